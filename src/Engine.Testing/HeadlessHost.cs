@@ -1,0 +1,59 @@
+namespace Engine.Testing;
+
+/// <summary>
+/// The normal game loop with no window: no renderer, no audio output, a fixed 1/60 s clock and a temporary data
+/// folder that is deleted on dispose. Tests and benchmarks drive it frame by frame.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly bool ownsDataFolder;
+
+    public HeadlessHost(int seed = 1, string? dataFolder = null)
+    {
+        ownsDataFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "sandbox-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Runtime = new Runtime(new RuntimeOptions { Seed = seed, DataFolder = DataFolder, Headless = true });
+    }
+
+    public Runtime Runtime { get; }
+    public string DataFolder { get; }
+
+    /// <summary>Seconds one headless frame advances: 1 / target frame rate.</summary>
+    public float FrameSeconds => 1f / Runtime.Time.TargetFrameRate;
+
+    public void RunFrame() => Runtime.RunFrame(FrameSeconds);
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++) RunFrame();
+    }
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * Runtime.Time.TargetFrameRate - 1e-4f));
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false when <paramref name="maxFrames"/> ran out first.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            RunFrame();
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (!ownsDataFolder) return;
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open on a slow disk: the temp folder is left for the system to clean.
+        }
+    }
+}

@@ -1,0 +1,133 @@
+namespace Engine;
+
+/// <summary>
+/// The running engine: clock, scenes, lifecycle, routines, delayed calls, physics, input, templates and services.
+/// One runtime is current at a time; hosts create it, drive <see cref="RunFrame"/> and dispose it.
+/// </summary>
+/// <remarks>
+/// Frame order: clock, main-thread queue, input, delayed destroys, pending starts, physics steps from the
+/// accumulator (per-step callbacks, world step, contact dispatch, fixed-step routines), pending starts, frame
+/// steps, frame routines, delayed calls, late steps, one step of an asynchronous scene build, drawing,
+/// end-of-frame routines, destruction, scene swap.
+/// </remarks>
+public sealed class Runtime : IDisposable
+{
+    /// <summary>Largest number of physics steps one frame may run, so a stalled frame cannot spiral.</summary>
+    public const int MaxStepsPerFrame = 8;
+
+    private static Runtime? current;
+    private readonly MainThreadContext syncContext;
+    private double accumulator;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        current?.Dispose();
+        current = this;
+        Time = new GameTime();
+        Random = new RandomService(Options.Seed);
+        Clock = new WallClock();
+        MainThread = new MainThreadQueue();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Invoker = new Invoker(this);
+        Scenes = new SceneManager(this);
+        Templates = new TemplateRegistry(this);
+        Physics = new PhysicsWorld();
+        Input = new InputState();
+        syncContext = new MainThreadContext(MainThread);
+        SynchronizationContext.SetSynchronizationContext(syncContext);
+    }
+
+    /// <summary>The runtime of this process.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime is running.");
+
+    public static bool HasCurrent => current != null;
+
+    public RuntimeOptions Options { get; }
+    public GameTime Time { get; }
+    public RandomService Random { get; }
+    public WallClock Clock { get; }
+    public MainThreadQueue MainThread { get; }
+    public SceneManager Scenes { get; }
+    public TemplateRegistry Templates { get; }
+    public PhysicsWorld Physics { get; }
+    public InputState Input { get; }
+    public IRenderBackend? Renderer { get; set; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+    internal Invoker Invoker { get; }
+
+    /// <summary>Raised when a scene's objects have been destroyed by a load, before the next one is built.</summary>
+    public event Action<Scene>? Unloaded;
+
+    /// <summary>Raised at the start of every frame, after the clock advanced (hosts feed input here).</summary>
+    public event Action? FrameStarted;
+
+    /// <summary>Runs one frame that advances <paramref name="realDeltaSeconds"/> of real time.</summary>
+    public void RunFrame(float realDeltaSeconds)
+    {
+        if (SynchronizationContext.Current != syncContext) SynchronizationContext.SetSynchronizationContext(syncContext);
+        Time.BeginFrame(realDeltaSeconds);
+        MainThread.Drain();
+        Input.BeginFrame();
+        FrameStarted?.Invoke();
+        Lifecycle.ProcessDelayedDestroys();
+        Lifecycle.RunPendingStarts();
+        RunPhysicsSteps();
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdates();
+        Routines.TickFrame();
+        Invoker.Tick();
+        Lifecycle.RunLateUpdates();
+        Scenes.TickAsyncLoad();
+        Renderer?.Render(this);
+        Lifecycle.RunPostRenders();
+        Routines.TickEndOfFrame();
+        Lifecycle.FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+        Time.EndFrame();
+    }
+
+    internal void SceneUnloaded(Scene scene) => Unloaded?.Invoke(scene);
+
+    public void Dispose()
+    {
+        if (current != this) return;
+        current = null;
+    }
+
+    private void RunPhysicsSteps()
+    {
+        var step = Time.FixedDeltaTime;
+        accumulator += Time.FrameDeltaTime;
+        var steps = 0;
+        // A small tolerance keeps 1/60 s frames from drifting a step late through rounding.
+        while (accumulator >= step - 1e-9 && steps < MaxStepsPerFrame)
+        {
+            accumulator -= step;
+            steps++;
+            FixedStep(step);
+        }
+        if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, step);
+    }
+
+    private void FixedStep(float step)
+    {
+        Time.InFixedStep = true;
+        try
+        {
+            Lifecycle.RunFixedUpdates();
+            if (Physics.Mode == SimulationMode.FixedStep) Physics.Step(step);
+            Physics.DispatchContacts();
+            Routines.TickFixedStep();
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+        Time.AdvanceFixed();
+        Lifecycle.RunPendingStarts();
+    }
+}

@@ -1,0 +1,112 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Delayed calls of parameterless methods by name, once or repeating, on scaled game time.</summary>
+/// <remarks>Names are resolved once per component type and name; a missing method is logged when scheduled.</remarks>
+internal sealed class Invoker
+{
+    private static readonly Dictionary<(Type, string), MethodInfo?> Methods = [];
+    private readonly Runtime runtime;
+    private readonly List<Entry> entries = [];
+    private bool hasRemoved;
+
+    public Invoker(Runtime runtime) => this.runtime = runtime;
+
+    public int Count => entries.Count;
+
+    public void Schedule(Component owner, string methodName, float delay, float repeatRate)
+    {
+        var method = Resolve(owner.GetType(), methodName);
+        if (method == null)
+        {
+            Log.Warning($"Delayed call: {owner.GetType().Name} has no parameterless method '{methodName}'.");
+            return;
+        }
+        var action = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
+        entries.Add(new Entry(owner, methodName, action, runtime.Time.TimeAsDouble + Math.Max(0, delay), repeatRate));
+    }
+
+    public void Cancel(Component owner, string? methodName)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner && (methodName == null || e.Name == methodName))
+            {
+                e.Removed = true;
+                hasRemoved = true;
+            }
+        if (!hasRemoved) return;
+        Compact();
+    }
+
+    public bool IsPending(Component owner, string? methodName)
+    {
+        foreach (var e in entries)
+            if (!e.Removed && e.Owner == owner && (methodName == null || e.Name == methodName)) return true;
+        return false;
+    }
+
+    public void Tick()
+    {
+        if (entries.Count == 0) return;
+        var now = runtime.Time.TimeAsDouble;
+        var n = entries.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var e = entries[i];
+            if (e.Removed || e.Due > now) continue;
+            if (!e.Owner.IsAlive)
+            {
+                e.Removed = true;
+                hasRemoved = true;
+                continue;
+            }
+            if (e.Repeat >= 0) e.Due += Math.Max(e.Repeat, runtime.Time.FixedDeltaTime);
+            else
+            {
+                e.Removed = true;
+                hasRemoved = true;
+            }
+            try
+            {
+                e.Action();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"delayed call {e.Name} of {e.Owner.GetType().Name}");
+            }
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        if (!hasRemoved) return;
+        entries.RemoveAll(static e => e.Removed);
+        hasRemoved = false;
+    }
+
+    private static MethodInfo? Resolve(Type type, string name)
+    {
+        lock (Methods)
+        {
+            if (Methods.TryGetValue((type, name), out var m)) return m;
+            m = null;
+            for (var t = type; t != null && m == null; t = t.BaseType)
+                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m != null && m.ReturnType != typeof(void)) m = null;
+            Methods[(type, name)] = m;
+            return m;
+        }
+    }
+
+    private sealed class Entry(Component owner, string name, Action action, double due, float repeat)
+    {
+        public Component Owner { get; } = owner;
+        public string Name { get; } = name;
+        public Action Action { get; } = action;
+        public double Due { get; set; } = due;
+        public float Repeat { get; } = repeat;
+        public bool Removed { get; set; }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Engine;
+
+/// <summary>
+/// The game clock, owned by the host: scaled and unscaled frame deltas, the fixed physics step and frame count.
+/// </summary>
+/// <remarks>During a physics step <see cref="DeltaTime"/> reads the fixed step, as per-step code expects.</remarks>
+public sealed class GameTime
+{
+    private double time;
+    private double unscaledTime;
+    private float timeScale = 1;
+
+    /// <summary>Frames per second the game aims for; headless hosts advance exactly 1 / this per frame.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Seconds of one physics step; default 0.02.</summary>
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Largest real seconds one frame may advance; default 0.1.</summary>
+    public float MaximumDeltaTime { get; set; } = 0.1f;
+
+    /// <summary>Multiplier of game time; 0 freezes scaled time, timers and physics steps.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = Math.Max(0, value);
+    }
+
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+    public float FrameDeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public float Time => (float)time;
+    public double TimeAsDouble => time;
+
+    /// <summary>Real (unscaled) seconds since start.</summary>
+    public float UnscaledTime => (float)unscaledTime;
+    public double UnscaledTimeAsDouble => unscaledTime;
+
+    /// <summary>Scaled seconds of physics steps taken since start.</summary>
+    public float FixedTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+    public bool InFixedStep { get; internal set; }
+
+    internal void BeginFrame(float realDelta)
+    {
+        UnscaledDeltaTime = Math.Clamp(realDelta, 0, MaximumDeltaTime);
+        FrameDeltaTime = UnscaledDeltaTime * timeScale;
+        time += FrameDeltaTime;
+        unscaledTime += UnscaledDeltaTime;
+    }
+
+    internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+
+    internal void EndFrame() => FrameCount++;
+}
