@@ -14,11 +14,11 @@ public sealed class LifecycleTests : IDisposable
         public string Label = "";
 
         private void Add(string step) => Steps.Add($"{Label}.{step}");
-        protected internal override void Awake() => Add("Awake");
-        protected internal override void OnEnable() => Add("OnEnable");
-        protected internal override void Start() => Add("Start");
-        protected internal override void OnDisable() => Add("OnDisable");
-        protected internal override void OnDestroy() => Add("OnDestroy");
+        protected override void Awake() => Add("Awake");
+        protected override void OnEnable() => Add("OnEnable");
+        protected override void Start() => Add("Start");
+        protected override void OnDisable() => Add("OnDisable");
+        protected override void OnDestroy() => Add("OnDestroy");
         public void Update() => Add("Update");
         public void FixedUpdate() => Add("FixedUpdate");
         public void LateUpdate() => Add("LateUpdate");
@@ -65,8 +65,8 @@ public sealed class LifecycleTests : IDisposable
     private sealed class SelfDestroyer : Component
     {
         public bool RanStart;
-        protected internal override void Awake() => Destroy(GameObject);
-        protected internal override void Start() => RanStart = true;
+        protected override void Awake() => Destroy(GameObject);
+        protected override void Start() => RanStart = true;
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class LifecycleTests : IDisposable
     private sealed class SeesSibling : Component
     {
         public bool SawChildComponent;
-        protected internal override void Awake() => SawChildComponent = GetComponentInChildren<Recorder>(includeInactive: true) != null;
+        protected override void Awake() => SawChildComponent = GetComponentInChildren<Recorder>(includeInactive: true) != null;
     }
 
     [Fact]
