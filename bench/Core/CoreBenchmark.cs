@@ -41,8 +41,8 @@ public static class CoreBenchmark
 
         Array.Sort(times);
         output.WriteLine($"objects: {ObjectCount}");
-        output.WriteLine($"routines: {RoutineCount}");
-        output.WriteLine($"delayed_calls: {DelayedCallCount}");
+        output.WriteLine($"running_routines: {host.Runtime.Routines.Count}");
+        output.WriteLine($"pending_delayed_calls: {host.Runtime.Invoker.Count}");
         output.WriteLine($"frames: {MeasuredFrames}");
         output.WriteLine($"updates_per_frame: {Ticker.Updates / (WarmUpFrames + MeasuredFrames)}");
         output.WriteLine($"p95_frame_ms: {times[(int)(MeasuredFrames * 0.95)]:F4}");
