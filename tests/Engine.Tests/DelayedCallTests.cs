@@ -18,6 +18,11 @@ public sealed class DelayedCallTests : IDisposable
         private void Ring() => Rings++;
         public void Beep() => Beeps++;
         public int NotAction() => 0;
+
+        public void RingThreeTimes()
+        {
+            if (++Rings == 3) CancelInvoke(nameof(RingThreeTimes));
+        }
     }
 
     [Fact]
@@ -60,6 +65,23 @@ public sealed class DelayedCallTests : IDisposable
         caller.Invoke(nameof(Caller.Beep), 0.2f);
         caller.CancelInvoke();
         Assert.False(caller.IsInvoking());
+    }
+
+    [Fact]
+    public void ARepeatingCallMayCancelItselfWhileOtherCallsAreDue()
+    {
+        var others = new Caller[5];
+        caller.InvokeRepeating(nameof(Caller.RingThreeTimes), 0.1f, 0.1f);
+        for (var i = 0; i < others.Length; i++)
+        {
+            others[i] = new GameObject("other").AddComponent<Caller>();
+            others[i].InvokeRepeating(nameof(Caller.Beep), 0.1f, 0.1f);
+        }
+
+        host.RunSeconds(1.05f);
+
+        Assert.Equal(3, caller.Rings);
+        Assert.All(others, o => Assert.Equal(10, o.Beeps));
     }
 
     [Fact]
