@@ -90,7 +90,11 @@ public sealed class Runtime : IDisposable
         Time.EndFrame();
     }
 
-    internal void SceneUnloaded(Scene scene) => Unloaded?.Invoke(scene);
+    internal void SceneUnloaded(Scene scene)
+    {
+        Physics.Reset();
+        Unloaded?.Invoke(scene);
+    }
 
     public void Dispose()
     {
