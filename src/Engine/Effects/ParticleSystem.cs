@@ -218,13 +218,14 @@ public sealed partial class ParticleSystem : Component, IFixedUpdatable, IWorldD
             p.Velocity += step;
             p.Rotation += p.AngularVelocity * dt;
         }
+        stepEvents.Clear();
         if (Collision.Enabled) MoveColliding(dt);
-        else MoveFreely(0, count, dt);
+        else MoveFreely(dt);
     }
 
-    private void MoveFreely(int from, int to, float dt)
+    private void MoveFreely(float dt)
     {
-        for (var i = from; i < to; i++)
+        for (var i = 0; i < count; i++)
         {
             ref var p = ref particles[i];
             p.Position += p.Velocity * dt;
