@@ -55,4 +55,22 @@ public sealed class LightningEffectTests : IDisposable
         Assert.False(bolt.IsCasting);
         Assert.Empty(RecordingPainter.Of(bolt).Lines);
     }
+
+    [Fact]
+    public void TheBoltStopsAtTheFirstColliderInItsWayButNotAtOneItStartsIn()
+    {
+        var coil = Coil(Vector3.Zero);
+        coil.StartObject!.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        var wall = GameObject.Create("wall", new Vector3(3, 0, 0));
+        wall.AddComponent<BoxCollider2D>().Size = new Vector2(1, 4);
+        coil.MaxDistance = 10;
+        coil.Cast();
+        Assert.Equal(2.5f, coil.EndPoint.X, 2);
+        Assert.Same(wall, coil.HitCollider!.GameObject);
+
+        wall.SetActive(false);
+        host.RunFrame();
+        Assert.Equal(10, coil.EndPoint.X, 2);
+        Assert.Null(coil.HitCollider);
+    }
 }
