@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>
 /// Runs an <see cref="AnimatorController"/> on this object and its children: the current state's clip is sampled
 /// onto the parts it names, transitions are tested each advance, events call methods by name on this object.
-/// A disabled animator keeps its pose and state and resumes where it stopped.
+/// A disabled animator keeps its pose and state and resumes where it stopped. Parts with kinematic bodies are moved
+/// through the bodies so they push what they meet; <see cref="AnimatorUpdateMode.AnimatePhysics"/> keeps such moves
+/// in step with physics.
 /// </summary>
 public sealed class Animator : Component, IUpdatable, IFixedUpdatable
 {

@@ -46,8 +46,19 @@ internal sealed class ClipSampler : IPoseWriter
 
     public void Forget() => targets.Clear();
 
+    /// <summary>
+    /// A part with a kinematic body is moved by the body (position and z angle, as kinematic moves of the next physics
+    /// step) so that it pushes what it meets; other parts take the pose on their transform at once.
+    /// </summary>
     void IPoseWriter.WriteLocalPose(Transform target, Vector3? localPosition, Vector3? localEuler)
     {
+        if (target.GameObject.GetComponent<Rigidbody2D>() is { IsKinematic: true, IsLive: true } body)
+        {
+            var parent = target.Parent;
+            if (localPosition is { } lp) body.MovePosition((parent?.TransformPoint(lp) ?? lp).ToVector2());
+            if (localEuler is { } le) body.MoveRotation((parent?.Angle2D ?? 0) + le.Z);
+            return;
+        }
         if (localPosition is { } p) target.LocalPosition = p;
         if (localEuler is { } e) target.LocalEulerAngles = e;
     }

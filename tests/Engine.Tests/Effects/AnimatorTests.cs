@@ -198,4 +198,35 @@ public sealed class AnimatorTests : IDisposable
         host.RunFrames(30);
         Assert.Equal(-20, arm.LocalEulerAngles.Z, 0);
     }
+
+    private sealed class ContactLog : Component, ICollisionHandler
+    {
+        public int Enters;
+        public void OnCollisionEnter2D(Collision2D collision) => Enters++;
+    }
+
+    [Theory]
+    [InlineData(AnimatorUpdateMode.AnimatePhysics)]
+    [InlineData(AnimatorUpdateMode.Normal)]
+    public void AnAnimatedPartOnAKinematicBodyMovesThroughTheBodyAndPushesWhatItMeets(AnimatorUpdateMode mode)
+    {
+        host.Runtime.Physics.Gravity = System.Numerics.Vector2.Zero;
+        var clip = new AnimationClip("sweep", loop: false).SetCurve("arm", AnimatedProperty.PositionX, AnimationCurve.Linear(0, 0, 1, 4));
+        var controller = new AnimatorController();
+        controller.AddState("Sweep", clip);
+        var (animator, arm, _) = Rig(controller);
+        animator.UpdateMode = mode;
+        arm.GameObject.AddComponent<Rigidbody2D>().IsKinematic = true;
+        arm.GameObject.AddComponent<BoxCollider2D>();
+        var box = GameObject.Create("box", new System.Numerics.Vector3(2, 0, 0));
+        var boxBody = box.AddComponent<Rigidbody2D>();
+        box.AddComponent<BoxCollider2D>();
+        var contacts = box.AddComponent<ContactLog>();
+
+        host.RunSeconds(1.2f);
+
+        Assert.Equal(4, arm.Position.X, 1);
+        Assert.True(contacts.Enters > 0);
+        Assert.True(boxBody.Transform.Position.X > 3);
+    }
 }
