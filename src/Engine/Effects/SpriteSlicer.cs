@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>
 /// Cuts the sprite of an object into physical pieces: along a world segment, or by an explosion of random cuts.
 /// Each piece is a new object under the cut object's parent, at its pose, with the original's tag and layer, a
-/// <see cref="PolygonSprite"/> showing its part of the sprite and a <see cref="SlicedPiece"/> marker.
+/// <see cref="PolygonSprite"/> showing its part of the sprite, a <see cref="PolygonCollider2D"/> of its outline (with
+/// the original collider's material), a <see cref="SlicedPiece"/> marker and, when the original had a body, a body
+/// of the same kind whose mass is the original's share by area and whose velocity is the original's at the piece.
 /// A cut that does not cross the sprite from edge to edge changes nothing and reports nothing.
 /// </summary>
 public static class SpriteSlicer
@@ -39,7 +41,7 @@ public static class SpriteSlicer
 
     /// <summary>
     /// Breaks the sprite with up to <paramref name="cuts"/> random cuts; pieces with bodies get a push away from the
-    /// middle whose impulses add up to <paramref name="force"/> (N·s), shared by area. False when nothing was cut.
+    /// middle whose impulses add up to <paramref name="force"/> (N·s), shared by mass. False when nothing was cut.
     /// </summary>
     public static bool Explode(GameObject target, int cuts, float force, bool destroyOriginal, List<SpriteSliceResult> results)
     {
@@ -53,23 +55,38 @@ public static class SpriteSlicer
     private static SpriteSliceResult Finish(GameObject original, SliceShape shape, List<SlicePart> parts, float pushForce, bool destroyOriginal)
     {
         var pieces = new List<GameObject>(parts.Count);
-        var scale = original.Transform.LossyScale;
+        var transform = original.Transform;
+        var scale = transform.LossyScale;
         var worldScale = MathF.Abs(scale.X * scale.Y);
+        var body = original.GetComponent<Rigidbody2D>();
+        var material = original.GetComponent<Collider2D>()?.SharedMaterial;
+        var wholeCentre = transform.TransformPoint(ConvexPolygon.Centroid(shape.Vertices).ToVector3()).ToVector2();
+        var random = Runtime.Current.Random;
         foreach (var part in parts)
         {
-            var piece = new GameObject(original.Name, original.Transform.Parent) { Tag = original.Tag, Layer = original.Layer };
-            piece.Transform.CopyLocalPose(original.Transform);
+            var piece = new GameObject(original.Name, transform.Parent) { Tag = original.Tag, Layer = original.Layer };
+            piece.Transform.CopyLocalPose(transform);
             var sprite = piece.AddComponent<PolygonSprite>();
             sprite.SetPolygon(shape.Texture, part.Vertices, part.Uvs);
             sprite.Color = shape.Tint;
             sprite.SortingLayer = shape.SortingLayer;
             sprite.SortingOrder = shape.SortingOrder;
+            var collider = piece.AddComponent<PolygonCollider2D>();
+            collider.Points = part.Vertices;
+            collider.SharedMaterial = material;
             var marker = piece.AddComponent<SlicedPiece>();
             marker.SourceName = original.Name;
             marker.Area = part.Area * worldScale;
+            if (body != null)
+            {
+                var share = part.Area / shape.Area;
+                var centre = transform.TransformPoint(ConvexPolygon.Centroid(part.Vertices).ToVector3()).ToVector2();
+                var away = (centre - wholeCentre).NormalizedOrZero();
+                if (away == Vector2.Zero) away = Mathf.Rotate(Vector2.UnitX, random.Range(0f, 360f));
+                AddBody(piece, body, share, body.GetPointVelocity(centre) + away * (pushForce / Math.Max(1e-4f, body.Mass)));
+            }
             pieces.Add(piece);
         }
-        _ = pushForce;
         if (destroyOriginal)
         {
             // Out of the world at once, so later physics steps of this frame do not find it overlapping its pieces.
@@ -77,5 +94,22 @@ public static class SpriteSlicer
             EngineObject.Destroy(original);
         }
         return new SpriteSliceResult(original, pieces);
+    }
+
+    /// <summary>
+    /// A body like <paramref name="source"/> with its share of the mass. An explosion's push adds up to the given
+    /// impulse over all pieces, so each piece gains the same speed away from the middle: impulse / whole mass.
+    /// </summary>
+    private static void AddBody(GameObject piece, Rigidbody2D source, float massShare, Vector2 velocity)
+    {
+        var rb = piece.AddComponent<Rigidbody2D>();
+        rb.BodyType = source.BodyType;
+        rb.Mass = Math.Max(1e-4f, source.Mass * massShare);
+        rb.GravityScale = source.GravityScale;
+        rb.LinearDrag = source.LinearDrag;
+        rb.AngularDrag = source.AngularDrag;
+        rb.CollisionDetectionMode = source.CollisionDetectionMode;
+        rb.Velocity = velocity;
+        rb.AngularVelocity = source.AngularVelocity;
     }
 }

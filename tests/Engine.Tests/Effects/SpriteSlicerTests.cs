@@ -115,4 +115,54 @@ public sealed class SpriteSlicerTests : IDisposable
         foreach (var corner in new[] { World(plank, 1, 0.5f), World(plank, 1, -0.5f) })
             Assert.Contains(drawn.Vertices, v => Vector2.Distance(v, corner) < 1e-3f);
     }
+
+    [Fact]
+    public void PiecesOfABodyGetCollidersAndBodiesThatShareItsMassAndKeepItsMotion()
+    {
+        var plank = Plank();
+        var body = plank.AddComponent<Rigidbody2D>();
+        plank.AddComponent<BoxCollider2D>().Size = new Vector2(2, 1);
+        body.Mass = 3;
+        body.GravityScale = 0;
+        body.Velocity = new Vector2(2, 0);
+        host.RunFrame();
+
+        var pieces = SpriteSlicer.Cut(plank, World(plank, 0.5f, -3), World(plank, 0.5f, 3));
+
+        Assert.Equal(2, pieces.Count);
+        var areas = pieces.Select(p => p.GetComponent<SlicedPiece>()!.Area).ToArray();
+        var bodies = pieces.Select(p => p.GetComponent<Rigidbody2D>()!).ToArray();
+        Assert.Equal(3, bodies.Sum(b => b.Mass), 3);
+        Assert.Equal(areas[0] / areas[1], bodies[0].Mass / bodies[1].Mass, 3);
+        Assert.All(pieces, p => Assert.Same(p.GetComponent<Rigidbody2D>(), p.GetComponent<PolygonCollider2D>()!.AttachedRigidbody));
+        Assert.All(bodies, b =>
+        {
+            Assert.Equal(0, b.GravityScale);
+            Assert.Equal(2, b.Velocity.X, 2);
+        });
+        var before = pieces.Select(p => p.Transform.Position.X).ToArray();
+        host.RunSeconds(0.5f);
+        for (var i = 0; i < 2; i++) Assert.Equal(before[i] + 1, pieces[i].Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void AnExplosionPushesBodyPiecesAwayFromTheMiddle()
+    {
+        var plank = Plank();
+        plank.AddComponent<Rigidbody2D>().GravityScale = 0;
+        plank.AddComponent<BoxCollider2D>().Size = new Vector2(2, 1);
+        host.RunFrame();
+        var middle = plank.Transform.Position.ToVector2();
+
+        var pieces = SpriteSlicer.Explode(plank, 4, 2);
+
+        Assert.Equal(5, pieces.Count);
+        Assert.Equal(2f, pieces.Sum(p => p.GetComponent<Rigidbody2D>()!.Mass * p.GetComponent<Rigidbody2D>()!.Velocity.Length()), 2);
+        var spreadBefore = pieces.Sum(p => Vector2.Distance(Centre(p), middle));
+        host.RunSeconds(0.3f);
+        Assert.True(pieces.Sum(p => Vector2.Distance(Centre(p), middle)) > spreadBefore + 1);
+    }
+
+    private static Vector2 Centre(GameObject piece) =>
+        piece.Transform.TransformPoint(ConvexPolygon.Centroid(piece.GetComponent<PolygonSprite>()!.Vertices).ToVector3()).ToVector2();
 }
