@@ -88,7 +88,11 @@ public sealed partial class ParticleSystem
         return false;
     }
 
-    /// <summary>Sweeps particle <paramref name="i"/> along this step's move; true when it struck something (it is then moved and bounced).</summary>
+    /// <summary>
+    /// Sweeps particle <paramref name="i"/> along this step's move; true when it struck something (it is then moved
+    /// and bounced). The sweep is a ray from the particle's centre reaching its radius past the move, so a particle
+    /// stops with its edge on the surface it meets head on.
+    /// </summary>
     private bool Sweep(int i, float dt)
     {
         ref var p = ref particles[i];
@@ -98,14 +102,12 @@ public sealed partial class ParticleSystem
         if (length <= 0) return false;
         var direction = travel / length;
         var radius = Radius(in p);
-        var queries = Runtime.Current.Physics.Queries;
-        if (radius > 1e-4f) queries.CircleCast(from, radius, direction, length, Collision.CollidesWith, false, Fill(SweepHits));
-        else queries.Raycast(from, direction, length, Collision.CollidesWith, false, Fill(SweepHits));
+        Runtime.Current.Physics.Queries.Raycast(from, direction, length + radius, Collision.CollidesWith, false, Fill(SweepHits));
         if (!FirstRealHit(out var hit)) return false;
 
         var worldVelocity = WorldVector(p.Velocity);
         stepEvents.Add(new ParticleCollisionEvent(hit.Point.ToVector3(), worldVelocity, hit.Normal.ToVector3(), hit.Collider!.GameObject));
-        var centre = from + direction * hit.Distance + hit.Normal * SurfaceGap;
+        var centre = from + direction * MathF.Max(0, hit.Distance - radius) + hit.Normal * SurfaceGap;
         var bounced = Bounced(worldVelocity.ToVector2(), hit.Normal);
         SetWorldMotion(ref p, centre, bounced);
         p.RemainingLifetime -= Collision.LifetimeLoss * p.StartLifetime;
