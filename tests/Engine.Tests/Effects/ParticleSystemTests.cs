@@ -286,4 +286,30 @@ public sealed class ParticleSystemTests : IDisposable
         host.RunFrames(2);
         Assert.Equal(3, ps.ParticleCount);
     }
+
+    [Fact]
+    public void CopiesOfATemplateOwnTheirSettingsAndPlayOnTheirOwn()
+    {
+        var proto = host.Runtime.Templates.BuildPrototype(() =>
+        {
+            var go = new GameObject("blood");
+            var ps = go.AddComponent<ParticleSystem>();
+            ps.Main.StartSpeed = 3;
+            ps.Emission.AddBurst(new ParticleBurst(0, 4));
+            ps.Emission.RateOverTime = 0;
+            return go;
+        });
+        var a = EngineObject.Instantiate(proto, Vector3.Zero, System.Numerics.Quaternion.Identity).GetComponent<ParticleSystem>()!;
+        var b = EngineObject.Instantiate(proto, Vector3.Zero, System.Numerics.Quaternion.Identity).GetComponent<ParticleSystem>()!;
+        a.Main.StartSpeed = 9;
+        a.Emission.AddBurst(new ParticleBurst(0, 1));
+
+        Assert.Equal(3, b.Main.StartSpeed.Evaluate(0));
+        Assert.Single(b.Emission.Bursts);
+        Assert.NotSame(a.Collision, b.Collision);
+        host.RunFrames(2);
+        Assert.Equal(5, a.ParticleCount);
+        Assert.Equal(4, b.ParticleCount);
+        Assert.Equal(0, proto.GetComponent<ParticleSystem>()!.ParticleCount);
+    }
 }
