@@ -100,9 +100,11 @@ public static partial class UiFactory
 
         var picker = panel.GameObject.AddComponent<ColorPicker>();
         area.Picker = picker;
+        var n = DefaultSwatches.Length;
+        var side = MathF.Min(swatchRow, (size.X - pad * 2 - row.Spacing * (n - 1)) / n);
         foreach (var c in DefaultSwatches)
         {
-            var swatch = CreatePanel(swatches.Transform, "Swatch", new Vector2(swatchRow, swatchRow), c, radius: 10);
+            var swatch = CreatePanel(swatches.Transform, "Swatch", new Vector2(side, side), c, radius: 10);
             var s = swatch.GameObject.AddComponent<ColorSwatch>();
             s.Picker = picker;
             s.Swatch = c;
