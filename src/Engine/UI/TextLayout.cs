@@ -8,6 +8,9 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class TextLayout
 {
+    /// <summary>Slack for rounding, in canvas units, so that text that exactly fits counts as fitting.</summary>
+    private const float Tolerance = 0.01f;
+
     private readonly List<(int Start, int Length)> spans = [];
 
     public List<string> Lines { get; } = [];
@@ -62,9 +65,9 @@ internal sealed class TextLayout
     private bool Fits(string content, Vector2 box, TextSettings settings, ITextMeasurer measurer, float size)
     {
         Break(content, box.X, settings.Wrap, measurer, size, spans);
-        if (spans.Count * measurer.LineHeight(size) * settings.LineSpacing > box.Y) return false;
+        if (spans.Count * measurer.LineHeight(size) * settings.LineSpacing > box.Y + Tolerance) return false;
         foreach (var (start, length) in spans)
-            if (measurer.MeasureWidth(content.AsSpan(start, length), size) > box.X) return false;
+            if (measurer.MeasureWidth(content.AsSpan(start, length), size) > box.X + Tolerance) return false;
         return true;
     }
 
@@ -92,7 +95,7 @@ internal sealed class TextLayout
         {
             var wordEnd = i;
             while (wordEnd < end && s[wordEnd] != ' ') wordEnd++;
-            if (m.MeasureWidth(s.AsSpan(lineStart, wordEnd - lineStart), size) <= maxWidth)
+            if (m.MeasureWidth(s.AsSpan(lineStart, wordEnd - lineStart), size) <= maxWidth + Tolerance)
             {
                 lastFit = wordEnd;
                 if (wordEnd >= end) break;
@@ -107,7 +110,7 @@ internal sealed class TextLayout
                 continue;
             }
             var k = lineStart + 1;
-            while (k < wordEnd && m.MeasureWidth(s.AsSpan(lineStart, k + 1 - lineStart), size) <= maxWidth) k++;
+            while (k < wordEnd && m.MeasureWidth(s.AsSpan(lineStart, k + 1 - lineStart), size) <= maxWidth + Tolerance) k++;
             into.Add((lineStart, k - lineStart));
             lineStart = i = k;
             lastFit = -1;

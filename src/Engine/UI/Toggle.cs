@@ -20,7 +20,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    public ToggleGroup? Group { get; set; }
+    private ToggleGroup? group;
+
+    public ToggleGroup? Group
+    {
+        get => group;
+        set
+        {
+            if (group == value) return;
+            if (IsActiveAndEnabled) group?.Unregister(this);
+            group = value;
+            if (IsActiveAndEnabled) group?.Register(this);
+        }
+    }
+
     public ListenerList<bool> OnValueChanged { get; private set; } = new();
 
     public bool IsOn
@@ -34,7 +47,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public void OnPointerClick(PointerEventData data)
     {
         if (!IsInteractable()) return;
-        if (isOn && Group is { AllowSwitchOff: false }) return;
+        if (isOn && group is { AllowSwitchOff: false }) return;
         IsOn = !isOn;
     }
 
@@ -47,20 +60,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     protected override void OnEnable()
     {
         base.OnEnable();
-        Group?.Register(this);
+        group?.Register(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        Group?.Unregister(this);
+        group?.Unregister(this);
     }
 
     private void Set(bool value, bool notify)
     {
         if (isOn == value) return;
         isOn = value;
-        if (value) Group?.TurnOffOthers(this);
+        if (value) group?.TurnOffOthers(this);
         ShowCheckmark();
         if (notify) OnValueChanged.Invoke(value);
     }
