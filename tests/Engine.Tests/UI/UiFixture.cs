@@ -64,6 +64,7 @@ public abstract class UiFixture : IDisposable
 /// <summary>An input source a test drives: one mouse, optional touches for the next frame, typed text and keys.</summary>
 public sealed class ScriptedPointer : IInputSource
 {
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<Touch> nextTouches = [];
     private readonly List<char> nextTyped = [];
     private readonly HashSet<Key> held = [];
@@ -94,6 +95,6 @@ public sealed class ScriptedPointer : IInputSource
         nextTouches.Clear();
         foreach (var c in nextTyped) state.AddTypedCharacter(c);
         nextTyped.Clear();
-        foreach (Key k in Enum.GetValues<Key>()) state.SetKey(k, held.Contains(k));
+        foreach (var k in AllKeys) state.SetKey(k, held.Contains(k));
     }
 }
