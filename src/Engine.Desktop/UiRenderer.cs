@@ -44,7 +44,7 @@ public static class UiRenderer
                         DrawImage(image, rect, ToRaylib(color), scale);
                         break;
                     case Text text:
-                        DrawText(text, node.RectTransform.Rect, ToRaylib(color), scale, screenHeight);
+                        DrawText(text, node.RectTransform.Rect, ToRaylib(color), scale, screenHeight, runtime.Time.UnscaledTime);
                         break;
                 }
             }
@@ -153,7 +153,7 @@ public static class UiRenderer
             }
     }
 
-    private static void DrawText(Text text, RectF canvasRect, RlColor color, float scale, float screenHeight)
+    private static void DrawText(Text text, RectF canvasRect, RlColor color, float scale, float screenHeight, float time)
     {
         var layout = text.GetLayout();
         var size = layout.FontSize * scale;
@@ -163,7 +163,7 @@ public static class UiRenderer
             var topLeft = layout.LineTopLeft(i, canvasRect, text.Alignment) * scale;
             font!.Draw(layout.Lines[i], new Vector2(topLeft.X, screenHeight - topLeft.Y + inset), size, color);
         }
-        if (!text.ShowCaret || layout.Lines.Count == 0 || (int)(Runtime.Current.Time.UnscaledTime * 2) % 2 == 1) return;
+        if (!text.ShowCaret || layout.Lines.Count == 0 || (int)(time * 2) % 2 == 1) return;
         var last = layout.Lines.Count - 1;
         var caret = layout.LineTopLeft(last, canvasRect, text.Alignment) * scale;
         Raylib.DrawRectangleRec(new Rectangle(caret.X + layout.Widths[last] * scale + 2, screenHeight - caret.Y + inset, MathF.Max(2, scale * 2), size), color);

@@ -7,7 +7,8 @@ namespace Engine.UI;
 /// <see cref="ReferenceResolution"/> (default 1280 × 720) and scaled with the window, matching its width, its height
 /// or a blend (<see cref="MatchWidthOrHeight"/>, 0 = width, 1 = height, default 0.5). Canvases draw by
 /// <see cref="SortOrder"/> (higher on top), their objects by hierarchy (later siblings on top). A canvas inside
-/// another canvas is laid out and drawn as part of the outer one.
+/// another canvas is laid out and drawn as part of the outer one. Objects without a <see cref="RectTransform"/> are
+/// left out, with their children.
 /// </summary>
 public sealed class Canvas : Component
 {
