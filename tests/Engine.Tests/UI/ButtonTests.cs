@@ -62,6 +62,18 @@ public sealed class ButtonTests : UiFixture
     }
 
     [Fact]
+    public void TheTopmostElementTakesThePress()
+    {
+        UiFactory.CreateButton(Canvas.Transform, "later", "Later", new Vector2(200, 80), () => calls.Add("later sibling"));
+        button.OnClick.AddListener(() => calls.Add("earlier sibling"));
+        Click(Center);
+        var front = UiFactory.CreateCanvas("front", sortOrder: 5);
+        UiFactory.CreateButton(front.Transform, "over", "Over", new Vector2(200, 80), () => calls.Add("front canvas"));
+        Click(Center);
+        Assert.Equal(["later sibling", "front canvas"], calls);
+    }
+
+    [Fact]
     public void ATouchTapClicksOnce()
     {
         button.OnClick.AddListener(() => calls.Add("tap"));

@@ -111,6 +111,19 @@ public sealed class ModalAndScrollTests : UiFixture
     }
 
     [Fact]
+    public void AHorizontalRowIsClampedAtItsRightEnd()
+    {
+        var row = UiFactory.CreateScrollView(Canvas.Transform, "row", new Vector2(300, 100), vertical: false, horizontal: true, spacing: 0, padding: 0);
+        for (var i = 0; i < 6; i++) UiFactory.CreateRect(row.Content!.Transform, $"cell {i}", new Vector2(100, 100));
+        Host.RunFrame();
+        Assert.Equal(0, row.HorizontalNormalizedPosition, 3);
+        Drag(new Vector2(700, 360), new Vector2(700 - 1500, 360));
+        Host.RunFrames(30);
+        Assert.Equal(row.Viewport!.Rect.XMax, row.Content!.Rect.XMax, 2);
+        Assert.Equal(1, row.HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
     public void ItemsScrolledOutOfTheViewportTakeNoPointerHits()
     {
         var scroll = List(10, out _, []);
