@@ -18,7 +18,6 @@ public sealed class ColorPicker : Component
 
     [NoCopy] private Texture2D? square;
     [NoCopy] private float squareHue = float.NaN;
-
     private Image? squareImage;
     private RectTransform? squareHandle;
     private Slider? hueSlider;
@@ -69,6 +68,8 @@ public sealed class ColorPicker : Component
     }
 
     public ListenerList<Color> OnColorChanged { get; private set; } = new();
+
+    public RectTransform RectTransform => GameObject.GetOrAddComponent<RectTransform>();
 
     public Color Color
     {

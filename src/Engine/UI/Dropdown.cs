@@ -87,7 +87,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var size = new Vector2(rect.Width, rows * ItemHeight + 12);
         var below = rect.Y - 4 - size.Y >= 0;
         var scroll = UiFactory.CreateScrollView(root, "Dropdown List", size, vertical: true, horizontal: false);
-        var rt = scroll.GetComponent<RectTransform>()!;
+        var rt = scroll.RectTransform;
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
         rt.Pivot = below ? new Vector2(0, 1) : Vector2.Zero;
         rt.SizeDelta = size;

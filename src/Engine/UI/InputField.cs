@@ -28,7 +28,6 @@ public sealed class InputField : Selectable, IUpdatable
     private ContentType contentType;
     [NoCopy] private float backspaceHeld;
     [NoCopy] private float nextRepeat;
-
     private Text? textComponent;
     private Graphic? placeholder;
 

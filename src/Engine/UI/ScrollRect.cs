@@ -18,6 +18,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     [NoCopy] private Vector2 lastPosition;
     [NoCopy] private Vector2 lastNormalized = new(float.NaN);
 
+    public RectTransform RectTransform => GameObject.GetOrAddComponent<RectTransform>();
     public RectTransform? Content { get; set; }
     public RectTransform? Viewport { get; set; }
     public bool Horizontal { get; set; }
@@ -153,7 +154,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         if (!first) OnValueChanged.Invoke(normalized);
     }
 
-    private (RectF View, RectF Content) Rects() => ((Viewport ?? GameObject.GetOrAddComponent<RectTransform>()).Rect, Content!.Rect);
+    private (RectF View, RectF Content) Rects() => ((Viewport ?? RectTransform).Rect, Content!.Rect);
 
     private Vector2 Along(Vector2 delta) => new(Horizontal ? delta.X : 0, Vertical ? delta.Y : 0);
 

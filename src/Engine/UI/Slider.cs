@@ -23,7 +23,6 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     private float value;
     private bool wholeNumbers;
     private SliderDirection direction;
-
     private RectTransform? fillRect;
     private RectTransform? handleRect;
 

@@ -7,8 +7,8 @@ namespace Engine.UI;
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOn;
-
     private Graphic? checkmark;
+    private ToggleGroup? group;
 
     public Graphic? Checkmark
     {
@@ -19,8 +19,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             ShowCheckmark();
         }
     }
-
-    private ToggleGroup? group;
 
     public ToggleGroup? Group
     {

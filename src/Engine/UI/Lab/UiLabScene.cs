@@ -73,12 +73,12 @@ public static class UiLabScene
     private static void BuildLists(Transform root)
     {
         var list = UiFactory.CreateScrollView(root, "List", new Vector2(360, 330));
-        list.RectTransform().Place(new Vector2(0.5f, 1), new Vector2(360, 330), new Vector2(0, -90));
+        list.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(360, 330), new Vector2(0, -90));
         for (var i = 1; i <= 20; i++)
             UiFactory.CreateButton(list.Content!.Transform, $"Row {i}", $"Saved build {i}", new Vector2(340, 56), color: UiSkin.PanelRaised);
 
         var strip = UiFactory.CreateScrollView(root, "Item Row", new Vector2(360, 110), vertical: false, horizontal: true, spacing: 8, padding: 8);
-        strip.RectTransform().Place(new Vector2(0.5f, 1), new Vector2(360, 110), new Vector2(0, -436));
+        strip.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(360, 110), new Vector2(0, -436));
         for (var i = 0; i < 14; i++)
         {
             var cell = UiFactory.CreatePanel(strip.Content!.Transform, $"Item {i}", new Vector2(92, 92), Color.FromHsv(i / 14f, 0.55f, 0.85f), radius: 12);
@@ -104,7 +104,7 @@ public static class UiLabScene
     private static void BuildPickerAndPopup(Transform root, UiLabController lab)
     {
         var picker = UiFactory.CreateColorPicker(root, "Colour", new Vector2(400, 330), new Color(0.95f, 0.55f, 0.2f));
-        picker.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(400, 330), new Vector2(-40, -90));
+        picker.RectTransform.Place(new Vector2(1, 1), new Vector2(400, 330), new Vector2(-40, -90));
 
         var modal = UiFactory.CreateModal(root, "Popup", new Vector2(560, 320), "Remove this build?");
         var message = UiFactory.CreateText(modal.Panel!.Transform, "Message", "The saved build and its picture will be deleted.",
@@ -120,6 +120,4 @@ public static class UiLabScene
         open.RectTransform.Place(new Vector2(1, 1), open.RectTransform.SizeDelta, new Vector2(-40, -440));
         lab.Popup = modal;
     }
-
-    private static RectTransform RectTransform(this Component c) => c.GameObject.GetOrAddComponent<RectTransform>();
 }
