@@ -115,7 +115,7 @@ public static class LabScene
     }
 }
 
-/// <summary>Paints a dot into its sprite's texture at <see cref="LabScene.PaintFrame"/>, as wounds are painted on limbs.</summary>
+/// <summary>Paints a dot into its sprite's texture at <see cref="LabScene.PaintFrame"/>, as wounds are painted on limbs, with a rising blip.</summary>
 public sealed class LabBrush : Component, IUpdatable
 {
     private int frames;
@@ -124,6 +124,8 @@ public sealed class LabBrush : Component, IUpdatable
     {
         if (++frames != LabScene.PaintFrame || GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return;
         new TexturePainter(sprite.Texture).FillCircle(new Vector2(100, 100), 24, LabScene.PaintColor);
+        var blip = SoundSynth.Tone(Waveform.Triangle, 660, 0.25f, Envelope.Pluck, 0.4f, endFrequency: 990);
+        AudioSource.PlayClipAtPoint(blip, Transform.Position);
     }
 }
 

@@ -1,16 +1,18 @@
 namespace Engine.Desktop;
 
-/// <summary>Opens the window's audio device for the runtime, or leaves the silent output in place when there is none.</summary>
+/// <summary>Connects the runtime's audio to the window's device, or to the silent output (logged once) when there is none.</summary>
 internal static class DesktopAudio
 {
+    /// <summary>Opens the device; disposing the result puts the silent output back and closes the device.</summary>
     public static IDisposable Open(Runtime runtime)
     {
-        _ = runtime;
-        return new Nothing();
+        var audio = AudioSystem.For(runtime);
+        audio.Output = (IAudioOutput?)RaylibAudioOutput.TryOpen() ?? new NullAudioOutput("no audio device");
+        return new Closer(audio);
     }
 
-    private sealed class Nothing : IDisposable
+    private sealed class Closer(AudioSystem audio) : IDisposable
     {
-        public void Dispose() { }
+        public void Dispose() => audio.Output = new NullAudioOutput();
     }
 }
