@@ -12,6 +12,7 @@ namespace Engine.Desktop;
 internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
 {
     private Color tint = Color.White;
+    private GpuBinding binding;
     private int frame;
     private Font font;
 
@@ -49,8 +50,9 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
 
     public void DrawTriangle(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c)
     {
+        Bind(texture);
         Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.SetTexture(TextureId(texture));
+        Rlgl.SetTexture(binding.TextureId);
         Rlgl.Begin(DrawMode.Triangles);
         Emit(a);
         Emit(b);
@@ -58,8 +60,11 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
         Rlgl.End();
     }
 
-    public void DrawQuad(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c, in WorldVertex d) =>
-        DrawQuadRaw(TextureId(texture), a, b, c, d);
+    public void DrawQuad(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c, in WorldVertex d)
+    {
+        Bind(texture);
+        EmitQuad(a, b, c, d);
+    }
 
     public unsafe void DrawText(string text, Vector2 position, float height, Color color, TextAlignment alignment, float angleDegrees)
     {
@@ -71,7 +76,7 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
         var atlas = new Vector2(font.Texture.Width, font.Texture.Height);
         Color32 c = color;
         var pen = 0f;
-        Rlgl.SetTexture(font.Texture.Id);
+        binding = new GpuBinding(font.Texture.Id, Vector2.One, Vector2.Zero);
         foreach (var ch in text)
         {
             var index = Rl.GetGlyphIndex(font, ch);
@@ -82,7 +87,7 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
             var right = left + rec.Width * scale;
             var bottom = top - rec.Height * scale;
             float u0 = rec.X / atlas.X, u1 = (rec.X + rec.Width) / atlas.X, vTop = rec.Y / atlas.Y, vBottom = (rec.Y + rec.Height) / atlas.Y;
-            DrawQuadRaw(font.Texture.Id,
+            EmitQuad(
                 new WorldVertex(Turn(origin + new Vector2(left, bottom), sin, cos) + position, new Vector2(u0, vBottom), c),
                 new WorldVertex(Turn(origin + new Vector2(right, bottom), sin, cos) + position, new Vector2(u1, vBottom), c),
                 new WorldVertex(Turn(origin + new Vector2(right, top), sin, cos) + position, new Vector2(u1, vTop), c),
@@ -106,10 +111,11 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
 
     private static Vector2 Turn(Vector2 v, float sin, float cos) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
 
-    private void DrawQuadRaw(uint textureId, in WorldVertex a, in WorldVertex b, in WorldVertex c, in WorldVertex d)
+    private void EmitQuad(in WorldVertex a, in WorldVertex b, in WorldVertex c, in WorldVertex d)
     {
+        // A full batch is drawn and reset by the limit check, so the texture is set after it.
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
+        Rlgl.SetTexture(binding.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         Emit(a);
         Emit(b);
@@ -118,13 +124,16 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
         Rlgl.End();
     }
 
-    private uint TextureId(Texture2D? texture) => texture == null ? Rlgl.GetTextureIdDefault() : textures.Prepare(texture, frame);
+    /// <summary>Picks the GPU texture (or the plain white one) for the next draw; draws of one GPU texture stay in one batch.</summary>
+    private void Bind(Texture2D? texture) =>
+        binding = texture == null ? new GpuBinding(Rlgl.GetTextureIdDefault(), Vector2.Zero, Vector2.Zero) : textures.Prepare(texture, frame);
 
     private void Emit(in WorldVertex v)
     {
         var c = v.Color;
         Rlgl.Color4ub(Lit(c.R, tint.R), Lit(c.G, tint.G), Lit(c.B, tint.B), c.A);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        var uv = binding.Map(v.Uv);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
