@@ -22,7 +22,7 @@ try
     DesktopRun.Run(runtime, options, input);
     return 0;
 }
-catch (ArgumentException e)
+catch (Exception e) when (e is ArgumentException or FormatException or IOException)
 {
     Console.Error.WriteLine(e.Message);
     return 2;
