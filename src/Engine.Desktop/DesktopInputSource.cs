@@ -5,29 +5,19 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Mouse, keyboard and touch of the window as the game's touch input (screen pixels, origin bottom left):
-/// the left button is the first finger (id 0); the right button while the left is held is a second finger (id 1)
-/// at the pointer while the first stays where it was; a wheel step is a short pinch around the pointer (two fingers
-/// whose distance changes by <see cref="PinchStepPixels"/> per step, apart for steps away from the player);
-/// real touch points are used as they are when the window reports them. Keys and typed characters pass through.
+/// Mouse, keyboard and touch of the window as the game's touch input (screen pixels, origin bottom left): the
+/// mouse makes the phone's gestures through <see cref="MouseTouchEmulator"/>; real touch points are used as they
+/// are when the window reports them and no button is held. Keys and typed characters pass through.
 /// </summary>
 public sealed class DesktopInputSource : IInputSource
 {
-    /// <summary>Change of the synthetic pinch fingers' distance per wheel step, in pixels.</summary>
-    public const float PinchStepPixels = 40f;
-
-    /// <summary>Starting distance of the synthetic pinch fingers, in pixels.</summary>
-    public const float PinchStartPixels = 200f;
-
     private const int RealTouchIdBase = 10;
 
     private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap = BuildKeyMap();
     private readonly TouchContacts contacts = new();
+    private readonly MouseTouchEmulator mouseFingers = new();
     private readonly int[] realTouchIds = new int[10];
     private int realTouchCount;
-    private Vector2 pinchCentre;
-    private float pinchDistance;
-    private bool pinching;
 
     public void Poll(InputState state, int frame)
     {
@@ -44,66 +34,8 @@ public sealed class DesktopInputSource : IInputSource
         state.WheelDelta = wheel;
         PollKeys(state);
 
-        if (!PollRealTouches(height))
-        {
-            if (pinching || (wheel != 0 && !left)) Pinch(pointer, wheel);
-            else MouseFingers(pointer, left, right);
-        }
+        if (!PollRealTouches(height)) mouseFingers.Update(contacts, pointer, left, right, wheel);
         contacts.Emit(state);
-    }
-
-    private void MouseFingers(Vector2 pointer, bool left, bool right)
-    {
-        if (!left)
-        {
-            contacts.ReleaseAll();
-            return;
-        }
-        if (!contacts.IsDown(0)) contacts.Press(0, pointer);
-        if (right)
-        {
-            if (contacts.IsDown(1)) contacts.Move(1, pointer);
-            else contacts.Press(1, pointer);
-            return;
-        }
-        contacts.Release(1);
-        contacts.Move(0, pointer);
-    }
-
-    /// <summary>A wheel step starts or stretches a pinch around the pointer; the first frame without a step lifts both fingers.</summary>
-    private void Pinch(Vector2 pointer, float wheel)
-    {
-        if (!pinching)
-        {
-            contacts.ReleaseAll();
-            pinching = true;
-            pinchCentre = pointer;
-            pinchDistance = PinchStartPixels;
-            PlaceFingers(press: true);
-            pinchDistance = Math.Max(PinchStepPixels, pinchDistance + wheel * PinchStepPixels);
-            return;
-        }
-        if (wheel == 0)
-        {
-            contacts.ReleaseAll();
-            pinching = false;
-            return;
-        }
-        pinchDistance = Math.Max(PinchStepPixels, pinchDistance + wheel * PinchStepPixels);
-        PlaceFingers(press: false);
-    }
-
-    private void PlaceFingers(bool press)
-    {
-        var half = new Vector2(pinchDistance / 2, 0);
-        if (press)
-        {
-            contacts.Press(0, pinchCentre - half);
-            contacts.Press(1, pinchCentre + half);
-            return;
-        }
-        contacts.Move(0, pinchCentre - half);
-        contacts.Move(1, pinchCentre + half);
     }
 
     /// <summary>Real touch points, when the window has any; true when they stand in for the mouse this frame.</summary>
