@@ -42,7 +42,8 @@ public sealed class DesktopInputSource : IInputSource
     private bool PollRealTouches(int height)
     {
         var count = Math.Min(Rl.GetTouchPointCount(), realTouchIds.Length);
-        var usesTouch = count > 0 && !Rl.IsMouseButtonDown(MouseButton.Left);
+        var anyButton = Rl.IsMouseButtonDown(MouseButton.Left) || Rl.IsMouseButtonDown(MouseButton.Right) || Rl.IsMouseButtonDown(MouseButton.Middle);
+        var usesTouch = count > 0 && !anyButton;
         for (var i = 0; i < realTouchCount; i++)
         {
             var id = realTouchIds[i];

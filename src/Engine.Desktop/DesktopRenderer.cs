@@ -9,6 +9,7 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class DesktopRenderer : IRenderBackend, IFrameCapture, IDisposable
 {
+    private readonly WorldBatch batch = new();
     private readonly GpuTextureCache textures = new();
     private readonly RlglWorldPainter painter;
     private readonly WorldDrawList drawList = new();
@@ -53,7 +54,11 @@ public sealed class DesktopRenderer : IRenderBackend, IFrameCapture, IDisposable
 
     public void CaptureWindowAfterNextFrame(Action<Texture2D> onCaptured) => windowCaptures.Add(onCaptured);
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        batch.Dispose();
+    }
 
     private void DrawWorld(Runtime runtime, RectF view, float pixelHeight)
     {
