@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// A polyline drawn as a strip with mitred joins: widths and colours (with alpha) blend from start to end along its
-/// length. Points are in world units, or in the object's local space when <see cref="UseWorldSpace"/> is false.
+/// length, or follow a curve and a gradient given as functions of the fraction of the length. Points are in world units, or in the object's local space when <see cref="UseWorldSpace"/> is false.
 /// </summary>
 public sealed class LineRenderer : Component, IWorldDrawable
 {
@@ -31,6 +31,12 @@ public sealed class LineRenderer : Component, IWorldDrawable
 
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
+
+    /// <summary>Colour at a fraction (0..1) of the length, in place of the start-to-end blend (a colour gradient's evaluate).</summary>
+    public Func<float, Color>? ColorOverLength { get; set; }
+
+    /// <summary>Width in world units at a fraction (0..1) of the length, in place of start and end widths (a curve's evaluate).</summary>
+    public Func<float, float>? WidthOverLength { get; set; }
 
     /// <summary>Optional texture stretched along the line (u along, v across); null draws solid colour.</summary>
     public Texture2D? Texture { get; set; }
@@ -94,8 +100,8 @@ public sealed class LineRenderer : Component, IWorldDrawable
             var t1 = total <= 0 ? 1 : along / total;
             var oa = JoinOffset(i, segments) * HalfWidth(t0);
             var ob = JoinOffset(j, segments) * HalfWidth(t1);
-            Color32 ca = Color.Lerp(StartColor, EndColor, t0);
-            Color32 cb = Color.Lerp(StartColor, EndColor, t1);
+            Color32 ca = ColorAt(t0);
+            Color32 cb = ColorAt(t1);
             painter.DrawQuad(texture,
                 new WorldVertex(a - oa, new Vector2(t0, 0), ca),
                 new WorldVertex(b - ob, new Vector2(t1, 0), cb),
@@ -104,7 +110,9 @@ public sealed class LineRenderer : Component, IWorldDrawable
         }
     }
 
-    private float HalfWidth(float t) => Mathf.LerpUnclamped(StartWidth, EndWidth, t) * WidthMultiplier / 2;
+    private float HalfWidth(float t) => (WidthOverLength?.Invoke(t) ?? Mathf.LerpUnclamped(StartWidth, EndWidth, t)) * WidthMultiplier / 2;
+
+    private Color ColorAt(float t) => ColorOverLength?.Invoke(t) ?? Color.Lerp(StartColor, EndColor, t);
 
     /// <summary>The unit-width offset at point i: the left normal of its segments, mitred where two meet.</summary>
     private Vector2 JoinOffset(int i, int segments)

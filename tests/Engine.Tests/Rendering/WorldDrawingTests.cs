@@ -132,6 +132,23 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
+    public void ACurveAndAGradientOverTheLengthReplaceTheStartAndEndValues()
+    {
+        var line = new GameObject("line").AddComponent<LineRenderer>();
+        line.SetPositions([Vector3.Zero, new Vector3(2, 0, 0), new Vector3(4, 0, 0)]);
+        line.WidthOverLength = t => t < 0.75f ? 0.2f : 1f;
+        line.ColorOverLength = t => t < 0.25f ? Color.Red : Color.Blue;
+        var painter = new RecordingPainter();
+        line.Draw(painter);
+
+        var middle = painter.Triangles[2].A;
+        Assert.Equal(new Vector2(2, -0.1f), middle.Position);
+        Assert.Equal(new Color32(0, 0, 255), middle.Color);
+        Assert.Equal(new Vector2(4, -0.5f), painter.Triangles[2].B.Position);
+        Assert.Equal(new Color32(255, 0, 0), painter.Triangles[0].A.Color);
+    }
+
+    [Fact]
     public void LocalLinePointsFollowTheObject()
     {
         var line = GameObject.Create("line", new Vector3(10, 0, 0)).AddComponent<LineRenderer>();
