@@ -28,6 +28,9 @@ public static class LabScene
     public static readonly Color PanelColor = new Color32(230, 230, 230);
     public static readonly Color PaintColor = new Color32(200, 30, 40);
 
+    /// <summary>Colour the brush paints under a finger that touches the panel.</summary>
+    public static readonly Color TouchColor = new Color32(40, 90, 210);
+
     public static SceneDefinition Definition => SceneDefinition.Simple(BuildIndex, Name, Build);
 
     private static void Build(Scene scene)
@@ -115,17 +118,34 @@ public static class LabScene
     }
 }
 
-/// <summary>Paints a dot into its sprite's texture at <see cref="LabScene.PaintFrame"/>, as wounds are painted on limbs, with a rising blip.</summary>
+/// <summary>
+/// Paints into its sprite's texture as wounds are painted on limbs: a dot in the middle at
+/// <see cref="LabScene.PaintFrame"/> (with a rising blip), and a small dot under every finger that touches the sprite.
+/// </summary>
 public sealed class LabBrush : Component, IUpdatable
 {
     private int frames;
 
     public void Update()
     {
-        if (++frames != LabScene.PaintFrame || GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return;
-        new TexturePainter(sprite.Texture).FillCircle(new Vector2(100, 100), 24, LabScene.PaintColor);
-        var blip = SoundSynth.Tone(Waveform.Triangle, 660, 0.25f, Envelope.Pluck, 0.4f, endFrequency: 990);
-        AudioSource.PlayClipAtPoint(blip, Transform.Position);
+        if (GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return;
+        var painter = new TexturePainter(sprite.Texture);
+        if (++frames == LabScene.PaintFrame)
+        {
+            painter.FillCircle(new Vector2(100, 100), 24, LabScene.PaintColor);
+            var blip = SoundSynth.Tone(Waveform.Triangle, 660, 0.25f, Envelope.Pluck, 0.4f, endFrequency: 990);
+            AudioSource.PlayClipAtPoint(blip, Transform.Position);
+        }
+        if (Camera.Main is not { } camera) return;
+        var input = Engine.Input.State;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) continue;
+            var local = Transform.InverseTransformPoint(camera.ScreenToWorldPoint(touch.Position)).ToVector2();
+            var pixel = (local - sprite.LocalBounds.Min) * sprite.PixelsPerUnit;
+            painter.FillCircle(pixel, 8, LabScene.TouchColor);
+        }
     }
 }
 
