@@ -63,7 +63,7 @@ public sealed class DesktopRenderer : IRenderBackend, IFrameCapture, IDisposable
     private void DrawWorld(Runtime runtime, RectF view, float pixelHeight)
     {
         drawList.Gather(runtime);
-        painter.Begin(view, pixelHeight, drawList.LightTint, runtime.Time.FrameCount);
+        painter.Begin(view, pixelHeight, drawList.LightTint);
         drawList.DrawAll(painter);
         painter.End();
     }

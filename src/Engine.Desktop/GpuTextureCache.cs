@@ -12,10 +12,11 @@ internal readonly record struct GpuBinding(uint TextureId, Vector2 UvScale, Vect
 
 /// <summary>
 /// GPU copies of engine textures, created the first time a texture is drawn (the window must exist) and refreshed
-/// with only the dirty region once per frame. Small textures share atlas pages (one page per filter mode, each
-/// texture with a one-pixel border copied from its edge), so sprites of many textures still draw in few batches;
-/// large ones get a GPU texture of their own. GPU rows keep the engine's order (row 0 at the bottom); the world
-/// projection does the flip. Copies of textures nobody holds any more are released every few seconds.
+/// with only the dirty region. Textures are painted during the frame's steps, so the upload at a texture's first
+/// draw in a frame carries all of that frame's changes. Small textures share atlas pages (one page per filter mode,
+/// each texture with a one-pixel border copied from its edge), so sprites of many textures still draw in few
+/// batches; large ones get a GPU texture of their own. GPU rows keep the engine's order (row 0 at the bottom); the
+/// world projection does the flip. Copies of textures nobody holds any more are released every few seconds.
 /// </summary>
 internal sealed class GpuTextureCache : IDisposable
 {
@@ -28,8 +29,8 @@ internal sealed class GpuTextureCache : IDisposable
     private Color32[] staging = [];
     private int framesToSweep = SweepEveryFrames;
 
-    /// <summary>The GPU binding for <paramref name="texture"/>, uploading its changes first when it changed since the last frame.</summary>
-    public GpuBinding Prepare(Texture2D texture, int frame)
+    /// <summary>The GPU binding for <paramref name="texture"/>, uploading its dirty region first when it has one.</summary>
+    public GpuBinding Prepare(Texture2D texture)
     {
         if (texture.GpuHandle is not Entry entry)
         {
@@ -38,12 +39,8 @@ internal sealed class GpuTextureCache : IDisposable
             entries.Add(entry);
             Place(texture, entry);
         }
-        if (entry.CheckedFrame != frame)
-        {
-            entry.CheckedFrame = frame;
-            if (entry.Filter != texture.Filter) Place(texture, entry);
-            Upload(texture, entry);
-        }
+        if (entry.Filter != texture.Filter) Place(texture, entry);
+        if (texture.IsDirty) Upload(texture, entry);
         return entry.Binding;
     }
 
@@ -171,7 +168,6 @@ internal sealed class GpuTextureCache : IDisposable
         public RlTexture Own { get; set; }
         public GpuBinding Binding { get; set; }
         public FilterMode Filter { get; set; }
-        public int CheckedFrame { get; set; } = -1;
     }
 
     /// <summary>A square GPU texture shared by small textures, filled shelf by shelf; emptied when its last texture goes.</summary>

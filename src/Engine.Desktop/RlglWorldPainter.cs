@@ -13,16 +13,14 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
 {
     private Color tint = Color.White;
     private GpuBinding binding;
-    private int frame;
     private Font font;
 
     public float UnitsPerPixel { get; private set; }
 
     /// <summary>Starts a world pass over <paramref name="view"/> drawn into <paramref name="pixelHeight"/> rows.</summary>
-    public void Begin(RectF view, float pixelHeight, Color lightTint, int frameNumber)
+    public void Begin(RectF view, float pixelHeight, Color lightTint)
     {
         tint = lightTint;
-        frame = frameNumber;
         UnitsPerPixel = pixelHeight <= 0 ? 0 : view.Height / pixelHeight;
         if (font.Texture.Id == 0) font = Rl.GetFontDefault();
         Rlgl.DrawRenderBatchActive();
@@ -126,7 +124,7 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
 
     /// <summary>Picks the GPU texture (or the plain white one) for the next draw; draws of one GPU texture stay in one batch.</summary>
     private void Bind(Texture2D? texture) =>
-        binding = texture == null ? new GpuBinding(Rlgl.GetTextureIdDefault(), Vector2.Zero, Vector2.Zero) : textures.Prepare(texture, frame);
+        binding = texture == null ? new GpuBinding(Rlgl.GetTextureIdDefault(), Vector2.Zero, Vector2.Zero) : textures.Prepare(texture);
 
     private void Emit(in WorldVertex v)
     {
