@@ -109,25 +109,32 @@ public abstract class Component : EngineObject
     public bool IsInvoking(string methodName) => Runtime.Current.Invoker.IsPending(this, methodName);
 
     /// <summary>Once, when the object is first active in a running scene.</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
     /// <summary>Once, before the first frame or physics step.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
     /// <summary>Once, when the component or its object is destroyed (only if <see cref="Awake"/> ran).</summary>
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>
     /// Called on a fresh copy after its fields were copied from <paramref name="source"/> and references remapped,
     /// before Awake. Override to copy state the field copier cannot (and mark those fields <see cref="NoCopyAttribute"/>).
     /// </summary>
-    protected internal virtual void OnCopied(Component source, CopyContext context) { }
+    protected virtual void OnCopied(Component source, CopyContext context) { }
 
     internal void Attach(GameObject owner) => GameObject = owner;
+
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunStart() => Start();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunOnCopied(Component source, CopyContext context) => OnCopied(source, context);
 
     internal void StopRoutinesOnDeactivate()
     {

@@ -95,7 +95,7 @@ internal sealed class Lifecycle
             {
                 if (c.Started || !c.IsAlive || c.IsDestroying || !c.EnableCalled) continue;
                 c.Started = true;
-                Safe.Run(c, static x => x.Start(), "Start");
+                Safe.Run(c, static x => x.RunStart(), "Start");
             }
         }
     }
@@ -207,7 +207,7 @@ internal sealed class Lifecycle
     private void AwakeOne(Component c)
     {
         c.Awoken = true;
-        Safe.Run(c, static x => x.Awake(), "Awake");
+        Safe.Run(c, static x => x.RunAwake(), "Awake");
     }
 
     private void EnableOne(Component c)
@@ -218,7 +218,7 @@ internal sealed class Lifecycle
         if (c is IFixedUpdatable) fixedUpdates.Add(c);
         if (c is IPostRenderable) postRenders.Add(c);
         if (!c.Started) pendingStart.Add(c);
-        Safe.Run(c, static x => x.OnEnable(), "OnEnable");
+        Safe.Run(c, static x => x.RunOnEnable(), "OnEnable");
     }
 
     private void DisableOne(Component c)
@@ -228,7 +228,7 @@ internal sealed class Lifecycle
         if (c is ILateUpdatable) lateUpdates.Remove(c);
         if (c is IFixedUpdatable) fixedUpdates.Remove(c);
         if (c is IPostRenderable) postRenders.Remove(c);
-        Safe.Run(c, static x => x.OnDisable(), "OnDisable");
+        Safe.Run(c, static x => x.RunOnDisable(), "OnDisable");
     }
 
     private void DestroyObject(GameObject go)
@@ -257,7 +257,7 @@ internal sealed class Lifecycle
     {
         c.StopAllRoutines();
         runtime.Invoker.Cancel(c, null);
-        if (c.Awoken) Safe.Run(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.Awoken) Safe.Run(c, static x => x.RunOnDestroy(), "OnDestroy");
         c.IsAlive = false;
     }
 

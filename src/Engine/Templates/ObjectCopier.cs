@@ -28,7 +28,7 @@ internal static class ObjectCopier
         {
             var root = CloneStructure(sourceObject, parent, context, pairs);
             foreach (var (src, copy) in pairs) CopyFields(src, copy, context);
-            foreach (var (src, copy) in pairs) copy.OnCopied(src, context);
+            foreach (var (src, copy) in pairs) copy.RunOnCopied(src, context);
             if (!keepPose)
             {
                 root.Transform.Position = position;

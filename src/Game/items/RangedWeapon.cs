@@ -1,0 +1,6 @@
+using Game.Ragdoll;
+
+namespace Game.Items;
+
+/// <summary>Base of all guns.</summary>
+public class RangedWeapon : TakeDamageBehavior;

@@ -1,0 +1,64 @@
+using Engine;
+
+namespace Game.Shell;
+
+/// <summary>
+/// Base of the scene-wide controllers reached through a static <see cref="Instance"/>. The first object of a type
+/// that is created adopts itself; later ones log a warning and run as ordinary components. A singleton belongs to its
+/// scene: its slot is cleared when the adopted object is destroyed with that scene.
+/// </summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>
+{
+    private static T? instance;
+    private bool initialized;
+
+    /// <summary>The adopted object; when none is adopted, the first active one in the loaded scenes is adopted. Null when none exists.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            if (instance is { IsAlive: false }) instance = null;
+            if (instance == null)
+            {
+                instance = FindFirstObjectByType<T>();
+                instance?.Initialize();
+            }
+            if (instance == null) Log.Warning($"[SingletonComponent] Returning null instance for component of type {typeof(T).Name}.");
+            return instance;
+        }
+    }
+
+    /// <summary>True while an object is adopted; never searches and never logs.</summary>
+    public static bool Exists() => instance is { IsAlive: true };
+
+    /// <summary>Runs <see cref="OnInitialize"/> at most once per object.</summary>
+    public void Initialize()
+    {
+        if (initialized) return;
+        OnInitialize();
+        initialized = true;
+    }
+
+    protected sealed override void Awake() => SetInstance();
+
+    protected sealed override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Adopts this object unless another one is adopted already.</summary>
+    protected bool SetInstance()
+    {
+        if (instance is { IsAlive: true } && instance.GameObject != GameObject)
+        {
+            Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T).Name);
+            return false;
+        }
+        instance = GameObject.GetComponent<T>();
+        Initialize();
+        return true;
+    }
+
+    /// <summary>One-time set-up of the derived class: subscribing to events, reading references.</summary>
+    protected virtual void OnInitialize() { }
+}

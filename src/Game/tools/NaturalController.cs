@@ -1,0 +1,37 @@
+using Engine;
+using Game.Ragdoll;
+
+namespace Game.Tools;
+
+/// <summary>
+/// The nature tool of the sandbox scene, and a damage source: its laser shot hits limbs as a laser while the active
+/// power is <see cref="Natural.Laser"/>. The active power is static, like the other tool mode flags.
+/// </summary>
+public class NaturalController : TakeDamageBehavior
+{
+    /// <summary>The tool of the sandbox scene, set when it starts.</summary>
+    public static NaturalController? Instance;
+
+    /// <summary>The active nature power; <see cref="Natural.None"/> while the tool is off.</summary>
+    public static Natural currentNature;
+
+    protected override void Start()
+    {
+        Instance = this;
+        currentNature = Natural.None;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Switches the nature tool off.</summary>
+    public void ClearAllNatural() => currentNature = Natural.None;
+
+    /// <summary>Closes the power panel; the chosen power stays.</summary>
+    public void hidePanel() { }
+
+    /// <summary>True when <paramref name="t"/> lies inside the tool's water area (none until the water power exists).</summary>
+    public bool isInsideWater(Transform t) => false;
+}
