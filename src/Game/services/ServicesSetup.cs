@@ -12,7 +12,7 @@ public static class ServicesSetup
     /// </summary>
     public static void AddPersistentServices(Transform parent)
     {
-        var settings = ServicePlatform.Current.Settings;
+        var settings = Runtime.Current.Settings;
         var consent = new GameObject(nameof(UMP), parent).AddComponent<UMP>();
         consent.debugGeography = Enum.TryParse<DebugGeography>(settings.GetString(ServiceSettings.ConsentDebugGeography), out var geography)
             ? geography

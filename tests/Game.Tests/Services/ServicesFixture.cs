@@ -14,9 +14,8 @@ internal sealed class ServicesFixture : IDisposable
     /// <param name="storedConsent">The text of the consent state file left by an earlier launch, if any.</param>
     public ServicesFixture(Dictionary<string, object?>? settings = null, string? dataFolder = null, string? storedConsent = null)
     {
-        Host = new HeadlessHost(dataFolder: dataFolder);
-        if (storedConsent != null) File.WriteAllText(Path.Combine(Host.DataFolder, StoredConsentInformation.FileName), storedConsent);
-        Platform = ServicePlatform.StartWith(settings ?? []);
+        Host = new HeadlessHost(dataFolder: dataFolder, settings: settings);
+        if (storedConsent != null) Host.Runtime.Data.WriteText(StoredConsentInformation.FileName, storedConsent);
         sink = (level, line) =>
         {
             lock (Lines) Lines.Add((level, line));
@@ -27,7 +26,8 @@ internal sealed class ServicesFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public ServicePlatform Platform { get; }
+    /// <summary>The stand-ins of this host's runtime, made on first use (after any stored consent was written).</summary>
+    public ServicePlatform Platform => ServicePlatform.Current;
     public List<(LogLevel Level, string Text)> Lines { get; } = [];
     public int InitAdsCalls { get; private set; }
 

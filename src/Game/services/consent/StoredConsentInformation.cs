@@ -16,25 +16,21 @@ public sealed class StoredConsentInformation : IConsentInformation
 {
     public const string FileName = "consent.json";
 
-    private static readonly JsonSerializerOptions FileFormat = new()
-    {
-        IncludeFields = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    private static readonly JsonSerializerOptions FileFormat = new(Json.Options) { Converters = { new JsonStringEnumConverter() } };
 
-    private readonly string path;
-    private readonly ISettingsReader settings;
+    private readonly DataFolder folder;
+    private readonly GameSettings settings;
     private readonly Func<IConsentPrompt?> prompt;
     private ConsentRecord record;
 
-    /// <param name="path">The state file.</param>
+    /// <param name="folder">The data folder that holds the state file.</param>
     /// <param name="prompt">The consent panel to show, looked up when a form is needed; null when none can be shown.</param>
-    public StoredConsentInformation(string path, ISettingsReader settings, Func<IConsentPrompt?> prompt)
+    public StoredConsentInformation(DataFolder folder, GameSettings settings, Func<IConsentPrompt?> prompt)
     {
-        this.path = path;
+        this.folder = folder;
         this.settings = settings;
         this.prompt = prompt;
-        record = Load(path);
+        record = Load(folder);
     }
 
     public ConsentStatus ConsentStatus => record.status;
@@ -88,7 +84,7 @@ public sealed class StoredConsentInformation : IConsentInformation
     public void Reset()
     {
         record = new ConsentRecord();
-        if (File.Exists(path)) File.Delete(path);
+        folder.Delete(FileName);
     }
 
     private void ShowForm(Action<ConsentError?> onDismissed)
@@ -112,8 +108,7 @@ public sealed class StoredConsentInformation : IConsentInformation
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, JsonSerializer.Serialize(record, FileFormat));
+            folder.WriteText(FileName, JsonSerializer.Serialize(record, FileFormat));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -121,11 +116,12 @@ public sealed class StoredConsentInformation : IConsentInformation
         }
     }
 
-    private static ConsentRecord Load(string path)
+    private static ConsentRecord Load(DataFolder folder)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<ConsentRecord>(File.ReadAllText(path), FileFormat) ?? new() : new();
+            var text = folder.ReadText(FileName);
+            return text == null ? new() : JsonSerializer.Deserialize<ConsentRecord>(text, FileFormat) ?? new();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Services;
 
 /// <summary>Whether the device can reach a network (a local-area or carrier data connection).</summary>
@@ -7,7 +9,7 @@ public interface INetworkStatus
 }
 
 /// <summary>The network switch of the desktop build: the "online" setting, default true; nothing is ever contacted.</summary>
-public sealed class SettingsNetworkStatus(ISettingsReader settings) : INetworkStatus
+public sealed class SettingsNetworkStatus(GameSettings settings) : INetworkStatus
 {
     public bool IsReachable => settings.GetBool(ServiceSettings.Online, true);
 }

@@ -4,8 +4,8 @@ namespace Game.Services;
 
 /// <summary>
 /// The stand-ins of the platform services for the running engine: network switch, URL opener, consent, analytics,
-/// attribution and remote configuration, all driven by the settings and writing only to the data folder. One set
-/// exists per engine runtime, made on first use; tests may replace any member.
+/// attribution and remote configuration, all driven by the engine's settings and writing only to its data folder.
+/// One set exists per engine runtime, made on first use; tests may replace any member.
 /// </summary>
 public sealed class ServicePlatform
 {
@@ -13,16 +13,16 @@ public sealed class ServicePlatform
     private static ServicePlatform? current;
     private readonly Runtime runtime;
 
-    private ServicePlatform(Runtime runtime, ISettingsReader settings)
+    private ServicePlatform(Runtime runtime)
     {
         this.runtime = runtime;
-        Settings = settings;
-        DataFolder = runtime.Options.DataFolder ?? Path.Combine(Path.GetTempPath(), "PhysicsSandbox");
+        var settings = runtime.Settings;
+        var data = runtime.Data;
         Network = new SettingsNetworkStatus(settings);
-        Urls = new RecordingUrlOpener(new AppendOnlyFile(PathOf(RecordingUrlOpener.FileName)));
-        Consent = new StoredConsentInformation(PathOf(StoredConsentInformation.FileName), settings, () => ConsentPrompt);
-        Analytics = new JsonLinesAnalytics(new AppendOnlyFile(PathOf(JsonLinesAnalytics.FileName)));
-        Attribution = new JsonLinesAttribution(new AppendOnlyFile(PathOf(JsonLinesAttribution.FileName)));
+        Urls = new RecordingUrlOpener(new AppendOnlyFile(data.PathOf(RecordingUrlOpener.FileName)));
+        Consent = new StoredConsentInformation(data, settings, () => ConsentPrompt);
+        Analytics = new JsonLinesAnalytics(new AppendOnlyFile(data.PathOf(JsonLinesAnalytics.FileName)));
+        Attribution = new JsonLinesAttribution(new AppendOnlyFile(data.PathOf(JsonLinesAttribution.FileName)));
         RemoteConfig = new SettingsRemoteConfig(settings, Network);
     }
 
@@ -34,14 +34,12 @@ public sealed class ServicePlatform
             var runtime = Runtime.Current;
             lock (Gate)
             {
-                if (current?.runtime != runtime) current = new ServicePlatform(runtime, new FileSettings(runtime.Options.DataFolder));
+                if (current?.runtime != runtime) current = new ServicePlatform(runtime);
                 return current;
             }
         }
     }
 
-    public ISettingsReader Settings { get; }
-    public string DataFolder { get; }
     public INetworkStatus Network { get; set; }
     public IUrlOpener Urls { get; set; }
     public IConsentInformation Consent { get; set; }
@@ -54,14 +52,5 @@ public sealed class ServicePlatform
     public IRemoteConfig RemoteConfig { get; set; }
 
     /// <summary>Whether the game runs inside the development editor: the setting, false by default, never guessed from the desktop.</summary>
-    public bool IsDevelopmentEditor => Settings.GetBool(ServiceSettings.DevelopmentEditor);
-
-    /// <summary>Starts a fresh set for the current runtime over <paramref name="settings"/> (hosts and tests with their own overrides).</summary>
-    public static ServicePlatform StartWith(IReadOnlyDictionary<string, object?> settings)
-    {
-        var runtime = Runtime.Current;
-        lock (Gate) return current = new ServicePlatform(runtime, new FileSettings(runtime.Options.DataFolder, settings));
-    }
-
-    public string PathOf(string fileName) => Path.Combine(DataFolder, fileName);
+    public bool IsDevelopmentEditor => runtime.Settings.GetBool(ServiceSettings.DevelopmentEditor);
 }

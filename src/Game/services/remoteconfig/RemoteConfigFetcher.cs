@@ -32,7 +32,7 @@ public sealed class RemoteConfigFetcher : Component
     /// <summary>Opens the store page of the game (the address, then the package id as the "id" query value) and hides the dialog.</summary>
     public void UpdateClicked()
     {
-        var settings = ServicePlatform.Current.Settings;
+        var settings = Runtime.Current.Settings;
         var address = settings.GetString(ServiceSettings.StorePageUrl) + "?id=" + Uri.EscapeDataString(settings.GetString(ServiceSettings.AppPackageId));
         ServicePlatform.Current.Urls.Open(address);
         newVersionDialog?.SetActive(false);

@@ -9,7 +9,7 @@ namespace Game.Services;
 /// offline it always fails. Values are the settings named <see cref="ServiceSettings.RemoteConfigValuePrefix"/> + key,
 /// read once activated.
 /// </summary>
-public sealed class SettingsRemoteConfig(ISettingsReader settings, INetworkStatus network) : IRemoteConfig
+public sealed class SettingsRemoteConfig(GameSettings settings, INetworkStatus network) : IRemoteConfig
 {
     private bool fetched;
     private bool activated;
