@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace Game.Services;
@@ -9,6 +10,14 @@ namespace Game.Services;
 /// </summary>
 public sealed class GoogleFirebase : Component
 {
+    /// <summary>Store key of the date-time of the last launch.</summary>
+    public const string lastOpenDateKey = "LastOpenDate";
+
+    /// <summary>Store key of the date-time of the first launch.</summary>
+    public const string installDateKey = "InstallDate";
+
+    private const string playedDateKey = "PlayedDate";
+
     private static readonly KeptInstance<GoogleFirebase> Kept = new();
 
     /// <summary>Whether events and user properties are sent; default true.</summary>
@@ -18,6 +27,13 @@ public sealed class GoogleFirebase : Component
     public static GoogleFirebase? instance => Kept.Value;
 
     private static IAnalyticsService Service => ServicePlatform.Current.Analytics;
+
+    /// <summary>Days played: grows by one at a launch at least 24 hours after the previous launch.</summary>
+    private static int lastPlayedDate
+    {
+        get => Runtime.Current.Store.GetInt(playedDateKey, 0);
+        set => Runtime.Current.Store.SetInt(playedDateKey, value);
+    }
 
     public void UsedByUser(string itemName) => Send("UsedByUser", AnalyticsParameter.Of("Name", itemName));
 
@@ -62,7 +78,41 @@ public sealed class GoogleFirebase : Component
 
     protected override void Awake() => Kept.Adopt(this);
 
+    protected override void Start() => UpdateRetention();
+
     protected override void OnDestroy() => Kept.Release(this);
+
+    /// <summary>Counts the days played from the last launch and reports the whole days since the first launch.</summary>
+    private void UpdateRetention()
+    {
+        var store = Runtime.Current.Store;
+        var now = Runtime.Current.Clock.Now;
+        if (!TryParseDate(store.GetString(lastOpenDateKey, ""), out var lastOpen))
+        {
+            Log.Dev("days_played");
+            lastPlayedDate = 1;
+        }
+        else if (now - lastOpen >= TimeSpan.FromDays(1))
+        {
+            lastPlayedDate += 1;
+        }
+        days_played(lastPlayedDate);
+        store.SetString(lastOpenDateKey, FormatDate(now));
+        if (!store.HasKey(installDateKey))
+        {
+            store.SetString(installDateKey, FormatDate(now));
+            store.Save();
+        }
+        else if (TryParseDate(store.GetString(installDateKey, ""), out var installed))
+        {
+            retent_type((now - installed).Days);
+        }
+    }
+
+    private static string FormatDate(DateTime date) => date.ToString(CultureInfo.CurrentCulture);
+
+    private static bool TryParseDate(string text, out DateTime date) =>
+        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out date);
 
     private void Send(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
     {
@@ -76,5 +126,5 @@ public sealed class GoogleFirebase : Component
         Log.Info("User property '" + propertyName + "' set to '" + propertyValue + "'.");
     }
 
-    private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
