@@ -6,6 +6,7 @@ namespace Game.Services;
 public static class MainThreadContinuations
 {
     /// <summary>Runs <paramref name="continuation"/> with <paramref name="task"/> on the main thread once it ends; the result ends after it.</summary>
+    /// <remarks>The continuation is queued by the thread that ends the task, so a task ended on the main thread continues in the next frame.</remarks>
     public static Task ContinueWithOnMainThread<T>(this T task, Action<T> continuation) where T : Task
     {
         var queue = Runtime.Current.MainThread;
@@ -22,7 +23,7 @@ public static class MainThreadContinuations
                 finished.SetException(e);
                 throw;
             }
-        }), TaskScheduler.Default);
+        }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return finished.Task;
     }
 }
