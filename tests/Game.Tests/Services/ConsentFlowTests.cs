@@ -51,6 +51,21 @@ public sealed class ConsentFlowTests
     }
 
     [Fact]
+    public void A_starter_created_before_the_controller_still_finds_a_returning_user_needs_no_form()
+    {
+        using var f = new ServicesFixture(storedConsent: ObtainedRecord);
+        new GameObject(nameof(ShowUMP)).AddComponent<ShowUMP>();
+        new GameObject(nameof(GoogleFirebase)).AddComponent<GoogleFirebase>();
+        new GameObject(nameof(UMP)).AddComponent<UMP>();
+
+        f.Host.RunSeconds(3);
+
+        Assert.Contains("ump_update_success_Obtained", f.EventNames());
+        Assert.DoesNotContain("ump_loadshow", f.EventNames());
+        Assert.Equal(1, f.InitAdsCalls);
+    }
+
+    [Fact]
     public void Consent_given_once_is_kept_and_the_next_launch_shows_no_panel()
     {
         var folder = Path.Combine(Path.GetTempPath(), "sandbox-consent-" + Guid.NewGuid().ToString("N"));

@@ -15,7 +15,7 @@ public sealed class UMP : Component
     /// <summary>Prefix of every log line; default "UMP ".</summary>
     public string logPrefix = "UMP ";
 
-    /// <summary>Whether the consent service allows ad requests; read when the component starts and again after the form.</summary>
+    /// <summary>Whether the consent service allows ad requests; read when the component is created and again after the form.</summary>
     public bool CanRequestAds;
 
     /// <summary>Gathering has ended; ads may be requested.</summary>
@@ -96,9 +96,11 @@ public sealed class UMP : Component
         });
     }
 
-    protected override void Awake() => Kept.Adopt(this);
-
-    protected override void Start() => CanRequestAds = Consent.CanRequestAds;
+    /// <remarks>The answer of the consent service is read once here, before any starter's Start can begin gathering.</remarks>
+    protected override void Awake()
+    {
+        if (Kept.Adopt(this)) CanRequestAds = Consent.CanRequestAds;
+    }
 
     protected override void OnDestroy() => Kept.Release(this);
 
