@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Services;
 
 namespace Game.Tests.Services;
@@ -25,8 +26,8 @@ public sealed class ConsentFlowTests
             [ServiceSettings.ConsentUpdateError] = updateError,
         }, storedConsent: storedConsent);
         var prompt = new AnsweringPrompt(agree: true);
-        f.Platform.ConsentPrompt = prompt;
         f.AddPersistentServices();
+        f.Platform.ConsentPrompt = prompt;
 
         f.Host.RunSeconds(3);
 
@@ -35,6 +36,44 @@ public sealed class ConsentFlowTests
         Assert.Equal(adsStarts, f.InitAdsCalls);
         Assert.True(f.LoaderWaitFrame >= 0, situation + ": the loader's wait never started");
         Assert.Equal(online, UMP.Instance!.IsUMPReady);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void First_run_in_the_EEA_shows_the_consent_panel_on_top_and_either_answer_starts_the_ads(bool agree)
+    {
+        using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = "EEA" });
+        f.AddPersistentServices();
+        var panel = UMP.Instance!.consentPanel!;
+        Assert.False(panel.IsShown);
+
+        Assert.True(f.Host.RunUntil(() => panel.IsShown));
+        Assert.Equal(0, f.InitAdsCalls);
+        Assert.True(Canvas.RootOf(panel.GameObject)!.SortOrder > Canvas.RootOf(UiFactory.CreateCanvas().GameObject)!.SortOrder);
+        (agree ? panel.agreeButton : panel.disagreeButton)!.Click();
+        f.Host.RunFrames(3);
+
+        Assert.False(panel.IsShown);
+        Assert.Equal(1, f.InitAdsCalls);
+        Assert.Equal(ConsentStatus.Obtained, f.Platform.Consent.ConsentStatus);
+        Assert.Contains("ump_loadshow_success", f.EventNames());
+        Assert.Contains("\"agreed\":" + (agree ? "true" : "false"), f.Host.Runtime.Data.ReadText(StoredConsentInformation.FileName));
+    }
+
+    [Fact]
+    public void The_reset_button_of_the_scene_clears_the_stored_consent()
+    {
+        using var f = new ServicesFixture(storedConsent: ObtainedRecord);
+        var reset = UiFactory.CreateButton(new GameObject("Settings").Transform, "Reset", "Reset", new(200, 60));
+        var consent = new GameObject(nameof(UMP));
+        consent.SetActive(false);
+        consent.AddComponent<UMP>().buttonReset = reset;
+        consent.SetActive(true);
+
+        reset.Click();
+
+        Assert.Equal(ConsentStatus.Unknown, f.Platform.Consent.ConsentStatus);
     }
 
     [Fact]
@@ -75,8 +114,8 @@ public sealed class ConsentFlowTests
             {
                 using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = "EEA" }, dataFolder: folder);
                 var prompt = new AnsweringPrompt(agree: false);
-                f.Platform.ConsentPrompt = prompt;
                 f.AddPersistentServices();
+                f.Platform.ConsentPrompt = prompt;
                 f.Host.RunSeconds(3);
                 Assert.Equal(1, f.InitAdsCalls);
                 return prompt.Shown;
@@ -95,8 +134,8 @@ public sealed class ConsentFlowTests
     public void A_second_gathering_while_one_runs_is_refused_and_its_continuation_dropped()
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = "EEA" });
-        f.Platform.ConsentPrompt = new AnsweringPrompt(agree: true);
         var root = f.AddPersistentServices();
+        f.Platform.ConsentPrompt = new AnsweringPrompt(agree: true);
         f.Host.RunFrame();
         var consent = UMP.Instance!;
         Assert.True(consent.isChecking);
@@ -122,6 +161,7 @@ public sealed class ConsentFlowTests
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = "EEA" });
         f.AddPersistentServices();
+        f.Platform.ConsentPrompt = null;
 
         f.Host.RunSeconds(3);
 
@@ -152,11 +192,12 @@ public sealed class ConsentFlowTests
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = geography });
         var prompt = new AnsweringPrompt(agree: true);
-        f.Platform.ConsentPrompt = prompt;
         f.AddPersistentServices();
+        f.Platform.ConsentPrompt = prompt;
         f.Host.RunSeconds(3);
         var shownBefore = prompt.Shown;
-        var button = new Switch { Interactable = !usable };
+        var button = UiFactory.CreateButton(new GameObject("Settings").Transform, "Privacy", "Privacy", new(200, 60));
+        button.Interactable = !usable;
         string? outcome = "not called";
 
         UMP.Instance!.ShowPrivacyOptionsForm(button, message => outcome = message);
@@ -166,10 +207,5 @@ public sealed class ConsentFlowTests
         Assert.Null(outcome);
         Assert.Equal(usable, button.Interactable);
         Assert.Equal(["ump_option_show", "ump_option_show_success"], f.EventNames().Where(n => n.StartsWith("ump_option", StringComparison.Ordinal)));
-    }
-
-    private sealed class Switch : IInteractableControl
-    {
-        public bool Interactable { get; set; }
     }
 }

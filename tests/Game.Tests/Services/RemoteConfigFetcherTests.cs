@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Services;
 
 namespace Game.Tests.Services;
@@ -50,7 +51,7 @@ public sealed class RemoteConfigFetcherTests
     }
 
     [Fact]
-    public void Update_opens_the_store_page_with_the_package_id_and_hides_the_dialog()
+    public void The_update_button_opens_the_store_page_with_the_package_id_and_hides_the_dialog()
     {
         using var f = new ServicesFixture(new()
         {
@@ -62,7 +63,8 @@ public sealed class RemoteConfigFetcherTests
         f.Host.RunSeconds(2);
         Assert.True(fetcher.newVersionDialog!.ActiveSelf);
 
-        fetcher.UpdateClicked();
+        var update = fetcher.newVersionDialog.GetComponentsInChildren<Button>().Single(b => b.Name == "Update");
+        update.Click();
 
         Assert.False(fetcher.newVersionDialog.ActiveSelf);
         var opened = File.ReadAllLines(Path.Combine(f.Host.DataFolder, RecordingUrlOpener.FileName));

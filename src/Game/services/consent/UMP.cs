@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.UI;
 
 namespace Game.Services;
 
@@ -32,6 +33,12 @@ public sealed class UMP : Component
 
     /// <summary>Debug setting: hashed ids of the test devices.</summary>
     public List<string> testDeviceIds = [];
+
+    /// <summary>Optional: a button that clears the stored consent.</summary>
+    public Button? buttonReset;
+
+    /// <summary>The consent panel the consent service shows while this controller is kept.</summary>
+    public ConsentPanel? consentPanel;
 
     public static UMP? Instance => Kept.Value;
 
@@ -75,7 +82,7 @@ public sealed class UMP : Component
     /// Shows the privacy-options form; <paramref name="onComplete"/> receives the error message, or null on success.
     /// On success <paramref name="privacyButton"/> stays usable exactly while the privacy options are required.
     /// </summary>
-    public void ShowPrivacyOptionsForm(IInteractableControl? privacyButton, Action<string?>? onComplete)
+    public void ShowPrivacyOptionsForm(Button? privacyButton, Action<string?>? onComplete)
     {
         Log.Info(logPrefix + "Showing privacy options form...");
         LogUmp("ump_option_show");
@@ -99,7 +106,10 @@ public sealed class UMP : Component
     /// <remarks>The answer of the consent service is read once here, before any starter's Start can begin gathering.</remarks>
     protected override void Awake()
     {
-        if (Kept.Adopt(this)) CanRequestAds = Consent.CanRequestAds;
+        if (!Kept.Adopt(this)) return;
+        CanRequestAds = Consent.CanRequestAds;
+        if (consentPanel != null) ServicePlatform.Current.ConsentPrompt = consentPanel;
+        buttonReset?.OnClick.AddListener(ResetConsentInformation);
     }
 
     protected override void OnDestroy() => Kept.Release(this);
