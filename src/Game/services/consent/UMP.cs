@@ -47,6 +47,7 @@ public sealed class UMP : Component
     private static string StatusName => Consent.ConsentStatus.ToString().ToUpperInvariant();
 
     /// <summary>The gathering routine; the caller runs it. <paramref name="onCanRequestAd"/> runs once ads may be requested.</summary>
+    /// <remarks>A run with a continuation sends "ump_check_again" and keeps the stored consent, so a returning user is not asked again.</remarks>
     public IEnumerator DOGatherConsent(IEnumerator? onCanRequestAd)
     {
         if (Instance == null) throw new InvalidOperationException(logPrefix + "The consent controller is missing from the scene.");
