@@ -135,6 +135,12 @@ public partial class RangedWeapon
     /// <summary>The gun has a muzzle that still exists.</summary>
     protected bool HasMuzzle => shootPoint != null && shootPoint.GameObject;
 
+    /// <summary>A tap fires one shot (<see cref="SingleShoot"/>), except in build mode.</summary>
+    protected void FireOnTap()
+    {
+        if (!PropertiesPanelController.buildingActive) SingleShoot();
+    }
+
     /// <summary>Sets the animator trigger "shoot" when the gun has an animator.</summary>
     protected void TriggerShootAnimation() => animator?.SetTrigger("shoot");
 }
