@@ -32,6 +32,7 @@ public abstract class Collider2D : Component
     [NoCopy] private Vector3 builtScale;
     [NoCopy] private int syncedVersion;
     [NoCopy] private bool registeredStatic;
+    [NoCopy] private HandlerCache handlers;
     private readonly List<Fixture> fixtures = [];
     private readonly List<Shape> shapeScratch = [];
     private readonly Action<GameObject> onLayerChanged;
@@ -45,7 +46,12 @@ public abstract class Collider2D : Component
     internal List<ContactPair> Pairs { get; } = [];
 
     /// <summary>Colliders this one is told to ignore (kept so the ignore can be forgotten when it goes).</summary>
+    [field: NoCopy]
     internal List<Collider2D>? IgnoredPartners { get; set; }
+
+    /// <summary>Number of this collider's pairs whose contacts someone handles (impulses are recorded only for those).</summary>
+    [field: NoCopy]
+    internal int ListenedPairs { get; set; }
 
     internal IReadOnlyList<Fixture> Fixtures => fixtures;
     internal Body? Host => host;
@@ -157,6 +163,13 @@ public abstract class Collider2D : Component
             if (p.IsTouching && (layerMask & (1 << p.Other(this).GameObject.Layer)) != 0) return true;
         return false;
     }
+
+    /// <summary>Whether components of this collider's object, or of its body's object, handle collisions.</summary>
+    internal bool ListensForCollisions() =>
+        handlers.HasCollisionHandler(GameObject) || (body != null && body.GameObject != GameObject && body.Handlers.HasCollisionHandler(body.GameObject));
+
+    internal bool ListensForTriggers() =>
+        handlers.HasTriggerHandler(GameObject) || (body != null && body.GameObject != GameObject && body.Handlers.HasTriggerHandler(body.GameObject));
 
     /// <summary>Adds the shapes of this collider, mapped into body space through <paramref name="frame"/>.</summary>
     private protected abstract void AddShapes(in ShapeFrame frame, List<Shape> into);

@@ -32,7 +32,7 @@ public sealed class PhysicsWorld
     private readonly List<Joint2D> joints = [];
     private readonly List<Joint2D> broken = [];
     private readonly List<AreaEffector2D> effectors = [];
-    private readonly ContactTracker contacts = new();
+    private readonly ContactTracker contacts;
     private SolverIterations iterations;
     private Body? ground;
     private float lastStep = 0.02f;
@@ -40,9 +40,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld()
     {
         World = new World(DefaultGravity.ToAether());
-        World.ContactManager.BeginContact = contacts.OnBegin;
-        World.ContactManager.EndContact = contacts.OnEnd;
-        World.ContactManager.PostSolve = contacts.OnPostSolve;
+        contacts = new ContactTracker(World.ContactManager);
         World.ContactManager.ContactFilter = Filter.ShouldCollide;
         Queries = new PhysicsQueries(World);
         iterations = new SolverIterations
