@@ -36,6 +36,7 @@ public sealed class PhysicsWorld
     private SolverIterations iterations;
     private Body? ground;
     private float lastStep = 0.02f;
+    private int dispatchedStep;
 
     internal PhysicsWorld()
     {
@@ -120,8 +121,11 @@ public sealed class PhysicsWorld
         CheckJoints(dt);
     }
 
+    /// <summary>Delivers the last step's contacts and joint breaks, once per step (script mode may have nothing new).</summary>
     internal void DispatchContacts()
     {
+        if (dispatchedStep == StepCount) return;
+        dispatchedStep = StepCount;
         contacts.Dispatch();
         if (broken.Count == 0) return;
         var list = broken.ToArray();
