@@ -13,8 +13,9 @@ namespace Bench;
 
 /// <summary>
 /// Step cost of our physics layer against the library used directly, on the same scene: a pyramid of boxes 40 wide
-/// plus 20 chains of 10 hinged links, settling for 600 steps of 0.02 s. Prints median step times, the per-step
-/// allocation of our dispatch in a world where nothing touches, and the ratio (target at most 1.15).
+/// plus 20 chains of 10 hinged links, settling for 600 steps of 0.02 s. Prints the median step time of each (ours
+/// includes the contact dispatch), bytes allocated per step by our step and dispatch when nothing touches (target 0)
+/// and with handled resting contacts next to the library's own figure for them, and last the ratio (target at most 1.15).
 /// </summary>
 internal static class PhysicsBenchmark
 {
@@ -49,6 +50,9 @@ internal static class PhysicsBenchmark
         output.WriteLine($"raw_median_step_ms: {raw:F3}");
         output.WriteLine($"ours_median_step_ms: {ours:F3}");
         output.WriteLine($"idle_dispatch_bytes_per_step: {IdleDispatchAllocation()}");
+        // The library itself allocates in steps with touching contacts; our part is the difference.
+        output.WriteLine($"touching_library_bytes_per_step: {RawTouchingAllocation()}");
+        output.WriteLine($"touching_handled_bytes_per_step: {TouchingAllocation()}");
         output.WriteLine($"ratio: {ours / raw:F3}");
     }
 
@@ -99,6 +103,57 @@ internal static class PhysicsBenchmark
             world.DispatchContacts();
         }
         return (GC.GetAllocatedBytesForCurrentThread() - before) / measured;
+    }
+
+    /// <summary>Bytes allocated per step by step and dispatch while 100 awake boxes rest on the ground, each with a contact handler.</summary>
+    private static long TouchingAllocation()
+    {
+        using var host = new HeadlessHost();
+        var world = host.Runtime.Physics;
+        var ground = new GameObject("Ground");
+        ground.Transform.Position = new Vector3(150, -0.5f, 0);
+        ground.AddComponent<BoxCollider2D>().Size = new Vector2(400, 1);
+        for (var i = 0; i < 100; i++)
+        {
+            var box = OurBox(new Vector2(i * 3, 0.5f), Vector2.One, autoMass: false);
+            box.SleepMode = RigidbodySleepMode2D.NeverSleep;
+            box.GameObject.AddComponent<ImpulseSum>();
+        }
+        for (var i = 0; i < 50; i++)
+        {
+            world.Step(Dt);
+            world.DispatchContacts();
+        }
+        const int measured = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < measured; i++)
+        {
+            world.Step(Dt);
+            world.DispatchContacts();
+        }
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / measured;
+    }
+
+    /// <summary>The same resting boxes in the library used directly.</summary>
+    private static long RawTouchingAllocation()
+    {
+        var world = new World(new AVector2(0, -9.81f));
+        var ground = world.CreateBody(new AVector2(150, -0.5f), 0, BodyType.Static);
+        ground.CreateFixture(new PolygonShape(PolygonTools.CreateRectangle(200, 0.5f), 1));
+        for (var i = 0; i < 100; i++) RawBox(world, new Vector2(i * 3, 0.5f), Vector2.One).SleepingAllowed = false;
+        for (var i = 0; i < 50; i++) world.Step(Dt);
+        const int measured = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < measured; i++) world.Step(Dt);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / measured;
+    }
+
+    /// <summary>A handler that reads every contact without allocating.</summary>
+    private sealed class ImpulseSum : Component, ICollisionHandler
+    {
+        public float Total;
+
+        public void OnCollisionStay2D(Collision2D collision) => Total += collision.TotalNormalImpulse();
     }
 
     private static void BuildOurs()

@@ -1,8 +1,6 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Engine;
@@ -15,6 +13,8 @@ namespace Engine;
 /// A collider belongs to the nearest enabled <see cref="Rigidbody2D"/> on its object or a parent; with none it is
 /// static. Its geometry follows the object's world scale (a negative scale mirrors it) and is rebuilt when that scale
 /// or its settings change. Disabling the component removes it from the world.
+/// Contacts and trigger overlaps need a dynamic body on at least one side: kinematic and static colliders do not
+/// report to each other.
 /// </remarks>
 public abstract class Collider2D : Component
 {
@@ -342,15 +342,4 @@ public abstract class Collider2D : Component
         f.Friction = sharedMaterial?.Friction ?? PhysicsMaterial2D.DefaultFriction;
         f.Restitution = sharedMaterial?.Bounciness ?? 0;
     }
-
-    /// <summary>Query helper: whether a library fixture passes a layer mask and the trigger switch.</summary>
-    internal static bool Passes(Fixture f, int layerMask, bool includeTriggers, out Collider2D collider)
-    {
-        collider = (f.Tag as Collider2D)!;
-        if (collider == null) return false;
-        if (!includeTriggers && f.IsSensor) return false;
-        return (layerMask & (1 << collider.GameObject.Layer)) != 0;
-    }
-
-    internal static AABB ToBox(Vector2 min, Vector2 max) => new(new AVector2(min.X, min.Y), new AVector2(max.X, max.Y));
 }

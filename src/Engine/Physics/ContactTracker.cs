@@ -207,7 +207,7 @@ internal sealed class ContactTracker
     private void Fill(Collision2D collision, ContactPair p, Collider2D self, Phase phase)
     {
         var selfIsA = self == p.A;
-        collision.Begin(self, p.Other(self), Vector2.Zero);
+        collision.Begin(self, p.Other(self));
         if (phase == Phase.Exit) return;
         var first = true;
         foreach (var fc in p.Contacts)

@@ -80,6 +80,7 @@ public sealed class ContactTests : IDisposable
 
         Assert.Equal(1, groundRecorder.Count("exit"));
         Assert.Equal("exit", groundRecorder.Events[^1]);
+        Assert.Equal(0, host.Runtime.Physics.ContactPairCount);
     }
 
     [Fact]
