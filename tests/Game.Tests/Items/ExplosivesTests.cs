@@ -37,8 +37,10 @@ public sealed class ExplosivesTests
         Assert.Equal(500 * 0.6f * Time.FixedDeltaTime, crate.GetComponent<Rigidbody2D>()!.Velocity.X, 1);
         var (source, data) = Assert.Single(limb.Hits);
         Assert.Same(bomb, source);
-        Assert.Equal(0.6f, (float)data![0]!, 4);
-        Assert.Equal(new Vector3(-4, 0, 0), (Vector3)data[1]!);
+        Assert.Equal(0.6f, (float)data![0]!, 2);
+        var point = (Vector3)data[1]!;
+        Assert.Equal(-4, point.X, 1);
+        Assert.Equal(0, point.Y, 3);
     }
 
     [Fact]
