@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Items;
+
+/// <summary>The particle effects of guns and blasts: muzzle flash, ejected cartridge, shotgun pellets, hit sparks and the explosion.</summary>
+internal static class ItemEffects
+{
+    /// <summary>Sorting order of effects, above items and ragdolls.</summary>
+    public const int SortingOrder = 20;
+
+    /// <summary>A flash at the muzzle: one bright, short-lived particle per emit.</summary>
+    public static ParticleSystem MuzzleFlash(Transform gun, Vector3 at, Color color)
+    {
+        var flash = Emitter("muzzleFlash", gun, at);
+        flash.Main.SimulationSpace = ParticleSimulationSpace.Local;
+        flash.Main.StartLifetime = 0.06f;
+        flash.Main.StartSpeed = 0f;
+        flash.Main.StartSize = MinMaxCurve.Between(0.18f, 0.28f);
+        flash.Main.StartColor = color;
+        flash.OverLifetime.Size = MinMaxCurve.FromCurve(AnimationCurve.Linear(0, 1, 1, 0.3f));
+        return flash;
+    }
+
+    /// <summary>A brass cartridge thrown up and back out of the gun, falling under gravity.</summary>
+    public static ParticleSystem Cartridge(Transform gun, Vector3 at)
+    {
+        var shells = Emitter("cartridge", gun, at);
+        shells.Main.StartLifetime = 0.9f;
+        shells.Main.StartSpeed = MinMaxCurve.Between(1.5f, 2.5f);
+        shells.Main.StartSize = 0.05f;
+        shells.Main.StartColor = new Color(0.93f, 0.72f, 0.28f);
+        shells.Main.GravityModifier = 1f;
+        shells.Render.Shape = ParticleRenderShape.Square;
+        shells.Shape.Shape = ParticleEmitterShape.Cone;
+        shells.Shape.Radius = 0.01f;
+        shells.Shape.Angle = 20;
+        shells.Shape.Rotation = 30;
+        return shells;
+    }
+
+    /// <summary>The shotgun's pellet emitter: a narrow cone along the barrel whose particles strike colliders and die.</summary>
+    public static ParticleSystem Pellets(Transform gun, Vector3 at)
+    {
+        var pellets = Emitter("pellets", gun, at);
+        pellets.Main.MaxParticles = 200;
+        pellets.Main.StartLifetime = 0.8f;
+        pellets.Main.StartSize = 0.06f;
+        pellets.Main.StartColor = new Color(0.2f, 0.2f, 0.22f);
+        pellets.Main.GravityModifier = 0.2f;
+        pellets.Shape.Shape = ParticleEmitterShape.Cone;
+        pellets.Shape.Radius = 0.02f;
+        pellets.Shape.Angle = 7;
+        pellets.Shape.Rotation = -90;
+        pellets.Collision.Enabled = true;
+        pellets.Collision.LifetimeLoss = 1;
+        return pellets;
+    }
+
+    /// <summary>Builds the hit spark: a small burst of sparks that removes itself when it has burnt out.</summary>
+    public static GameObject HitSpark()
+    {
+        var go = new GameObject(ItemsContent.HitSparkName);
+        var sparks = Burst(go, count: 8, lifetime: 0.25f, speed: MinMaxCurve.Between(1.5f, 4f), size: 0.05f,
+            MinMaxGradient.Between(new Color(1f, 0.95f, 0.6f), new Color(1f, 0.55f, 0.15f)));
+        sparks.Main.GravityModifier = 0.5f;
+        return go;
+    }
+
+    /// <summary>Builds the explosion: a flash of fire under rising smoke; the smoke removes the whole effect when it has faded.</summary>
+    public static GameObject Explosion()
+    {
+        var go = new GameObject(ItemsContent.ExplosionName);
+        var smoke = Burst(go, count: 18, lifetime: 1.4f, speed: MinMaxCurve.Between(0.5f, 2f), size: MinMaxCurve.Between(0.5f, 1.1f),
+            MinMaxGradient.Between(new Color(0.3f, 0.3f, 0.3f, 0.8f), new Color(0.5f, 0.48f, 0.45f, 0.6f)));
+        smoke.Main.GravityModifier = -0.15f;
+        var fire = Burst(new GameObject("fire", go.Transform), count: 40, lifetime: 0.5f, speed: MinMaxCurve.Between(2f, 7f),
+            size: MinMaxCurve.Between(0.25f, 0.6f), MinMaxGradient.Between(new Color(1f, 0.9f, 0.4f), new Color(1f, 0.35f, 0.08f)));
+        fire.Main.StopAction = ParticleStopAction.None;
+        fire.Render.SortingOrder = SortingOrder + 1;
+        return go;
+    }
+
+    private static ParticleSystem Emitter(string name, Transform parent, Vector3 at)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = at;
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.Main.Loop = false;
+        ps.Main.PlayOnAwake = false;
+        ps.Main.SimulationSpace = ParticleSimulationSpace.World;
+        ps.Emission.RateOverTime = 0;
+        ps.Render.SortingOrder = SortingOrder;
+        return ps;
+    }
+
+    private static ParticleSystem Burst(GameObject go, int count, float lifetime, MinMaxCurve speed, MinMaxCurve size, MinMaxGradient color)
+    {
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.Main.Loop = false;
+        ps.Main.Duration = lifetime;
+        ps.Main.StartLifetime = MinMaxCurve.Between(lifetime * 0.6f, lifetime);
+        ps.Main.StartSpeed = speed;
+        ps.Main.StartSize = size;
+        ps.Main.StartColor = color;
+        ps.Main.SimulationSpace = ParticleSimulationSpace.World;
+        ps.Main.StopAction = ParticleStopAction.Destroy;
+        ps.Emission.RateOverTime = 0;
+        ps.Emission.AddBurst(new ParticleBurst(0, count));
+        ps.Shape.Shape = ParticleEmitterShape.Point;
+        ps.OverLifetime.Color = MinMaxGradient.FromGradient(new Gradient(
+            [new GradientColorKey(Color.White, 0), new GradientColorKey(Color.White, 1)],
+            [new GradientAlphaKey(1, 0), new GradientAlphaKey(0, 1)]));
+        ps.Render.SortingOrder = SortingOrder;
+        return ps;
+    }
+}
