@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Testing;
+using Game.Items;
+using Game.Ragdoll;
+
+namespace Bench.Items;
+
+/// <summary>
+/// A fight scene: 5 ragdolls on the ground, 10 guns of the family firing at their own intervals into them, and a row
+/// of 20 rockets set off as one chain two seconds in. Prints the median and the worst frame time of 600 headless
+/// frames (logic and physics; targets median ≤ 4 ms, worst ≤ 12 ms).
+/// </summary>
+public static class CombatBenchmark
+{
+    private const int Ragdolls = 5;
+    private const int ChainLength = 20;
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 600;
+    private const int ChainFrame = 120;
+
+    private static readonly string[] GunKinds =
+    [
+        ItemsContent.Pistol, ItemsContent.Rifle, ItemsContent.Sniper, ItemsContent.Blaster, ItemsContent.Shotgun,
+        ItemsContent.MachineGun, ItemsContent.RocketLauncher, ItemsContent.BulletGun, ItemsContent.Pistol, ItemsContent.Rifle,
+    ];
+
+    public static void Run(TextWriter output)
+    {
+        using var host = new HeadlessHost();
+        var runtime = host.Runtime;
+        CombatTargets.Register(runtime);
+        ItemsContent.Register(runtime);
+        Ground();
+        for (var i = 0; i < Ragdolls; i++) CombatTargets.Spawn(new Vector2(i * 2.5f, 0));
+        var triggers = new GameObject("Triggers").AddComponent<TriggerFinger>();
+        for (var i = 0; i < GunKinds.Length; i++) triggers.guns.Add(MountGun(GunKinds[i], i));
+        var chain = RocketRow();
+        var first = chain[0];
+        host.RunFrames(WarmUpFrames);
+
+        var times = new double[MeasuredFrames];
+        var clock = new Stopwatch();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            if (i == ChainFrame) first.ExplosivesActive();
+            clock.Restart();
+            host.RunFrame();
+            clock.Stop();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        var worst = times.Max();
+        Array.Sort(times);
+        output.WriteLine($"ragdolls: {Ragdolls}");
+        output.WriteLine($"guns: {GunKinds.Length}");
+        output.WriteLine($"shots: {triggers.shots}");
+        output.WriteLine($"chain_explosives_left: {chain.Count(r => r)}");
+        output.WriteLine($"bodies: {runtime.Physics.BodyCount}");
+        output.WriteLine($"frames: {MeasuredFrames}");
+        output.WriteLine($"p95_frame_ms: {times[(int)(MeasuredFrames * 0.95)]:F3}");
+        output.WriteLine($"worst_frame_ms: {worst:F3}");
+        output.WriteLine($"median_frame_ms: {times[MeasuredFrames / 2]:F3}");
+    }
+
+    private static void Ground()
+    {
+        var go = new GameObject("Ground") { Tag = Bullet.GroundTag };
+        go.Transform.Position = new Vector3(5, -0.5f, 0);
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(80, 1);
+    }
+
+    /// <summary>A gun held still on one side of the ragdolls, aimed at them; guns alternate sides and heights.</summary>
+    private static RangedWeapon MountGun(string kind, int index)
+    {
+        var left = index % 2 == 0;
+        var at = new Vector3(left ? -6 : 16, 0.8f + index / 2 * 0.35f, 0);
+        var go = Runtime.Current.Templates.Instantiate(kind, at, Euler.FromAngle(left ? 0 : 180))!;
+        var gun = go.GetComponent<RangedWeapon>()!;
+        gun.rigid!.BodyType = RigidbodyType2D.Kinematic;
+        return gun;
+    }
+
+    /// <summary>A row of rockets high above the fight, each within reach of the next.</summary>
+    private static List<RPGBullet> RocketRow()
+    {
+        var row = new List<RPGBullet>();
+        for (var i = 0; i < ChainLength; i++)
+        {
+            var go = Runtime.Current.Templates.Instantiate(ItemsContent.Rocket, new Vector3(-10 + i * 1.2f, 12, 0), Quaternion.Identity)!;
+            var rocket = go.GetComponent<RPGBullet>()!;
+            rocket.rigid!.BodyType = RigidbodyType2D.Kinematic;
+            rocket.delayTime = 1000;
+            rocket.hitLayer = LayerMask.Nothing;
+            rocket.maxRange = 2;
+            row.Add(rocket);
+        }
+        return row;
+    }
+
+    /// <summary>Pulls each gun's trigger whenever its fire interval has passed, as a holding ragdoll does.</summary>
+    private sealed class TriggerFinger : Component, IUpdatable
+    {
+        public readonly List<RangedWeapon> guns = [];
+        public int shots;
+        private readonly List<float> waited = [];
+
+        public void Update()
+        {
+            while (waited.Count < guns.Count) waited.Add(0);
+            for (var i = 0; i < guns.Count; i++)
+            {
+                waited[i] += Time.DeltaTime;
+                if (waited[i] <= guns[i].GetCurrentFireDuration()) continue;
+                waited[i] = 0;
+                guns[i].SingleShoot();
+                shots++;
+            }
+        }
+    }
+}
