@@ -1,4 +1,3 @@
-using Engine;
 
 namespace Game.Shell;
 
@@ -20,8 +19,8 @@ public sealed class UserData
     /// <summary>Kept for the record's layout; always empty.</summary>
     public List<int> NameItemSave { get; set; } = [];
 
-    /// <summary>Kept for the record's layout; always empty.</summary>
-    public List<Sprite> IconItemSave { get; set; } = [];
+    /// <summary>Kept for the record's layout; always empty, and written as an empty array.</summary>
+    public SpriteList IconItemSave { get; set; } = [];
 
     /// <summary>The player's saved builds.</summary>
     public List<DataItemSaved.DataObj> DataItemSaves { get; set; } = [];
