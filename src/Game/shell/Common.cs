@@ -27,6 +27,22 @@ public static class Common
     public static void SetUserData(UserData record) => PlayerPrefs.SetString(GameConst.UserData, Json.Serialize(record));
 
     /// <summary>
+    /// Total contact impulse of a collision: over every contact, normal × normal impulse plus the tangent
+    /// (normal.y, −normal.x) × tangent impulse.
+    /// </summary>
+    public static Vector2 ComputeTotalImpulse(Collision2D collision)
+    {
+        var total = Vector2.Zero;
+        for (var i = 0; i < collision.ContactCount; i++)
+        {
+            var contact = collision.GetContact(i);
+            var n = contact.Normal;
+            total += n * contact.NormalImpulse + new Vector2(n.Y, -n.X) * contact.TangentImpulse;
+        }
+        return total;
+    }
+
+    /// <summary>
     /// Time text of a lock countdown: total minutes and seconds, each with at least two digits ("02m:05s" for 125 s,
     /// "60m:00s" for an hour). Fractions of a second are dropped; negative counts show as "00m:00s".
     /// </summary>
