@@ -30,6 +30,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         }
     }
 
+    /// <summary>As <see cref="Instance"/>, but null without a warning when the scene has none.</summary>
+    public static T? InstanceIfAny => Exists() || FindFirstObjectByType<T>() != null ? Instance : null;
+
     /// <summary>True while an object is adopted; never searches and never logs.</summary>
     public static bool Exists() => Adopted != null;
 
