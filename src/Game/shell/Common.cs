@@ -55,6 +55,34 @@ public static class Common
     /// <summary>A sprite over the whole texture with a centre pivot at the default scale; null for no texture.</summary>
     public static Sprite? SwitchTextureToSprite(Texture2D? texture) => texture == null ? null : Sprite.FromTexture(texture);
 
+    /// <summary>
+    /// The PNG picture <paramref name="fileName"/> of the data folder as a sprite one third of a world unit wide,
+    /// pivot at its bottom centre; null (and a warning) when the file is missing or is not a picture.
+    /// </summary>
+    public static Sprite? LoadScreenshot(string fileName)
+    {
+        var data = Runtime.Current.Data;
+        var path = data.PathOf(fileName);
+        var bytes = data.ReadBytes(fileName);
+        if (bytes == null)
+        {
+            Log.Warning("Screenshot file not found at: " + path);
+            return null;
+        }
+        Texture2D texture;
+        try
+        {
+            texture = PngCodec.Decode(bytes, fileName);
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or InvalidOperationException)
+        {
+            Log.Warning($"Screenshot at {path} could not be read: {e.Message}");
+            return null;
+        }
+        Log.Info("Screenshot loaded from: " + path);
+        return new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0), 3f * texture.Width, fileName);
+    }
+
     /// <summary>A new texture of the same size holding a copy of the pixels, safe to read and paint.</summary>
     public static Texture2D MakeTextureReadable(Texture2D texture) => texture.Copy();
 

@@ -47,8 +47,8 @@ internal sealed class MeadowMap() : MapDesign(0, new RectF(-40, -10, 120, 40), 8
         for (var i = 0; i < 30; i++)
         {
             var x = ArtRandom.Range(22, i, -6, 45);
-            c.Circle(new Vector2(x, -0.85f), 0.07f, i % 3 == 0 ? Rgb(0xffe14d) : Rgb(0xf6f6f6));
+            c.Circle(new Vector2(x, -1.25f), 0.07f, i % 3 == 0 ? Rgb(0xffe14d) : Rgb(0xf6f6f6));
         }
-        c.Circle(new Vector2(38.3f, -0.72f), 0.2f, Rgb(0xd9a86c)).Circle(new Vector2(41, -0.72f), 0.2f, Rgb(0xd9a86c));
+        c.Circle(new Vector2(38.3f, -0.72f), 0.18f, Rgb(0xd9a86c)).Circle(new Vector2(40.9f, -0.72f), 0.18f, Rgb(0xd9a86c));
     }
 }

@@ -12,6 +12,9 @@ namespace Game.Shell;
 /// </summary>
 internal static class PersistentServices
 {
+    /// <summary>Setting: seconds of the loader's start-up wait; default 15.</summary>
+    public const string LoaderWaitSetting = "loader_wait_seconds";
+
     /// <summary>
     /// Adds the services to the scene being built. <paramref name="startUp"/> runs the start-up wait behind the
     /// overlay (the start scene); without it the overlay starts hidden (a sandbox started directly).
@@ -43,6 +46,7 @@ internal static class PersistentServices
             loadingSlider = bar,
             messageText = percent,
             startUpWait = startUp,
+            waitingForOpenAdTime = Runtime.Current.Settings.GetFloat(LoaderWaitSetting, 15),
         });
         if (!startUp) overlay.GameObject.SetActive(false);
     }
