@@ -16,6 +16,9 @@ internal static class MapBuilder
     /// <summary>Tag of every map solid.</summary>
     public const string GroundTag = "Ground";
 
+    private const int BackdropOrder = -100;
+    private const int TerrainOrder = -50;
+
     private static readonly MapDesign[] Designs =
         [new MeadowMap(), new WarehouseMap(), new MoonMap(), new DesertMap(), new SnowPeaksMap(), new HarbourCityMap()];
 
@@ -27,13 +30,21 @@ internal static class MapBuilder
     /// <summary>The backdrop of map <paramref name="index"/>, for its picture on the menu.</summary>
     public static Sprite Thumbnail(int index) => Backdrops[index].Value;
 
+    /// <summary>Only the backdrop of map <paramref name="index"/>, as a picture object under <paramref name="parent"/>.</summary>
+    public static GameObject BuildBackdrop(int index, Transform? parent)
+    {
+        var holder = new GameObject($"Backdrop {index}", parent);
+        AddPicture(holder, "Backdrop", Designs[index].BackdropArea, Backdrops[index].Value, BackdropOrder);
+        return holder;
+    }
+
     /// <summary>The map root "Map {index}" with its backdrop, terrain and solids, under <paramref name="parent"/>.</summary>
     public static GameObject Build(int index, Transform? parent)
     {
         var design = Designs[index];
         var root = new GameObject($"Map {index}", parent);
-        AddPicture(root, "Backdrop", design.BackdropArea, Backdrops[index].Value, -100);
-        AddPicture(root, "Terrain", design.TerrainArea, Terrains[index].Value, -50);
+        AddPicture(root, "Backdrop", design.BackdropArea, Backdrops[index].Value, BackdropOrder);
+        AddPicture(root, "Terrain", design.TerrainArea, Terrains[index].Value, TerrainOrder);
         foreach (var piece in design.Pieces) AddSolid(root, piece);
         return root;
     }

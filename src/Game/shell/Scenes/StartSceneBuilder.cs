@@ -10,6 +10,11 @@ namespace Game.Shell;
 /// </summary>
 internal static class StartSceneBuilder
 {
+    /// <summary>Where the menu's camera looks at the meadow behind the menu, and its orthographic size.</summary>
+    public static readonly Vector3 BackdropView = new(18, 5, -10);
+
+    public const float BackdropViewSize = 7;
+
     private const int MapsPerPage = 3;
     private static readonly Vector2 MapButtonSize = new(320, 230);
 
@@ -18,16 +23,23 @@ internal static class StartSceneBuilder
         var registry = new GameObject(nameof(LoadData)).AddComponent<LoadData>();
         registry.Use(tables);
         PersistentServices.Add(registry, startUp: true);
-        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        AddBackdrop();
         BuildMenu();
+    }
+
+    /// <summary>The meadow's backdrop in the world behind the menu, framed by the scene's camera.</summary>
+    private static void AddBackdrop()
+    {
+        var camera = GameObject.Create("Main Camera", BackdropView);
+        camera.Tag = "MainCamera";
+        camera.AddComponent<Camera>().OrthographicSize = BackdropViewSize;
+        var backdrop = MapBuilder.BuildBackdrop(0, null);
+        backdrop.Name = "MenuBackdrop";
     }
 
     private static void BuildMenu()
     {
         var canvas = GameUi.Canvas("MenuCanvas", 0);
-        var background = UiFactory.CreateImage(canvas.Transform, "Background", MapBuilder.Thumbnail(0), Color.White, Vector2.Zero);
-        background.RectTransform.Stretch();
-        background.RaycastTarget = false;
         GameUi.Label(canvas.Transform, "Title", "SANDBOX", new Vector2(900, 110), new Vector2(0.5f, 1), new Vector2(0, -90), 76);
         var menu = canvas.GameObject.AddComponent<MainScreen>();
 
