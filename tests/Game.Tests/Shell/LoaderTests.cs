@@ -97,6 +97,7 @@ public sealed class LoaderTests
     public void ReturningToTheStartSceneKeepsEveryServiceAndRunsNoSecondStartUp()
     {
         using var game = new GameFixture();
+        using var log = new LogCapture();
         game.Launch();
         Assert.True(game.RunUntilSettled());
         var loader = Loading.Instance;
@@ -120,6 +121,7 @@ public sealed class LoaderTests
         Assert.Same(analytics, GoogleFirebase.instance);
         Assert.Equal(60, game.Host.Runtime.Time.TargetFrameRate);
         Assert.False(game.OverlayShown);
+        Assert.Equal(1, log.Count("User property 'days_played'"));
         Assert.Single(game.Host.Runtime.Scenes.Persistent.Roots, r => r.Name == nameof(Loading));
         Assert.Single(game.Host.Runtime.Scenes.Persistent.Roots, r => r.Name == nameof(SoundPlayer));
     }
