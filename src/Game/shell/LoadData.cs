@@ -18,7 +18,7 @@ public sealed class LoadData : Component
     public CharacterCreatorData? characterCreatorData;
 
     /// <summary>The live registry, or null when no scene holds one.</summary>
-    public static LoadData? instance => held.Value is { IsAlive: true } registry ? registry : null;
+    public static LoadData? instance => held.Live();
 
     /// <summary>Seconds since the run's login time, on the wall clock.</summary>
     public static double SecondsSinceLogin => (Runtime.Current.Clock.Now - Session.timeLogin).TotalSeconds;

@@ -11,7 +11,7 @@ public sealed class PersistentService<T> where T : Component
     private readonly RunSlot<T?> held = new();
 
     /// <summary>The kept service, or null.</summary>
-    public T? Value => held.Value is { IsAlive: true } kept ? kept : null;
+    public T? Value => held.Live();
 
     /// <summary>Keeps <paramref name="candidate"/> unless another is kept; false (and its object destroyed) otherwise.</summary>
     public bool Adopt(T candidate)

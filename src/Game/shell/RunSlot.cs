@@ -38,3 +38,10 @@ public sealed class RunSlot<T>(Func<T> initial)
         value = initial();
     }
 }
+
+/// <summary>Reading run slots that hold engine objects.</summary>
+public static class RunSlotExtensions
+{
+    /// <summary>The held object while it is alive; null once it is destroyed or the run that set it is over.</summary>
+    public static T? Live<T>(this RunSlot<T?> slot) where T : EngineObject => slot.Value is { IsAlive: true } held ? held : null;
+}

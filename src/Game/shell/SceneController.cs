@@ -19,7 +19,7 @@ public sealed class SceneController : Component
     /// <summary>Camera bounds by map index: x = smallest x, y = largest x, z = smallest y, w = largest y.</summary>
     public Vector4[] mapSizes = [];
 
-    public static SceneController? instance => held.Value is { IsAlive: true } controller ? controller : null;
+    public static SceneController? instance => held.Live();
 
     /// <summary>The chosen map; setting it stores it.</summary>
     public static int currentMap

@@ -36,7 +36,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// <summary>True while an object is adopted; never searches and never logs.</summary>
     public static bool Exists() => Adopted != null;
 
-    private static T? Adopted => slot.Value is { IsAlive: true } adopted ? adopted : null;
+    private static T? Adopted => slot.Live();
 
     /// <summary>Runs <see cref="OnInitialize"/> at most once per object.</summary>
     public void Initialize()

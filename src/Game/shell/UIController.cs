@@ -56,7 +56,7 @@ public sealed class UIController : Component, IUpdatable
     /// </summary>
     public static event Action? ResetRequested;
 
-    public static UIController? Instance => held.Value is { IsAlive: true } hud ? hud : null;
+    public static UIController? Instance => held.Live();
 
     public void Update() => levelPlayedTime += Time.DeltaTime;
 
