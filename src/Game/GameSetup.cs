@@ -9,14 +9,11 @@ namespace Game;
 /// </summary>
 public static class GameSetup
 {
-    public const string StartSceneName = GameConst.startScene;
-    public const string SampleSceneName = GameConst.gamePlayScene;
-
     public static void Register(Runtime runtime)
     {
         var tables = new DataTables();
-        runtime.Scenes.Register(SceneDefinition.Simple(GameConst.startSceneIndex, StartSceneName, _ => StartSceneBuilder.Build(tables)));
-        runtime.Scenes.Register(new SceneDefinition(GameConst.gamePlaySceneIndex, SampleSceneName, _ => SandboxSceneBuilder.Build(tables),
+        runtime.Scenes.Register(SceneDefinition.Simple(GameConst.startSceneIndex, GameConst.startScene, _ => StartSceneBuilder.Build(tables)));
+        runtime.Scenes.Register(new SceneDefinition(GameConst.gamePlaySceneIndex, GameConst.gamePlayScene, _ => SandboxSceneBuilder.Build(tables),
             SandboxSceneBuilder.ExpectedSteps));
     }
 }

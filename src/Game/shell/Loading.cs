@@ -56,10 +56,14 @@ public sealed class Loading : Component
     public static string PercentText(float progress) =>
         ((int)(progress * 100)).ToString(CultureInfo.InvariantCulture) + "%";
 
-    /// <summary>Shows the overlay and loads <paramref name="sceneIndex"/> behind it; with <paramref name="delay"/> it pauses 1 s before and after.</summary>
+    /// <summary>
+    /// Shows the overlay and loads <paramref name="sceneIndex"/> behind it; with <paramref name="delay"/> it pauses 1 s
+    /// before and after. A load asked for while one runs is ignored.
+    /// </summary>
     /// <param name="message">Not shown; kept for callers that name the load.</param>
     public void StartLoad(int sceneIndex, string? message = null, bool delay = false)
     {
+        if (loadRunning) return;
         ShowOverlay(true);
         StartRoutine(LoadScene(sceneIndex, delay));
     }

@@ -73,6 +73,23 @@ public sealed class LoaderTests
     }
 
     [Fact]
+    public void ALoadAskedForWhileOneRunsIsIgnored()
+    {
+        using var game = new GameFixture();
+        game.Launch();
+        Assert.True(game.RunUntilSettled());
+        var loaded = 0;
+        game.Host.Runtime.Scenes.SceneLoaded += _ => loaded++;
+
+        game.Click("Play");
+        Loading.Instance!.StartLoad(0);
+        Assert.True(game.RunUntilSettled());
+
+        Assert.Equal(1, loaded);
+        Assert.Equal(1, game.Active.BuildIndex);
+    }
+
+    [Fact]
     public void OnlyTheFirstLoadOfTheRunStartsTheInterstitialCountdown()
     {
         using var game = new GameFixture();
