@@ -14,7 +14,7 @@ internal sealed class DesertMap() : MapDesign(3, new RectF(-40, -10, 130, 40), 8
 
     public override void PaintBackdrop(WorldCanvas c)
     {
-        Sky(c, Rgb(0xffd7a0), Rgb(0x4f9ad9));
+        Sky(c, Rgb(0xffc27a), Rgb(0xfff0c8), Rgb(0x4f9ad9), 8);
         Sun(c, new Vector2(40, 15), 2.8f, Rgb(0xfff6c8));
         foreach (var (x, w, h) in new[] { (-12f, 9f, 6f), (8f, 6f, 4.5f), (30f, 11f, 7f), (58f, 8f, 5f) })
             c.Polygon([new(x, -1), new(x + w, -1), new(x + w - 1, -1 + h), new(x + 1, -1 + h)], Rgb(0xc07a55));

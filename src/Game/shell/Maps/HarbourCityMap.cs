@@ -24,7 +24,7 @@ internal sealed class HarbourCityMap() : MapDesign(5, new RectF(-120, -45, 340, 
 
     public override void PaintBackdrop(WorldCanvas c)
     {
-        Sky(c, Rgb(0xff9a62), Rgb(0x2b2d6e));
+        Sky(c, Rgb(0xff8a50), Rgb(0xd86a8a), Rgb(0x2b2d6e), 20);
         Sun(c, new Vector2(95, 20), 9, Rgb(0xffd27a));
         Clouds(c, 81, 16, 60, 110, new Color(1, 0.8f, 0.75f, 0.5f));
         Skyline(c, 82, -27, 20, 70, 12, Rgb(0x3d3a5e), Rgb(0xffe7a0));

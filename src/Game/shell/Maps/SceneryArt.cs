@@ -8,6 +8,14 @@ internal static class SceneryArt
 {
     public static void Sky(WorldCanvas c, Color low, Color high) => c.Gradient(c.Area, low, high);
 
+    /// <summary>A sky in two bands meeting at <paramref name="midY"/>, for dawn and dusk colours that do not grey out.</summary>
+    public static void Sky(WorldCanvas c, Color low, Color mid, Color high, float midY)
+    {
+        var area = c.Area;
+        c.Gradient(new RectF(area.X, area.Y, area.Width, midY - area.Y), low, mid);
+        c.Gradient(new RectF(area.X, midY, area.Width, area.YMax - midY), mid, high);
+    }
+
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Color Rgb(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 
