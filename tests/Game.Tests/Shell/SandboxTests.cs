@@ -30,6 +30,16 @@ public sealed class SandboxTests
         Assert.Equal(map.ToString(), game.Analytics.Named("level_start").Single()["level"]);
     }
 
+    [Theory]
+    [InlineData(5, 10f)]
+    [InlineData(4, SandboxSceneBuilder.DefaultCameraSize)]
+    [InlineData(3, SandboxSceneBuilder.DefaultCameraSize)]
+    public void OnlyTheHarbourCitySetsTheCameraSize(int map, float size)
+    {
+        using var game = StartSandbox(map);
+        Assert.Equal(size, Camera.Main!.OrthographicSize);
+    }
+
     [Fact]
     public void StartedDirectlyTheSandboxHasItsServicesAndNoOverlay()
     {

@@ -13,7 +13,7 @@ internal static class SandboxSceneBuilder
     /// <summary>Build steps of an asynchronous load: one per map, then the rest.</summary>
     public const int ExpectedSteps = 7;
 
-    /// <summary>Orthographic size of the camera where the map sets none.</summary>
+    /// <summary>The camera's own orthographic size, which the maps without a size of their own keep.</summary>
     public const float DefaultCameraSize = 5;
 
     public static IEnumerable<object?> Build(DataTables tables)
@@ -42,7 +42,7 @@ internal static class SandboxSceneBuilder
         var go = GameObject.Create("Main Camera", new Vector3(settings.MinX, settings.MinY, -10));
         go.Tag = "MainCamera";
         var camera = go.AddComponent<Camera>();
-        camera.OrthographicSize = settings.CameraSize ?? DefaultCameraSize;
+        camera.OrthographicSize = DefaultCameraSize;
     }
 
     private static void BuildHud()
