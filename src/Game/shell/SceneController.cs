@@ -6,8 +6,8 @@ using Game.Services;
 namespace Game.Shell;
 
 /// <summary>
-/// The sandbox's set-up: shows only the chosen map, sets its gravity, gives the camera controller the map's bounds
-/// and zoom values, and reports the level start.
+/// The sandbox's set-up: shows only the chosen map, sets its gravity, applies the map's camera values and reports
+/// the level start. The bounds and zoom limits of every map are in <see cref="MapSettings"/> and <see cref="mapSizes"/>.
 /// </summary>
 public sealed class SceneController : Component
 {
