@@ -3,4 +3,8 @@ using Engine;
 namespace Game.Ragdoll;
 
 /// <summary>Root component of a ragdoll character; a limb finds its ragdoll among its parents.</summary>
-public class RagdollController : Component;
+public class RagdollController : Component
+{
+    /// <summary>The ragdoll is under direct control; its own bullets pass its limbs by.</summary>
+    public bool isControll;
+}
