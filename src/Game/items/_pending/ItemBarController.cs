@@ -17,5 +17,7 @@ public class ItemBarController : Singleton<ItemBarController>
         if (count >= 1) ItemCountDict[id] = count;
     }
 
+    public static void ResetLiveItems() => ItemCountDict.Clear();
+
     public void ClearSelected() { }
 }
