@@ -129,9 +129,13 @@ public static class LabScene
         else go.AddComponent<BoxCollider2D>().Size = new Vector2(BodySize);
     }
 
-    /// <summary>A nozzle on a post spraying sparks down onto the ground, where they bounce and fade.</summary>
+    /// <summary>
+    /// A nozzle on a post spraying sparks down onto the ground, where they bounce and shrink. The sparks keep one
+    /// colour all their life, so the window test can find them.
+    /// </summary>
     private static void AddSparks()
     {
+        // The post stands under the back end of the nozzle, which reaches up and to the right of its mouth.
         var postFoot = new Vector2(SparkNozzle.X + 0.3f, GroundTop);
         AddSprite("Spark Post", postFoot, LabArt.SparkPost(SparkNozzle.Y + 0.45f - GroundTop), 0);
 
