@@ -42,6 +42,8 @@ public static class CombatBenchmark
 
         var times = new double[MeasuredFrames];
         var clock = new Stopwatch();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var collectionsBefore = GC.CollectionCount(0);
         for (var i = 0; i < MeasuredFrames; i++)
         {
             if (i == ChainFrame) first.ExplosivesActive();
@@ -50,6 +52,8 @@ public static class CombatBenchmark
             clock.Stop();
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var collections = GC.CollectionCount(0) - collectionsBefore;
         var worst = times.Max();
         Array.Sort(times);
         output.WriteLine($"ragdolls: {Ragdolls}");
@@ -58,6 +62,8 @@ public static class CombatBenchmark
         output.WriteLine($"chain_explosives_left: {chain.Count(r => r)}");
         output.WriteLine($"bodies: {runtime.Physics.BodyCount}");
         output.WriteLine($"frames: {MeasuredFrames}");
+        output.WriteLine($"allocated_bytes_per_frame: {allocated / (double)MeasuredFrames:F0}");
+        output.WriteLine($"gen0_collections: {collections}");
         output.WriteLine($"p95_frame_ms: {times[(int)(MeasuredFrames * 0.95)]:F3}");
         output.WriteLine($"worst_frame_ms: {worst:F3}");
         output.WriteLine($"median_frame_ms: {times[MeasuredFrames / 2]:F3}");

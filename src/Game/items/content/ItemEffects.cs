@@ -88,6 +88,7 @@ internal static class ItemEffects
         var ps = go.AddComponent<ParticleSystem>();
         ps.Main.Loop = false;
         ps.Main.PlayOnAwake = false;
+        ps.Main.MaxParticles = 20;
         ps.Main.SimulationSpace = ParticleSimulationSpace.World;
         ps.Emission.RateOverTime = 0;
         ps.Render.SortingOrder = SortingOrder;
@@ -98,6 +99,7 @@ internal static class ItemEffects
     {
         var ps = go.AddComponent<ParticleSystem>();
         ps.Main.Loop = false;
+        ps.Main.MaxParticles = count;
         ps.Main.Duration = lifetime;
         ps.Main.StartLifetime = MinMaxCurve.Between(lifetime * 0.6f, lifetime);
         ps.Main.StartSpeed = speed;
