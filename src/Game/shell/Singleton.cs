@@ -28,6 +28,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         }
     }
 
+    /// <summary>As <see cref="Instance"/>, but null without a warning when the scene has none.</summary>
+    public static T? InstanceIfAny => Exists() || FindFirstObjectByType<T>() != null ? Instance : null;
+
     /// <summary>True while an object is adopted; never searches and never logs.</summary>
     public static bool Exists() => instance is { IsAlive: true };
 
@@ -44,6 +47,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     protected sealed override void OnDestroy()
     {
         if (instance == this) instance = null;
+        OnRelease();
     }
 
     /// <summary>Adopts this object unless another one is adopted already.</summary>
@@ -61,4 +65,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     /// <summary>One-time set-up of the derived class: subscribing to events, reading references.</summary>
     protected virtual void OnInitialize() { }
+
+    /// <summary>Runs when the object is destroyed: the derived class removes what it registered.</summary>
+    protected virtual void OnRelease() { }
 }

@@ -1,0 +1,12 @@
+namespace Game.Shell;
+
+public partial class ToastMessage
+{
+    private void ShowTexts()
+    {
+    }
+
+    private void ApplyOpacity()
+    {
+    }
+}
