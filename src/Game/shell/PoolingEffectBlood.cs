@@ -10,7 +10,9 @@ namespace Game.Shell;
 public class PoolingEffectBlood : Component
 {
     /// <summary>The pool of the current scene: the first one created while none is alive.</summary>
-    public static PoolingEffectBlood? instance;
+    public static PoolingEffectBlood? instance => slot.Value;
+
+    private static SceneSlot<PoolingEffectBlood> slot;
 
     /// <summary>The blood effect of ragdolls.</summary>
     public GameObject? bloodTemplate;
@@ -29,7 +31,7 @@ public class PoolingEffectBlood : Component
 
     protected override void Awake()
     {
-        if (!instance) instance = this;
+        slot.TryAdopt(this);
     }
 
     protected override void Start()
@@ -40,7 +42,7 @@ public class PoolingEffectBlood : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        slot.Release(this);
     }
 
     /// <summary>An active blood (true) or oil (false) effect at <paramref name="position"/> relative to the pool and world <paramref name="rotation"/>.</summary>

@@ -4,15 +4,17 @@ namespace Game.Shell;
 public class PoolingEffectStart : ObjectPool
 {
     /// <summary>The pool of the current scene: the first one created while none is alive.</summary>
-    public static PoolingEffectStart? instance;
+    public static PoolingEffectStart? instance => slot.Value;
+
+    private static SceneSlot<PoolingEffectStart> slot;
 
     protected override void Awake()
     {
-        if (!instance) instance = this;
+        slot.TryAdopt(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        slot.Release(this);
     }
 }

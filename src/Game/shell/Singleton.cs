@@ -5,11 +5,11 @@ namespace Game.Shell;
 /// <summary>
 /// Base of the scene-wide controllers reached through a static <see cref="Instance"/>. The first object of a type
 /// that is created adopts itself; later ones log a warning and run as ordinary components. A singleton belongs to its
-/// scene: its slot is cleared when the adopted object is destroyed with that scene.
+/// scene: its slot is cleared when the adopted object is destroyed with that scene (or its engine stops).
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    private static T? instance;
+    private static SceneSlot<T> slot;
     private bool initialized;
 
     /// <summary>The adopted object; when none is adopted, the first active one in the loaded scenes is adopted. Null when none exists.</summary>
@@ -17,10 +17,11 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     {
         get
         {
-            if (instance is { IsAlive: false }) instance = null;
+            var instance = slot.Value;
             if (instance == null)
             {
                 instance = FindFirstObjectByType<T>();
+                slot.Set(instance);
                 instance?.Initialize();
             }
             if (instance == null) Log.Warning($"[SingletonComponent] Returning null instance for component of type {typeof(T).Name}.");
@@ -32,7 +33,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     public static T? InstanceIfAny => Exists() || FindFirstObjectByType<T>() != null ? Instance : null;
 
     /// <summary>True while an object is adopted; never searches and never logs.</summary>
-    public static bool Exists() => instance is { IsAlive: true };
+    public static bool Exists() => slot.Value != null;
 
     /// <summary>Runs <see cref="OnInitialize"/> at most once per object.</summary>
     public void Initialize()
@@ -46,19 +47,20 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected sealed override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        slot.Release((T)this);
         OnRelease();
     }
 
     /// <summary>Adopts this object unless another one is adopted already.</summary>
     protected bool SetInstance()
     {
-        if (instance is { IsAlive: true } && instance.GameObject != GameObject)
+        var held = slot.Value;
+        if (held != null && held.GameObject != GameObject)
         {
             Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T).Name);
             return false;
         }
-        instance = GameObject.GetComponent<T>();
+        slot.Set(GameObject.GetComponent<T>());
         Initialize();
         return true;
     }

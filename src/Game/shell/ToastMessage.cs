@@ -14,7 +14,9 @@ public partial class ToastMessage : Component
     public const float FadeSeconds = 1f;
 
     /// <summary>The toast of the current scene, set when it starts.</summary>
-    public static ToastMessage? Instance;
+    public static ToastMessage? Instance => slot.Value;
+
+    private static SceneSlot<ToastMessage> slot;
 
     /// <summary>The panel, shown while a toast runs.</summary>
     public GameObject? toastPanel;
@@ -41,13 +43,13 @@ public partial class ToastMessage : Component
 
     protected override void Start()
     {
-        Instance = this;
+        slot.Set(this);
         SetPanel(false);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        slot.Release(this);
     }
 
     /// <summary>Shows <paramref name="message"/> upper-cased and fades it out over 1 s, replacing a running fading toast.</summary>
