@@ -4,20 +4,34 @@ namespace Engine.Testing;
 /// The normal game loop with no window: no renderer, no audio output, a fixed 1/60 s clock and a temporary data
 /// folder that is deleted on dispose. Tests and benchmarks drive it frame by frame.
 /// </summary>
+/// <remarks>
+/// The game's settings defaults are read when a "settings.json" sits next to the test assembly (game tests);
+/// <c>settings</c> overrides keys on top of them.
+/// </remarks>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly bool ownsDataFolder;
 
-    public HeadlessHost(int seed = 1, string? dataFolder = null)
+    public HeadlessHost(int seed = 1, string? dataFolder = null, IReadOnlyDictionary<string, object?>? settings = null)
     {
         ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "sandbox-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed, DataFolder = DataFolder, Headless = true });
+        var defaults = Path.Combine(AppContext.BaseDirectory, GameSettings.FileName);
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = seed,
+            DataFolder = DataFolder,
+            Headless = true,
+            SettingsDefaultsPath = File.Exists(defaults) ? defaults : null,
+            SettingsOverrides = settings,
+        });
     }
 
     public Runtime Runtime { get; }
     public string DataFolder { get; }
+    public KeyValueStore Store => Runtime.Store;
+    public GameSettings Settings => Runtime.Settings;
 
     /// <summary>Seconds one headless frame advances: 1 / target frame rate.</summary>
     public float FrameSeconds => 1f / Runtime.Time.TargetFrameRate;

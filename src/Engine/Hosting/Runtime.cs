@@ -15,8 +15,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Largest number of physics steps one frame may run, so a stalled frame cannot spiral.</summary>
     public const int MaxStepsPerFrame = 8;
 
+    /// <summary>Name of the log file in the data folder.</summary>
+    public const string LogFileName = "log.txt";
+
     private static Runtime? current;
     private readonly MainThreadContext syncContext;
+    private readonly FileLogSink? logFile;
     private double accumulator;
 
     public Runtime(RuntimeOptions? options = null)
@@ -27,6 +31,10 @@ public sealed class Runtime : IDisposable
         Time = new GameTime();
         Random = new RandomService(Options.Seed);
         Clock = new WallClock();
+        Data = new DataFolder(DataFolder.Resolve(Options.DataFolder));
+        if (Options.WriteLogFile) logFile = new FileLogSink(Data.PathOf(LogFileName));
+        Store = new KeyValueStore(Data, Clock);
+        Settings = GameSettings.Load(Options.SettingsDefaultsPath, Data, Options.SettingsOverrides);
         MainThread = new MainThreadQueue();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
@@ -49,6 +57,9 @@ public sealed class Runtime : IDisposable
     public RandomService Random { get; }
     public WallClock Clock { get; }
     public MainThreadQueue MainThread { get; }
+    public DataFolder Data { get; }
+    public KeyValueStore Store { get; }
+    public GameSettings Settings { get; }
     public SceneManager Scenes { get; }
     public TemplateRegistry Templates { get; }
     public PhysicsWorld Physics { get; }
@@ -90,11 +101,18 @@ public sealed class Runtime : IDisposable
         Time.EndFrame();
     }
 
-    internal void SceneUnloaded(Scene scene) => Unloaded?.Invoke(scene);
+    internal void SceneUnloaded(Scene scene)
+    {
+        Store.Save();
+        Unloaded?.Invoke(scene);
+    }
 
+    /// <summary>Saves unsaved preferences, closes the log file and stops being current.</summary>
     public void Dispose()
     {
         if (current != this) return;
+        Store.Save();
+        logFile?.Dispose();
         current = null;
     }
 

@@ -10,6 +10,7 @@ internal sealed class Invoker
     private readonly Runtime runtime;
     private readonly List<Entry> entries = [];
     private bool hasRemoved;
+    private bool ticking;
 
     public Invoker(Runtime runtime) => this.runtime = runtime;
 
@@ -35,8 +36,8 @@ internal sealed class Invoker
                 e.Removed = true;
                 hasRemoved = true;
             }
-        if (!hasRemoved) return;
-        Compact();
+        // A call that cancels calls while the list is walked leaves the compaction to the walk.
+        if (!ticking) Compact();
     }
 
     public bool IsPending(Component owner, string? methodName)
@@ -51,32 +52,41 @@ internal sealed class Invoker
         if (entries.Count == 0) return;
         var now = runtime.Time.TimeAsDouble;
         var n = entries.Count;
-        for (var i = 0; i < n; i++)
+        ticking = true;
+        try
         {
-            var e = entries[i];
-            if (e.Removed || e.Due > now) continue;
-            if (!e.Owner.IsAlive)
-            {
-                e.Removed = true;
-                hasRemoved = true;
-                continue;
-            }
-            if (e.Repeat >= 0) e.Due += Math.Max(e.Repeat, runtime.Time.FixedDeltaTime);
-            else
-            {
-                e.Removed = true;
-                hasRemoved = true;
-            }
-            try
-            {
-                e.Action();
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"delayed call {e.Name} of {e.Owner.GetType().Name}");
-            }
+            for (var i = 0; i < n; i++) RunIfDue(entries[i], now);
+        }
+        finally
+        {
+            ticking = false;
         }
         Compact();
+    }
+
+    private void RunIfDue(Entry e, double now)
+    {
+        if (e.Removed || e.Due > now) return;
+        if (!e.Owner.IsAlive)
+        {
+            e.Removed = true;
+            hasRemoved = true;
+            return;
+        }
+        if (e.Repeat >= 0) e.Due += Math.Max(e.Repeat, runtime.Time.FixedDeltaTime);
+        else
+        {
+            e.Removed = true;
+            hasRemoved = true;
+        }
+        try
+        {
+            e.Action();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"delayed call {e.Name} of {e.Owner.GetType().Name}");
+        }
     }
 
     private void Compact()

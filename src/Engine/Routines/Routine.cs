@@ -73,7 +73,8 @@ public sealed class Routine
     private bool SetWait(object? yielded, Runtime runtime)
     {
         var time = runtime.Time;
-        NotBeforeFrame = time.FrameCount + 1;
+        // "One frame" from between frames is the coming frame; from inside a frame it is the next one.
+        NotBeforeFrame = time.NextFrameCount;
         Condition = null;
         Awaited = null;
         switch (yielded)

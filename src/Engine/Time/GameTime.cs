@@ -44,8 +44,15 @@ public sealed class GameTime
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>True from the start of a frame to its end; false between frames (host start-up, tests).</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>The <see cref="FrameCount"/> of the next frame to begin: this one's + 1 inside a frame, else the coming one's.</summary>
+    internal int NextFrameCount => InFrame ? FrameCount + 1 : FrameCount;
+
     internal void BeginFrame(float realDelta)
     {
+        InFrame = true;
         UnscaledDeltaTime = Math.Clamp(realDelta, 0, MaximumDeltaTime);
         FrameDeltaTime = UnscaledDeltaTime * timeScale;
         time += FrameDeltaTime;
@@ -54,5 +61,9 @@ public sealed class GameTime
 
     internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

@@ -1,0 +1,34 @@
+namespace Bench;
+
+/// <summary>
+/// Runs one benchmark by name: <c>dotnet run -c Release --project bench -- NAME</c>; <c>-- list</c> prints the names.
+/// Each benchmark prints <c>key: value</c> lines, its headline figure last.
+/// </summary>
+internal static class Program
+{
+    private static readonly (string Name, string About, Action<TextWriter> Run)[] Benchmarks =
+    [
+        ("core", "10,000 updating objects, 1,000 routines and 1,000 delayed calls: frame time and allocations", Core.CoreBenchmark.Run),
+    ];
+
+    private static int Main(string[] args)
+    {
+        if (args.Length == 1 && args[0] == "list")
+        {
+            foreach (var (name, about, _) in Benchmarks) Console.WriteLine($"{name}: {about}");
+            return 0;
+        }
+        if (args.Length == 1)
+        {
+            foreach (var (name, _, run) in Benchmarks)
+            {
+                if (name != args[0]) continue;
+                run(Console.Out);
+                return 0;
+            }
+        }
+        Console.Error.WriteLine("Usage: dotnet run -c Release --project bench -- NAME | list");
+        Console.Error.WriteLine("Benchmarks: " + string.Join(", ", Benchmarks.Select(b => b.Name)));
+        return 2;
+    }
+}
