@@ -1,25 +1,34 @@
 using System.Numerics;
+using Engine;
+using Game.Tools;
 
 namespace Game.Shell;
 
 public partial class CameraDrag
 {
-    /// <summary>True when a 2D ray at the position's world point hits a collider of <see cref="clickLayer"/> that has a body.</summary>
+    /// <summary>Rate at which the follow step closes on its target, per second.</summary>
+    public const float FollowRate = 10f;
+
+    /// <summary>The body to follow under direct control; none when nothing is followed.</summary>
+    public Rigidbody2D? rb;
+
+    public void SetPosFollow(Rigidbody2D? body) => rb = body;
+
+    /// <summary>True when the pick ray at the position's world point hits a collider of <see cref="clickLayer"/> whose object has a body.</summary>
     public bool isClickedToObject(Vector2 screen)
     {
-        _ = screen;
-        return false;
+        var hit = WorldPick.ColliderAt(WorldPick.ToWorld(screen), clickLayer);
+        return hit != null && hit.GetComponent<Rigidbody2D>() != null;
     }
 
-    private static bool RopeStarting() => false;
-
-    private static float PanBlend(float seconds)
-    {
-        _ = seconds;
-        return 1f;
-    }
+    private static bool RopeStarting() => RopeController.startRb != null;
 
     private void FollowStep()
     {
+        if (rb == null) return;
+        var p = Transform.Position;
+        var target = ClampToBounds(new Vector3(rb.Position, 0));
+        Transform.Position = Vector3.Lerp(p, target, Math.Clamp(FollowRate * Time.DeltaTime, 0, 1));
+        DecorationStep();
     }
 }

@@ -18,6 +18,7 @@ internal sealed class ShellScene : IDisposable
     public readonly TouchEventManager Hub;
     public readonly ItemBarController Bar;
     public readonly ToastMessage Toast;
+    public readonly InteractorController Grab;
 
     public ShellScene()
     {
@@ -34,6 +35,12 @@ internal sealed class ShellScene : IDisposable
         Hub = new GameObject("Touch hub").AddComponent<TouchEventManager>();
         Toast = new GameObject("Toast").AddComponent<ToastMessage>();
         Bar = new GameObject("Item bar").AddComponent<ItemBarController>();
+        var anchor = new GameObject("Grab anchor");
+        anchor.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        anchor.AddComponent<HingeJoint2D>();
+        Grab = anchor.AddComponent<InteractorController>();
+        Runtime.Current.Physics.Gravity = Vector2.Zero;
+        ShellFixtures.Register();
         Host.RunFrame();
         Runtime.Current.Clock.Advance(TimeSpan.FromSeconds(1));
     }

@@ -1,0 +1,10 @@
+namespace Game.Shell;
+
+public partial class CameraDrag
+{
+    private static float PanBlend(float seconds)
+    {
+        _ = seconds;
+        return 1f;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Shell;
+
+/// <summary>The HUD's coin widget. The sandbox has no coin income: hits ask it to drop coins and it does nothing.</summary>
+public class CoinCollection : Component, IUpdatable
+{
+    /// <summary>The widget of the current scene, set when it is created.</summary>
+    public static CoinCollection? Instance => slot.Value;
+
+    private static SceneSlot<CoinCollection> slot;
+
+    /// <summary>Most coins animated per second; default 5.</summary>
+    public int maxCoinperSecond = 5;
+
+    public int currentCoinWorking;
+
+    /// <summary>Seconds since the widget was created.</summary>
+    public float delta;
+
+    protected override void Awake() => slot.Set(this);
+
+    protected override void OnDestroy() => slot.Release(this);
+
+    public void Update() => delta += Time.DeltaTime;
+
+    /// <summary>Would drop coins at a world position; the sandbox has no coin income, so nothing happens.</summary>
+    public void SpawnCoin(Vector3 position, int totalCoinAmout)
+    {
+        _ = position;
+        _ = totalCoinAmout;
+    }
+
+    /// <summary>A point within ±0.25 of <paramref name="position"/> in x and y, with z 0.</summary>
+    public static Vector3 NearPosition(Vector3 position)
+    {
+        var random = Runtime.Current.Random;
+        return new Vector3(position.X + random.Range(-0.25f, 0.25f), position.Y + random.Range(-0.25f, 0.25f), 0);
+    }
+}
