@@ -109,6 +109,12 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
         }
     }
 
+    /// <summary>Handlers subscribed to the six events (a destroyed subscriber leaves none behind).</summary>
+    internal int HandlerCount =>
+        Count(FirstPointDown) + Count(FirstPointUp) + Count(SecondPointDown) + Count(SecondPointUp) + Count(FirstPointSingleClick) + Count(SingleCancel);
+
+    private static int Count(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;
+
     public static bool IsControllDoubleClick() => doubleClick;
 
     public static void SetBoolDoubleClick(bool value) => doubleClick = value;

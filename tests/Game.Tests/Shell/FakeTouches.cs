@@ -8,6 +8,8 @@ internal sealed class FakeTouches : IInputSource
 {
     private readonly List<Finger> fingers = [];
     private int nextId;
+    private bool leftButton;
+    private Vector2? mouse;
 
     private sealed class Finger
     {
@@ -47,8 +49,17 @@ internal sealed class FakeTouches : IInputSource
     /// <summary>The system takes a finger away; reported as cancelled in the next frame.</summary>
     public void Cancel(int id) => Find(id).Phase = TouchPhase.Canceled;
 
+    /// <summary>Moves the mouse pointer and holds or lets go of the left button (reported from the next frame).</summary>
+    public void Mouse(Vector2 position, bool leftHeld)
+    {
+        mouse = position;
+        leftButton = leftHeld;
+    }
+
     public void Poll(InputState state, int frame)
     {
+        state.SetMouseButton(0, leftButton);
+        if (mouse is { } m) state.PointerPosition = m;
         foreach (var f in fingers)
         {
             state.AddTouch(new Touch(f.Id, f.Phase, f.Position, f.Delta));
