@@ -51,7 +51,7 @@ public partial class CameraDrag : Component, IUpdatable
     public int currentMap;
 
     /// <summary>Layers whose bodies block panning and zooming when touched.</summary>
-    public int clickLayer = ~0;
+    public int clickLayer = Physics2D.DefaultRaycastLayers;
 
     /// <summary>The current first-finger press started on empty space.</summary>
     public bool isTouching;

@@ -31,7 +31,7 @@ public partial class ItemBarController : Singleton<ItemBarController>, IUpdatabl
     public UISelectedButtton? EraseButton;
 
     /// <summary>Layers the spawn and erase ray tests.</summary>
-    public int clickLayerMask = ~0;
+    public int clickLayerMask = Physics2D.DefaultRaycastLayers;
 
     /// <summary>The latest tap was refused with "Invalid location".</summary>
     public bool isSingleClick;
