@@ -6,7 +6,7 @@ namespace Game.Shell;
 /// <summary>
 /// The one place where touches become game input: polls the first two touches every frame and raises the six touch
 /// events (screen pixels), deciding taps (released within 0.15 s of game time), holds and double taps (a press within
-/// 0.3 s of the previous one).
+/// 0.3 s of the previous one). A press during which a second finger comes down is a pinch, never a tap.
 /// </summary>
 /// <remarks>
 /// The hub's own reactions run before every subscriber of the same event, so a tap is reported from inside the
@@ -185,6 +185,7 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
         secondPointPosition = touch.Position;
         if (touch.Phase == TouchPhase.Began)
         {
+            singleClickProcessing = false;
             SecondPointDown?.Invoke(touch.Position);
             secondPointIsTouchDown = true;
             secondHolding = true;

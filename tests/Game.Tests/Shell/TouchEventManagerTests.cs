@@ -104,7 +104,22 @@ public sealed class TouchEventManagerTests : IDisposable
         Assert.False(hub.secondPointIsTouchDown);
         touches.Up(first);
         host.RunFrame();
-        Assert.Equal("Down SecondDown SecondUp@300 SecondUp@100 Tap Up", string.Join(' ', events));
+        Assert.Equal("Down SecondDown SecondUp@300 SecondUp@100 Up", string.Join(' ', events));
+    }
+
+    [Fact]
+    public void AQuickPinchIsNoTap()
+    {
+        var first = touches.Down(new Vector2(100, 100));
+        var second = touches.Down(new Vector2(300, 100));
+        host.RunFrame();
+        touches.Move(second, new Vector2(340, 100));
+        host.RunFrame();
+        touches.Up(first);
+        touches.Up(second);
+        host.RunFrame();
+        Assert.DoesNotContain("Tap", events);
+        Assert.DoesNotContain("Hold", events);
     }
 
     [Fact]
