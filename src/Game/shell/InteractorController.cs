@@ -180,14 +180,14 @@ public partial class InteractorController : Singleton<InteractorController>, IUp
     public void BeginHoldObject(Collider2D collider, Vector2 w)
     {
         var body = collider.GetComponent<Rigidbody2D>() ?? collider.GetComponentInParent<Rigidbody2D>();
-        TakeHold(collider, body, w);
+        TakeHold(collider, body, w, w);
     }
 
     /// <summary>Takes hold of the collider's own body with the anchor at the collider point closest to the press.</summary>
     public void BeginHoldClosetObject(Collider2D collider, Vector2 w) =>
-        TakeHold(collider, collider.GetComponent<Rigidbody2D>(), collider.ClosestPoint(w));
+        TakeHold(collider, collider.GetComponent<Rigidbody2D>(), collider.ClosestPoint(w), w);
 
-    private void TakeHold(Collider2D collider, Rigidbody2D? body, Vector2 anchorPoint)
+    private void TakeHold(Collider2D collider, Rigidbody2D? body, Vector2 anchorPoint, Vector2 w)
     {
         var bar = ItemBarController.InstanceIfAny;
         bar?.HidePopup();
@@ -196,7 +196,7 @@ public partial class InteractorController : Singleton<InteractorController>, IUp
         MoveAnchorTo(anchorPoint);
         Connect(body);
         Log.Dev("hit " + collider.GameObject.Name);
-        collider.GetComponent<IGrabableObject>()?.BeginGrab(anchorPoint);
+        collider.GetComponent<IGrabableObject>()?.BeginGrab(w);
         needOffset = collider.GetComponent<IControllerWeapone>() != null;
         holdingObject = body;
         if (body != null && (body.GetComponentInParent<RagdollController>() != null || body.GetComponentInParent<TitanAction>() != null))

@@ -118,4 +118,54 @@ public sealed class GrabToolTests : IDisposable
         scene.Host.RunFrame();
         Assert.False(scene.Grab.holding);
     }
+
+    private sealed class HandGun : Component, IControllerWeapone, IGrabableObject
+    {
+        public int Grabs, Releases;
+
+        public void BeginGrab(Vector2 pos) => Grabs++;
+
+        public void EndGrab(Vector2 pos) => Releases++;
+    }
+
+    private (Rigidbody2D Body, HandGun Gun) PlaceGun(Vector2 at)
+    {
+        var go = ShellFixtures.Place(ShellFixtures.Box, at);
+        var gun = go.AddComponent<HandGun>();
+        scene.Host.RunFrame();
+        return (go.GetComponent<Rigidbody2D>()!, gun);
+    }
+
+    [Fact]
+    public void AHandHeldWeaponInTheRightHalfSitsBesideTheFingerTowardsTheCentre()
+    {
+        var (_, gun) = PlaceGun(new Vector2(3, 0));
+        var finger = scene.Touches.Down(scene.Screen(new Vector2(3, 0)));
+        scene.Host.RunSeconds(1.5f);
+        Assert.Equal(1, gun.Grabs);
+        var grip = scene.Grab.offsetValue * scene.Camera.UnitsPerPixel;
+        Assert.Equal(3 - grip, scene.Grab.rb!.Position.X, 2);
+        scene.Touches.Up(finger);
+        scene.Host.RunFrame();
+        Assert.Equal(1, gun.Releases);
+    }
+
+    [Fact]
+    public void AKeptWeaponStaysHeldWhenTheFingerLiftsUntilItLetsGo()
+    {
+        var (body, gun) = PlaceGun(Vector2.Zero);
+        var finger = scene.Touches.Down(scene.Screen(Vector2.Zero));
+        scene.Host.RunSeconds(0.3f);
+        scene.Grab.KeepHold(body);
+        scene.Touches.Up(finger);
+        scene.Host.RunFrame();
+        Assert.True(scene.Grab.holding);
+        Assert.False(scene.Grab.moveObject);
+        Assert.Equal(0, gun.Releases);
+
+        scene.Grab.UnHold(body);
+        Assert.False(scene.Grab.holding);
+        Assert.Null(scene.Grab.holdingObject);
+        Assert.Equal(1, gun.Releases);
+    }
 }
