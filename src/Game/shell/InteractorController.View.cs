@@ -1,12 +1,22 @@
 using System.Numerics;
+using Engine.UI;
 
 namespace Game.Shell;
 
 public partial class InteractorController
 {
+    /// <summary>The image of the control button that opens direct control of a held ragdoll or titan.</summary>
+    public Image? buttonControllCharacter;
+
+    /// <summary>The control button itself; the touch hub handles its click.</summary>
+    public Button? controlButton;
+
     /// <summary>Offers the control button while a ragdoll or titan is held (not under direct control).</summary>
     public void SetActiveBtn()
     {
+        if (TouchEventManager.doubleClick) return;
+        if (buttonControllCharacter != null) buttonControllCharacter.Enabled = isActive;
+        if (controlButton != null) controlButton.Interactable = isActive;
     }
 
     private void ShowLine(bool show) => _ = show;

@@ -1,10 +1,14 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Shell;
 
 /// <summary>One entry button of the item bar: carries its <see cref="Item"/>; a click selects it in its category and on the bar.</summary>
 public class ItemSelection : UISelectedButtton
 {
+    /// <summary>The image that shows the icon.</summary>
+    public Image? itemImg;
+
     /// <summary>The entry's record.</summary>
     public Item item_data;
 
@@ -41,8 +45,11 @@ public class ItemSelection : UISelectedButtton
     }
 
     /// <summary>Shows <paramref name="sprite"/> as the entry's icon; nothing when it is null.</summary>
-    protected virtual void ShowIcon(Sprite? sprite)
+    protected void ShowIcon(Sprite? sprite)
     {
-        _ = sprite;
+        if (sprite != null && itemImg != null) itemImg.Sprite = sprite;
     }
+
+    /// <summary>Creates a copy of a badge template as a child of the button.</summary>
+    protected GameObject? AddBadge(GameObject? badge) => badge == null ? null : Instantiate(badge, Transform);
 }

@@ -1,11 +1,21 @@
+using Engine.UI;
+
 namespace Game.Shell;
 
 public partial class TouchEventManager
 {
-    /// <summary>True when the pointer is over a UI element.</summary>
-    public static bool IsPointerOverUIElement() => false;
+    /// <summary>The control button the grab tool offers while it holds a ragdoll or a titan; a click opens direct control of it.</summary>
+    public Button? btnControll;
 
-    private static void HideControlButton()
+    protected override void Start() => btnControll?.OnClick.AddListener(SetUpBtn);
+
+    /// <summary>True when the pointer (or a finger) is over the UI, or its press began there.</summary>
+    public static bool IsPointerOverUIElement() => EventSystem.IsPointerOverUI();
+
+    private void HideControlButton()
     {
+        if (btnControll == null) return;
+        if (btnControll.GetComponent<Image>() is { } image) image.Enabled = false;
+        btnControll.Interactable = false;
     }
 }

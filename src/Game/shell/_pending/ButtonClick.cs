@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Shell;
 
@@ -13,4 +14,6 @@ public class ButtonClick : Component
     }
 
     public virtual void ButtonClicked() => OnButtonClicked?.Invoke();
+
+    protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(ButtonClicked);
 }

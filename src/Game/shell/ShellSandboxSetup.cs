@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.Shell;
+
+/// <summary>
+/// Adds the shell's scene-wide parts to the sandbox scene; the scene builder calls <see cref="AddTo"/> once, after
+/// the map and the main camera exist. It makes, in this order: the touch hub; the camera drag and shake on the main
+/// camera; the shared references and the effect pools; the grab tool on its anchor body; and the shell's canvas
+/// with the toast, the control button and the item bar built from the catalogue.
+/// </summary>
+public static class ShellSandboxSetup
+{
+    /// <summary>Sort order of the shell's canvas, above the HUD.</summary>
+    public const int CanvasOrder = 10;
+
+    /// <summary>Copies each effect pool makes in advance.</summary>
+    public const int EffectPoolSize = 100;
+
+    /// <summary>Creates the shell's controllers under <paramref name="sceneRoot"/> and its UI on a canvas of its own.</summary>
+    public static ShellSandbox AddTo(Transform sceneRoot)
+    {
+        var hub = Active<TouchEventManager>(sceneRoot, "Touch hub", h =>
+        {
+            h.minSelectRadius = 0.25f;
+            h.maxSelectRadius = 1f;
+        });
+        var camera = MainCamera(sceneRoot);
+        var drag = camera.GameObject.GetOrAddComponent<CameraDrag>();
+        hub.cameraController = drag;
+
+        var canvas = UiFactory.CreateCanvas("Shell UI", CanvasOrder);
+        var references = Active<GameReferences>(sceneRoot, "Game references", _ => { });
+        AddPools(sceneRoot);
+        var interactor = GrabTool(sceneRoot, drag);
+        references.interactorController = interactor;
+
+        var toast = ToastPanel(canvas.Transform);
+        ControlButton(canvas.Transform, hub, interactor);
+        var bar = Active<ItemBarController>(sceneRoot, "Item bar", b => ItemBarBuilder.Build(canvas.Transform, b));
+        return new ShellSandbox(hub, drag, bar, interactor, toast, canvas);
+    }
+
+    /// <summary>A new object under <paramref name="parent"/> whose component is configured before it wakes.</summary>
+    private static T Active<T>(Transform parent, string name, Action<T> configure) where T : Component, new()
+    {
+        var go = new GameObject(name, parent);
+        go.SetActive(false);
+        var component = go.AddComponent<T>();
+        configure(component);
+        go.SetActive(true);
+        return component;
+    }
+
+    private static Camera MainCamera(Transform sceneRoot)
+    {
+        var camera = Camera.Main;
+        if (camera != null) return camera;
+        var go = new GameObject("Main Camera", sceneRoot) { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0, 0, CameraDrag.CameraZ);
+        return go.AddComponent<Camera>();
+    }
+
+    private static void AddPools(Transform sceneRoot)
+    {
+        Active<PoolingEffectBlood>(sceneRoot, "Blood pool", p => p.poolSize = EffectPoolSize);
+        Active<PoolingEffectExplosive>(sceneRoot, "Explosion pool", p => p.poolSize = EffectPoolSize);
+        Active<PoolingEffectStart>(sceneRoot, "Portal flash pool", p => p.poolSize = EffectPoolSize);
+    }
+
+    private static InteractorController GrabTool(Transform sceneRoot, CameraDrag drag) =>
+        Active<InteractorController>(sceneRoot, "Grab anchor", tool =>
+        {
+            var anchor = tool.GameObject;
+            var body = anchor.AddComponent<Rigidbody2D>();
+            body.BodyType = RigidbodyType2D.Kinematic;
+            tool.rb = body;
+            tool.hinge = anchor.AddComponent<HingeJoint2D>();
+            tool.cameraController = drag;
+        });
+
+    private static ToastMessage ToastPanel(Transform canvas)
+    {
+        var holder = UiFactory.CreateRect(canvas, "Toast", Vector2.Zero);
+        holder.Stretch();
+        var panel = UiFactory.CreatePanel(holder.Transform, "Toast panel", new Vector2(640, 64), UiSkin.Overlay);
+        panel.RectTransform.Place(new Vector2(0.5f, 0.75f), new Vector2(640, 64), Vector2.Zero);
+        panel.RaycastTarget = false;
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var fading = UiFactory.CreateText(panel.Transform, "Message", "", new Vector2(620, 56), 26);
+        var timed = UiFactory.CreateText(panel.Transform, "Timed message", "", new Vector2(620, 56), 26);
+        var toast = holder.GameObject.AddComponent<ToastMessage>();
+        toast.toastPanel = panel.GameObject;
+        toast.toastMessage = fading;
+        toast.toastMessage3 = timed;
+        toast.toastGroup = group;
+        return toast;
+    }
+
+    private static void ControlButton(Transform canvas, TouchEventManager hub, InteractorController interactor)
+    {
+        var button = UiFactory.CreateButton(canvas, "BtnControll", "Control", new Vector2(150, 56));
+        button.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(150, 56), new Vector2(-100, 0));
+        var image = button.GetComponent<Image>()!;
+        image.Enabled = false;
+        button.Interactable = false;
+        hub.btnControll = button;
+        interactor.buttonControllCharacter = image;
+        interactor.controlButton = button;
+    }
+}
+
+/// <summary>The shell's scene-wide parts made by <see cref="ShellSandboxSetup.AddTo"/>.</summary>
+public sealed record ShellSandbox(
+    TouchEventManager Hub,
+    CameraDrag Camera,
+    ItemBarController Bar,
+    InteractorController Interactor,
+    ToastMessage Toast,
+    Canvas Canvas);
