@@ -9,6 +9,9 @@ public partial class CameraDrag
     /// <summary>Rate at which the follow step closes on its target, per second.</summary>
     public const float FollowRate = 10f;
 
+    /// <summary>Pan blend factor by the drag's hold time in seconds; constant 1 unless the scene sets a curve.</summary>
+    public AnimationCurve panSpeedCurve = AnimationCurve.Constant(0, 1, 1);
+
     /// <summary>The body to follow under direct control; none when nothing is followed.</summary>
     public Rigidbody2D? rb;
 
@@ -22,6 +25,8 @@ public partial class CameraDrag
     }
 
     private static bool RopeStarting() => RopeController.startRb != null;
+
+    private float PanBlend(float seconds) => panSpeedCurve.Evaluate(seconds);
 
     private void FollowStep()
     {

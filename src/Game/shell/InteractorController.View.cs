@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using Engine;
 using Engine.UI;
 
 namespace Game.Shell;
@@ -15,8 +17,17 @@ public partial class InteractorController
     public void SetActiveBtn()
     {
         if (TouchEventManager.doubleClick) return;
+        if (isActive) StartRoutine(PlayOfferAnimation());
         if (buttonControllCharacter != null) buttonControllCharacter.Enabled = isActive;
         if (controlButton != null) controlButton.Interactable = isActive;
+    }
+
+    private IEnumerator PlayOfferAnimation()
+    {
+        var animator = controlButton?.GetComponent<Animator>();
+        animator?.Play("ControllCharacter");
+        yield return new WaitForSeconds(0.5f);
+        animator?.Play("Scale");
     }
 
     private void ShowLine(bool show) => _ = show;

@@ -12,6 +12,9 @@ public partial class ItemBarController
     /// <summary>Force of the push that throws a dart.</summary>
     public const float DartPush = 10000f;
 
+    /// <summary>Played at every spawn point.</summary>
+    public ParticleSystem? spawnedEffect;
+
     /// <summary>Start and end of the dart swipe, world points.</summary>
     public Vector2 posStart, posEnd;
 
@@ -35,6 +38,14 @@ public partial class ItemBarController
         if (body == null) return;
         body.Constraints = RigidbodyConstraints2D.FreezeAll;
         Destroy(body);
+    }
+
+    /// <summary>Plays the spawn effect at the point (z 0).</summary>
+    public void PlaySpawnEffect(Vector3 point)
+    {
+        if (spawnedEffect == null) return;
+        spawnedEffect.Transform.Position = point with { Z = 0 };
+        spawnedEffect.Play();
     }
 
     /// <summary>The dart swipe: with the dart entry selected, a swipe of at least 1 unit throws a dart along it.</summary>

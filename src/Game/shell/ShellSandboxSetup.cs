@@ -28,6 +28,7 @@ public static class ShellSandboxSetup
         });
         var camera = MainCamera(sceneRoot);
         var drag = camera.GameObject.GetOrAddComponent<CameraDrag>();
+        camera.GameObject.GetOrAddComponent<ShakeCamera>();
         hub.cameraController = drag;
 
         var canvas = UiFactory.CreateCanvas("Shell UI", CanvasOrder);
@@ -38,7 +39,11 @@ public static class ShellSandboxSetup
 
         var toast = ToastPanel(canvas.Transform);
         ControlButton(canvas.Transform, hub, interactor);
-        var bar = Active<ItemBarController>(sceneRoot, "Item bar", b => ItemBarBuilder.Build(canvas.Transform, b));
+        var bar = Active<ItemBarController>(sceneRoot, "Item bar", b =>
+        {
+            ItemBarBuilder.Build(canvas.Transform, b);
+            b.spawnedEffect = SpawnEffect(sceneRoot);
+        });
         return new ShellSandbox(hub, drag, bar, interactor, toast, canvas);
     }
 
@@ -109,6 +114,25 @@ public static class ShellSandboxSetup
         hub.btnControll = button;
         interactor.buttonControllCharacter = image;
         interactor.controlButton = button;
+    }
+
+    /// <summary>A short burst of pale sparks, played where an entry is created.</summary>
+    private static ParticleSystem SpawnEffect(Transform sceneRoot)
+    {
+        var go = new GameObject("Spawn effect", sceneRoot);
+        go.SetActive(false);
+        var effect = go.AddComponent<ParticleSystem>();
+        effect.Main.Loop = false;
+        effect.Main.PlayOnAwake = false;
+        effect.Main.Duration = 0.3f;
+        effect.Main.StartLifetime = 0.4f;
+        effect.Main.StartSpeed = 2f;
+        effect.Main.StartSize = 0.12f;
+        effect.Main.StartColor = new Color(1, 1, 0.85f);
+        effect.Emission.RateOverTime = 0;
+        effect.Emission.AddBurst(new ParticleBurst(0, 16));
+        go.SetActive(true);
+        return effect;
     }
 }
 
