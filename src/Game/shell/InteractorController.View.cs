@@ -7,6 +7,9 @@ namespace Game.Shell;
 
 public partial class InteractorController
 {
+    /// <summary>The line from the anchor to the finger.</summary>
+    public LineRenderer? lineRenderer;
+
     /// <summary>The image of the control button that opens direct control of a held ragdoll or titan.</summary>
     public Image? buttonControllCharacter;
 
@@ -30,11 +33,16 @@ public partial class InteractorController
         animator?.Play("Scale");
     }
 
-    private void ShowLine(bool show) => _ = show;
+    private void ShowLine(bool show)
+    {
+        if (lineRenderer != null) lineRenderer.Enabled = show;
+    }
 
     private void DrawLine(Vector2 from, Vector2 to)
     {
-        _ = from;
-        _ = to;
+        if (lineRenderer == null) return;
+        lineRenderer.PositionCount = 2;
+        lineRenderer.SetPosition(0, new Vector3(from, 0));
+        lineRenderer.SetPosition(1, new Vector3(to, 0));
     }
 }

@@ -195,7 +195,7 @@ public partial class InteractorController : Singleton<InteractorController>, IUp
         holding = true;
         MoveAnchorTo(anchorPoint);
         Connect(body);
-        Log.Dev("hit " + collider.GameObject.Name);
+        Log.Dev(" hit " + collider.GameObject.Name);
         collider.GetComponent<IGrabableObject>()?.BeginGrab(w);
         needOffset = collider.GetComponent<IControllerWeapone>() != null;
         holdingObject = body;

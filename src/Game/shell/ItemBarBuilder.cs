@@ -40,7 +40,11 @@ public static class ItemBarBuilder
         var scroll = UiFactory.CreateScrollView(panel, category + " entries", Vector2.Zero, vertical: false, horizontal: true, spacing: 8, padding: 8);
         scroll.RectTransform.Stretch();
         scroll.GameObject.SetActive(false);
-        var entries = scroll.Content!.Transform;
+        var content = scroll.Content!;
+        content.AnchorMin = Vector2.Zero;
+        content.AnchorMax = new Vector2(0, 1);
+        content.SizeDelta = Vector2.Zero;
+        var entries = content.Transform;
 
         var owner = selector.GameObject;
         var cat = owner.AddComponent<ItemCategories>();
@@ -64,7 +68,7 @@ public static class ItemBarBuilder
         host.AddComponent<RectTransform>().SizeDelta = EntrySize;
         var (normal, selected) = ShellSkin.SelectorSprites(UiSkin.PanelRaised);
         var background = host.AddComponent<Image>();
-        background.Sprite = normal;
+        background.SetSliced(normal, ShellSkin.Corner);
         host.AddComponent<Button>();
         var icon = UiFactory.CreateImage(host.Transform, "Icon", item.itemSprite, Color.White, EntrySize - new Vector2(28, 28));
         icon.RaycastTarget = false;
@@ -87,7 +91,7 @@ public static class ItemBarBuilder
     {
         var (normal, selected) = ShellSkin.SelectorSprites(color);
         var image = UiFactory.CreateImage(parent, name, normal, Color.White, SelectorSize);
-        image.SetSliced(normal, ShellSkin.Frame);
+        image.SetSliced(normal, ShellSkin.Corner);
         image.GameObject.AddComponent<Button>();
         var text = UiFactory.CreateText(image.Transform, "Label", label, SelectorSize, 14);
         text.RectTransform.Stretch();

@@ -82,6 +82,11 @@ public static class ShellSandboxSetup
             body.BodyType = RigidbodyType2D.Kinematic;
             tool.rb = body;
             tool.hinge = anchor.AddComponent<HingeJoint2D>();
+            var line = anchor.AddComponent<LineRenderer>();
+            line.StartWidth = line.EndWidth = 0.04f;
+            line.StartColor = line.EndColor = new Color(1, 1, 1, 0.8f);
+            line.Enabled = false;
+            tool.lineRenderer = line;
             tool.cameraController = drag;
         });
 

@@ -2,25 +2,28 @@ using Engine;
 
 namespace Game.Shell;
 
-/// <summary>The painted looks of the shell's selectors: a dimmed tile when normal, a bright tile with a white frame when selected.</summary>
+/// <summary>The painted looks of the shell's selectors: a dimmed rounded tile when normal, a bright one with a white frame when selected.</summary>
 public static class ShellSkin
 {
     /// <summary>Edge of a selector tile, pixels.</summary>
-    public const int TileSize = 32;
+    public const int TileSize = 48;
 
-    /// <summary>Width of the selected tile's frame, pixels; also the slice border.</summary>
-    public const int Frame = 3;
+    /// <summary>Corner radius of a tile, pixels; also its slice border.</summary>
+    public const int Corner = 12;
 
     /// <summary>The normal and selected looks of a selector in <paramref name="color"/>.</summary>
     public static (Sprite Normal, Sprite Selected) SelectorSprites(Color color)
     {
-        var normal = new Texture2D(TileSize, TileSize, "selector");
-        normal.Fill(Color.Lerp(color, Color.Black, 0.4f));
-        var selected = new Texture2D(TileSize, TileSize, "selector selected");
-        selected.Fill(Color.White);
-        Span<Color32> inner = new Color32[(TileSize - 2 * Frame) * (TileSize - 2 * Frame)];
-        inner.Fill(color);
-        selected.SetPixels(Frame, Frame, TileSize - 2 * Frame, TileSize - 2 * Frame, inner);
-        return (Sprite.FromTexture(normal), Sprite.FromTexture(selected));
+        var whole = new RectF(0, 0, TileSize, TileSize);
+        var normal = TexturePainter.Create(TileSize, TileSize, "selector")
+            .Clear(Color.Clear)
+            .FillRoundedRect(whole, Corner, Color.Lerp(color, Color.Black, 0.4f))
+            .ToSprite();
+        var selected = TexturePainter.Create(TileSize, TileSize, "selector selected")
+            .Clear(Color.Clear)
+            .FillRoundedRect(whole, Corner, color)
+            .StrokeRoundedRect(new RectF(1.5f, 1.5f, TileSize - 3, TileSize - 3), Corner - 1, 3, Color.White)
+            .ToSprite();
+        return (normal, selected);
     }
 }
