@@ -15,8 +15,7 @@ public sealed class ShellSandboxSetupTests : IDisposable
 
     public ShellSandboxSetupTests()
     {
-        PropertiesPanelController.ResetModeFlags();
-        NaturalController.currentNature = Natural.None;
+        ShellStatics.Reset();
         Runtime.Current.Physics.Gravity = Vector2.Zero;
         Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
         ItemCatalog.Clear();
@@ -29,7 +28,7 @@ public sealed class ShellSandboxSetupTests : IDisposable
     public void Dispose()
     {
         ItemCatalog.Clear();
-        ItemBarController.ResetLiveItems();
+        ShellStatics.Reset();
         host.Dispose();
     }
 

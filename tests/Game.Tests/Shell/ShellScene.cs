@@ -22,12 +22,7 @@ internal sealed class ShellScene : IDisposable
 
     public ShellScene()
     {
-        PropertiesPanelController.ResetModeFlags();
-        NaturalController.currentNature = Natural.None;
-        RopeController.isSelected = false;
-        NewItemRopeCtrl.isSelected = false;
-        NewItemRopeCtrl.isDraw = false;
-        TouchEventManager.doubleClick = false;
+        ShellStatics.Reset();
         Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
         var camObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         camObject.Transform.Position = new Vector3(0, 0, -10);
@@ -47,7 +42,7 @@ internal sealed class ShellScene : IDisposable
 
     public void Dispose()
     {
-        ItemBarController.ResetLiveItems();
+        ShellStatics.Reset();
         Host.Dispose();
     }
 
