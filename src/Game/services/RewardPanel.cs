@@ -9,21 +9,14 @@ namespace Game.Services;
 /// </summary>
 public class RewardPanel : Component
 {
-    public static RewardPanel? instance => slot.Value;
+    private static readonly KeptInstance<RewardPanel> Kept = new();
 
-    private static SceneSlot<RewardPanel> slot;
+    /// <summary>The kept panel, or null.</summary>
+    public static RewardPanel? instance => Kept.Value;
 
-    protected override void Awake()
-    {
-        if (!slot.TryAdopt(this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => Kept.Adopt(this);
 
-    protected override void OnDestroy() => slot.Release(this);
+    protected override void OnDestroy() => Kept.Release(this);
 
     /// <summary>Clears the item-bar selection and reports whether the reward was earned (false: no ad is ready).</summary>
     public void RequestUnlockItem(Action<bool> callback)
