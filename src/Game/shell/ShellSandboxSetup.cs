@@ -12,8 +12,8 @@ namespace Game.Shell;
 /// </summary>
 public static class ShellSandboxSetup
 {
-    /// <summary>Sort order of the shell's canvas, above the HUD.</summary>
-    public const int CanvasOrder = 10;
+    /// <summary>Sort order of the shell's canvas: under the HUD and its dialogs.</summary>
+    public const int CanvasOrder = 5;
 
     /// <summary>Copies each effect pool makes in advance.</summary>
     public const int EffectPoolSize = 100;
