@@ -32,7 +32,7 @@ public partial class ItemBarController
             return;
         }
         HideToolPanels();
-        var world = hub?.GetWorldPos(screen) ?? screen;
+        var world = WorldPick.ToWorld(screen);
         var hit = ObjectUnderPoint(world);
         if (EraseObject)
         {

@@ -120,25 +120,13 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
     public static void SetBoolDoubleClick(bool value) => doubleClick = value;
 
     /// <summary>The first finger's world point (z 0) through the main camera.</summary>
-    public Vector3 firstPointInWorldPoint => ToWorld(firstPointPosition);
+    public Vector3 firstPointInWorldPoint => new(WorldPick.ToWorld(firstPointPosition), 0);
 
     /// <summary>The second finger's world point (z 0) through the main camera.</summary>
-    public Vector3 secondPointInWorldPoint => ToWorld(secondPointPosition);
+    public Vector3 secondPointInWorldPoint => new(WorldPick.ToWorld(secondPointPosition), 0);
 
     /// <summary>The 2D world point of a screen position through the main camera.</summary>
-    public Vector2 GetWorldPos(Vector2 screen)
-    {
-        var w = ToWorld(screen);
-        return new Vector2(w.X, w.Y);
-    }
-
-    private static Vector3 ToWorld(Vector2 screen)
-    {
-        var cam = Camera.Main;
-        if (cam == null) return new Vector3(screen, 0);
-        var w = cam.ScreenToWorldPoint(screen);
-        return w with { Z = 0 };
-    }
+    public Vector2 GetWorldPos(Vector2 screen) => WorldPick.ToWorld(screen);
 
     private void AdvanceTapTimer(float frameTime)
     {
