@@ -10,6 +10,12 @@ namespace Game.Shell;
 /// </summary>
 public static class ItemBarBuilder
 {
+    /// <summary>Template that a creator-character entry creates; its category lists one entry per created character once it is registered.</summary>
+    public const string CreatorCharacterTemplate = "CreatorCharacter";
+
+    /// <summary>Template that a saved-build entry creates; its category lists one entry per saved build once it is registered.</summary>
+    public const string SavedBuildTemplate = "SavedBuild";
+
     private static readonly Vector2 SelectorSize = new(84, 64);
     private static readonly Vector2 EntrySize = new(92, 92);
     private const float StripHeight = 80, PanelHeight = 112;
@@ -47,7 +53,12 @@ public static class ItemBarBuilder
         var entries = content.Transform;
 
         var owner = selector.GameObject;
-        var cat = owner.AddComponent<ItemCategories>();
+        var cat = category switch
+        {
+            itemCategories.Character => GeneratedCharacters(owner, entries),
+            itemCategories.Save => GeneratedBuilds(owner, entries),
+            _ => owner.AddComponent<ItemCategories>(),
+        };
         cat.button = selector;
         cat.categoriesScrollrect = scroll.GameObject;
         foreach (var entry in ItemCatalog.InCategory(category))
@@ -57,6 +68,43 @@ public static class ItemBarBuilder
             cat.items.Add(Entry<ItemSelection>(entries, item, entry.LockItem, entry.NewItem));
         }
         return cat;
+    }
+
+    private static ItemCategories GeneratedCharacters(GameObject owner, Transform entries)
+    {
+        var cat = owner.AddComponent<ItemCatergoriCharacter>();
+        cat.parent = entries;
+        cat.spawn = EntryTemplate<ItemCreate>(CreatorCharacterTemplate, itemCategories.Character);
+        return cat;
+    }
+
+    private static ItemCategories GeneratedBuilds(GameObject owner, Transform entries)
+    {
+        var cat = owner.AddComponent<ItemSavedCategories>();
+        cat.parent = entries;
+        cat.spawn = EntryTemplate<ItemSelectSave>(SavedBuildTemplate, itemCategories.Save);
+        return cat;
+    }
+
+    /// <summary>A dormant entry button for a generated category, or null while its template is not registered.</summary>
+    private static T? EntryTemplate<T>(string templateName, itemCategories category) where T : ItemSelection, new()
+    {
+        var template = Runtime.Current.Templates.Get(templateName);
+        if (template == null) return null;
+        var item = new Item
+        {
+            name = templateName,
+            itemPrefap = template,
+            itemCategories = category,
+            itemSprite = ItemCatalog.Icon(new CatalogEntry(templateName, templateName, category)),
+        };
+        var root = Runtime.Current.Templates.BuildPrototype(() =>
+        {
+            var host = new GameObject(category + " entry");
+            Entry<T>(host, item, false, false);
+            return host;
+        });
+        return root.GetComponent<T>();
     }
 
     private static T Entry<T>(Transform parent, Item item, bool locked, bool isNew) where T : ItemSelection, new() =>

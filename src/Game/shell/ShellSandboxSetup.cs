@@ -8,7 +8,7 @@ namespace Game.Shell;
 /// Adds the shell's scene-wide parts to the sandbox scene; the scene builder calls <see cref="AddTo"/> once, after
 /// the map and the main camera exist. It makes, in this order: the touch hub; the camera drag and shake on the main
 /// camera; the shared references and the effect pools; the grab tool on its anchor body; and the shell's canvas
-/// with the toast, the control button and the item bar built from the catalogue.
+/// with the toast, the control button, the saved-build removal popup and the item bar built from the catalogue.
 /// </summary>
 public static class ShellSandboxSetup
 {
@@ -39,11 +39,13 @@ public static class ShellSandboxSetup
 
         var toast = ToastPanel(canvas.Transform);
         ControlButton(canvas.Transform, hub, interactor);
+        var remover = RemovalPopup(canvas.Transform);
         var bar = Active<ItemBarController>(sceneRoot, "Item bar", b =>
         {
             ItemBarBuilder.Build(canvas.Transform, b);
             b.spawnedEffect = SpawnEffect(sceneRoot);
         });
+        remover.savedCategories = bar.ItemCategories.OfType<ItemSavedCategories>().FirstOrDefault();
         return new ShellSandbox(hub, drag, bar, interactor, toast, canvas);
     }
 
@@ -119,6 +121,21 @@ public static class ShellSandboxSetup
         hub.btnControll = button;
         interactor.buttonControllCharacter = image;
         interactor.controlButton = button;
+    }
+
+    private static RemoveItem RemovalPopup(Transform canvas)
+    {
+        var popup = UiFactory.CreatePanel(canvas, "Remove saved build", new Vector2(420, 200));
+        popup.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(420, 200), Vector2.Zero);
+        UiFactory.CreateText(popup.Transform, "Question", "Remove this build?", new Vector2(400, 60)).RectTransform.AnchoredPosition = new Vector2(0, 40);
+        var remover = popup.GameObject.AddComponent<RemoveItem>();
+        var confirm = UiFactory.CreateButton(popup.Transform, "Remove", "Remove", new Vector2(160, 56), remover.OnClickRemoveItemSaved, UiSkin.Danger);
+        confirm.RectTransform.AnchoredPosition = new Vector2(-90, -50);
+        var cancel = UiFactory.CreateButton(popup.Transform, "Cancel", "Cancel", new Vector2(160, 56), remover.ClosePopup);
+        cancel.RectTransform.AnchoredPosition = new Vector2(90, -50);
+        remover.popupRemoveItem = popup.GameObject;
+        popup.GameObject.SetActive(false);
+        return remover;
     }
 
     /// <summary>A short burst of pale sparks, played where an entry is created.</summary>
