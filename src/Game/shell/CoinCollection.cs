@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Game.Shell;
 
@@ -37,5 +38,12 @@ public class CoinCollection : Component, IUpdatable
     {
         var random = Runtime.Current.Random;
         return new Vector3(position.X + random.Range(-0.25f, 0.25f), position.Y + random.Range(-0.25f, 0.25f), 0);
+    }
+
+    /// <summary>A world point in <paramref name="canvasRect"/>'s local canvas units: to the screen through <paramref name="camera"/>, then into the rectangle.</summary>
+    public static Vector2 WorldToCanvasPosition(Canvas canvas, RectTransform canvasRect, Camera camera, Vector3 position)
+    {
+        _ = canvas;
+        return canvasRect.ScreenToLocal(camera.WorldToScreenPoint(position));
     }
 }
