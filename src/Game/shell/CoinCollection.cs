@@ -8,9 +8,9 @@ namespace Game.Shell;
 public class CoinCollection : Component, IUpdatable
 {
     /// <summary>The widget of the current scene, set when it is created.</summary>
-    public static CoinCollection? Instance => slot.Value;
+    public static CoinCollection? Instance => slot.Live();
 
-    private static SceneSlot<CoinCollection> slot;
+    private static readonly RunSlot<CoinCollection?> slot = new();
 
     /// <summary>Most coins animated per second; default 5.</summary>
     public int maxCoinperSecond = 5;
@@ -20,7 +20,7 @@ public class CoinCollection : Component, IUpdatable
     /// <summary>Seconds since the widget was created.</summary>
     public float delta;
 
-    protected override void Awake() => slot.Set(this);
+    protected override void Awake() => slot.Value = this;
 
     protected override void OnDestroy() => slot.Release(this);
 

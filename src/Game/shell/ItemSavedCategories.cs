@@ -5,9 +5,9 @@ namespace Game.Shell;
 /// <summary>The category of saved builds: one entry per saved build, shown with its thumbnail; a new save adds its entry at once.</summary>
 public class ItemSavedCategories : ItemCategories
 {
-    public static ItemSavedCategories? Instance => slot.Value;
+    public static ItemSavedCategories? Instance => slot.Live();
 
-    private static SceneSlot<ItemSavedCategories> slot;
+    private static readonly RunSlot<ItemSavedCategories?> slot = new();
 
     /// <summary>Where generated entry buttons are placed.</summary>
     public Transform? parent;

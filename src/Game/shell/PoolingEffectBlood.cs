@@ -10,9 +10,9 @@ namespace Game.Shell;
 public class PoolingEffectBlood : Component
 {
     /// <summary>The pool of the current scene: the first one created while none is alive.</summary>
-    public static PoolingEffectBlood? instance => slot.Value;
+    public static PoolingEffectBlood? instance => slot.Live();
 
-    private static SceneSlot<PoolingEffectBlood> slot;
+    private static readonly RunSlot<PoolingEffectBlood?> slot = new();
 
     /// <summary>The blood effect of ragdolls.</summary>
     public GameObject? bloodTemplate;

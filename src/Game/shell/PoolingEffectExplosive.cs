@@ -4,9 +4,9 @@ namespace Game.Shell;
 public class PoolingEffectExplosive : ObjectPool
 {
     /// <summary>The pool of the current scene: the first one created while none is alive.</summary>
-    public static PoolingEffectExplosive? instance => slot.Value;
+    public static PoolingEffectExplosive? instance => slot.Live();
 
-    private static SceneSlot<PoolingEffectExplosive> slot;
+    private static readonly RunSlot<PoolingEffectExplosive?> slot = new();
 
     protected override void Awake()
     {

@@ -4,9 +4,9 @@ namespace Game.Shell;
 public class PoolingEffectStart : ObjectPool
 {
     /// <summary>The pool of the current scene: the first one created while none is alive.</summary>
-    public static PoolingEffectStart? instance => slot.Value;
+    public static PoolingEffectStart? instance => slot.Live();
 
-    private static SceneSlot<PoolingEffectStart> slot;
+    private static readonly RunSlot<PoolingEffectStart?> slot = new();
 
     protected override void Awake()
     {

@@ -8,16 +8,16 @@ public class ShakeCamera : Component
     /// <summary>State of the camera animator that shakes it.</summary>
     public const string ShakeState = "Shake";
 
-    public static ShakeCamera? instance => slot.Value;
+    public static ShakeCamera? instance => slot.Live();
 
-    private static SceneSlot<ShakeCamera> slot;
+    private static readonly RunSlot<ShakeCamera?> slot = new();
 
     /// <summary>The camera's animator.</summary>
     public Animator? animator;
 
     protected override void Awake()
     {
-        slot.Set(this);
+        slot.Value = this;
         animator ??= GetComponent<Animator>();
     }
 

@@ -5,27 +5,28 @@ namespace Game.Shell;
 /// <summary>
 /// Base of the scene-wide controllers reached through a static <see cref="Instance"/>. The first object of a type
 /// that is created adopts itself; later ones log a warning and run as ordinary components. A singleton belongs to its
-/// scene: its slot is cleared when the adopted object is destroyed with that scene (or its engine stops).
+/// scene: its slot is cleared when the adopted object is destroyed with that scene, and a new engine run starts with
+/// the slot empty.
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    private static SceneSlot<T> slot;
-    private bool initialized;
+    private static readonly RunSlot<T?> slot = new();
+    [NoCopy] private bool initialized;
 
     /// <summary>The adopted object; when none is adopted, the first active one in the loaded scenes is adopted. Null when none exists.</summary>
     public static T? Instance
     {
         get
         {
-            var instance = slot.Value;
-            if (instance == null)
+            var adopted = Adopted;
+            if (adopted == null)
             {
-                instance = FindFirstObjectByType<T>();
-                slot.Set(instance);
-                instance?.Initialize();
+                adopted = FindFirstObjectByType<T>();
+                slot.Value = adopted;
+                adopted?.Initialize();
             }
-            if (instance == null) Log.Warning($"[SingletonComponent] Returning null instance for component of type {typeof(T).Name}.");
-            return instance;
+            if (adopted == null) Log.Warning($"[SingletonComponent] Returning null instance for component of type {typeof(T).Name}.");
+            return adopted;
         }
     }
 
@@ -33,7 +34,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     public static T? InstanceIfAny => Exists() || FindFirstObjectByType<T>() != null ? Instance : null;
 
     /// <summary>True while an object is adopted; never searches and never logs.</summary>
-    public static bool Exists() => slot.Value != null;
+    public static bool Exists() => Adopted != null;
+
+    private static T? Adopted => slot.Live();
 
     /// <summary>Runs <see cref="OnInitialize"/> at most once per object.</summary>
     public void Initialize()
@@ -47,21 +50,22 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected sealed override void OnDestroy()
     {
-        slot.Release((T)this);
+        if (slot.Value == this) slot.Value = null;
         OnRelease();
     }
 
     /// <summary>Adopts this object unless another one is adopted already.</summary>
     protected bool SetInstance()
     {
-        var held = slot.Value;
-        if (held != null && held.GameObject != GameObject)
+        var own = GameObject.GetComponent<T>();
+        var adopted = Adopted;
+        if (adopted != null && adopted != own)
         {
             Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T).Name);
             return false;
         }
-        slot.Set(GameObject.GetComponent<T>());
-        Initialize();
+        slot.Value = own;
+        own?.Initialize();
         return true;
     }
 

@@ -14,9 +14,9 @@ public partial class ToastMessage : Component
     public const float FadeSeconds = 1f;
 
     /// <summary>The toast of the current scene, set when it starts.</summary>
-    public static ToastMessage? Instance => slot.Value;
+    public static ToastMessage? Instance => slot.Live();
 
-    private static SceneSlot<ToastMessage> slot;
+    private static readonly RunSlot<ToastMessage?> slot = new();
 
     /// <summary>The panel, shown while a toast runs.</summary>
     public GameObject? toastPanel;
@@ -43,7 +43,7 @@ public partial class ToastMessage : Component
 
     protected override void Start()
     {
-        slot.Set(this);
+        slot.Value = this;
         SetPanel(false);
     }
 

@@ -1,6 +1,0 @@
-using Engine;
-
-namespace Game.Ragdoll;
-
-/// <summary>Temporary stand-in for the ragdoll root until it lands.</summary>
-public class RagdollController : Component;
