@@ -128,6 +128,13 @@ public partial class CameraDrag : Component, IUpdatable
 
     public void SetIndexCurrentMap(int map) => currentMap = map;
 
+    /// <summary>The scene controller resets the camera for the map; then the camera goes back to the latest pan position.</summary>
+    public void SetCurrentCam()
+    {
+        SceneController.instance?.ResetCam();
+        Transform.Position = currentPos;
+    }
+
     /// <summary>Widens the bounds by the zoom-out since start: min bounds − d, max bounds + d with d = start size − size.</summary>
     public void ResetCamWhenZoom()
     {

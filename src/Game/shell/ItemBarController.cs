@@ -67,10 +67,12 @@ public partial class ItemBarController : Singleton<ItemBarController>, IUpdatabl
         }
         EraseButton?.SetupButton(EraseChange, null);
         OnItemSpawned += ReportUsed;
+        UIController.ResetRequested += ResetLiveItems;
     }
 
     protected override void OnRelease()
     {
+        UIController.ResetRequested -= ResetLiveItems;
         if (hub == null) return;
         hub.FirstPointSingleClick -= OnSingleClicked;
         hub.SingleCancel -= OnSingleClickCancel;

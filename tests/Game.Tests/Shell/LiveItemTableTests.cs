@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Testing;
 using Game.Shell;
 
@@ -37,10 +38,25 @@ public sealed class LiveItemTableTests : IDisposable
     }
 
     [Fact]
-    public void EverySandboxBarStartsWithAnEmptyTable()
+    public void EverySandboxLoadStartsWithAnEmptyTable()
     {
+        var scenes = Runtime.Current.Scenes;
+        scenes.Register(SceneDefinition.Simple(7, "Bar scene", _ => new GameObject("Item bar").AddComponent<ItemBarController>()));
+        scenes.LoadScene(7);
+        host.RunFrame();
         ItemBarController.AddItem("Bomb", 3);
-        new Engine.GameObject("Item bar").AddComponent<ItemBarController>();
+        scenes.ReloadActive();
+        host.RunFrames(2);
+        Assert.Empty(ItemBarController.ItemCountDict);
+    }
+
+    [Fact]
+    public void ResetEmptiesTheTableBeforeTheReload()
+    {
+        new GameObject("Item bar").AddComponent<ItemBarController>();
+        var hud = new GameObject("HUD").AddComponent<UIController>();
+        ItemBarController.AddItem("Bomb", 3);
+        hud.ResetScene();
         Assert.Empty(ItemBarController.ItemCountDict);
     }
 }
