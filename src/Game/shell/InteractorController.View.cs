@@ -10,10 +10,7 @@ public partial class InteractorController
     /// <summary>The line from the anchor to the finger.</summary>
     public LineRenderer? lineRenderer;
 
-    /// <summary>The image of the control button that opens direct control of a held ragdoll or titan.</summary>
-    public Image? buttonControllCharacter;
-
-    /// <summary>The control button itself; the touch hub handles its click.</summary>
+    /// <summary>The control button that opens direct control of a held ragdoll or titan; the touch hub handles its click.</summary>
     public Button? controlButton;
 
     /// <summary>Offers the control button while a ragdoll or titan is held (not under direct control).</summary>
@@ -21,8 +18,7 @@ public partial class InteractorController
     {
         if (TouchEventManager.doubleClick) return;
         if (isActive) StartRoutine(PlayOfferAnimation());
-        if (buttonControllCharacter != null) buttonControllCharacter.Enabled = isActive;
-        if (controlButton != null) controlButton.Interactable = isActive;
+        ControlButtonLook.Show(controlButton, isActive);
     }
 
     private IEnumerator PlayOfferAnimation()

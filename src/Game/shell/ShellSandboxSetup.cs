@@ -19,14 +19,16 @@ public static class ShellSandboxSetup
     public const int EffectPoolSize = 100;
 
     /// <summary>Creates the shell's controllers under <paramref name="sceneRoot"/> and its UI on a canvas of its own.</summary>
-    public static ShellSandbox AddTo(Transform sceneRoot)
+    /// <param name="sceneRoot">Parent of the shell's scene objects.</param>
+    /// <param name="camera">The scene's main camera; the one tagged "MainCamera" when not given, a new one when there is none.</param>
+    public static ShellSandbox AddTo(Transform sceneRoot, Camera? camera = null)
     {
         var hub = Active<TouchEventManager>(sceneRoot, "Touch hub", h =>
         {
             h.minSelectRadius = 0.25f;
             h.maxSelectRadius = 1f;
         });
-        var camera = MainCamera(sceneRoot);
+        camera ??= MainCamera(sceneRoot);
         var drag = camera.GameObject.GetOrAddComponent<CameraDrag>();
         camera.GameObject.GetOrAddComponent<ShakeCamera>();
         hub.cameraController = drag;
@@ -115,11 +117,8 @@ public static class ShellSandboxSetup
     {
         var button = UiFactory.CreateButton(canvas, "BtnControll", "Control", new Vector2(150, 56));
         button.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(150, 56), new Vector2(-100, 0));
-        var image = button.GetComponent<Image>()!;
-        image.Enabled = false;
-        button.Interactable = false;
+        ControlButtonLook.Show(button, false);
         hub.btnControll = button;
-        interactor.buttonControllCharacter = image;
         interactor.controlButton = button;
     }
 

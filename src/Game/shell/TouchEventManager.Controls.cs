@@ -12,10 +12,5 @@ public partial class TouchEventManager
     /// <summary>True when the pointer (or a finger) is over the UI, or its press began there.</summary>
     public static bool IsPointerOverUIElement() => EventSystem.IsPointerOverUI();
 
-    private void HideControlButton()
-    {
-        if (btnControll == null) return;
-        if (btnControll.GetComponent<Image>() is { } image) image.Enabled = false;
-        btnControll.Interactable = false;
-    }
+    private void HideControlButton() => ControlButtonLook.Show(btnControll, false);
 }
