@@ -1,9 +1,11 @@
 using Engine;
+using Game.Shell;
 
 namespace Game.Items;
 
 /// <summary>
-/// Registers the gun family, their projectiles, the explosive projectiles and their effects as templates. The game's
+/// Registers the gun family, their projectiles, the explosive projectiles and their effects as templates, and the
+/// guns (Firearrms) and the explosive projectiles (Explosives) as item-bar entries with painted icons. The game's
 /// setup calls <see cref="Register"/> once at start-up (after the ragdoll's content); each template's name is also
 /// the item id its copies count and report under.
 /// </summary>
@@ -30,11 +32,31 @@ public static class ItemsContent
     public const string HitSparkName = "BulletHit";
     public const string ExplosionName = "Explosion";
 
-    /// <summary>The guns, in item-bar order.</summary>
-    public static readonly string[] Guns = [Pistol, Rifle, Sniper, Blaster, Shotgun, MachineGun, RocketLauncher, BulletGun];
+    /// <summary>The gun entries of the item bar, in bar order: template, shown name, look of the icon.</summary>
+    private static readonly (string Template, string Title, GunLook Look)[] BarGuns =
+    [
+        (Pistol, "Pistol", GunLooks.Pistol),
+        (Rifle, "Rifle", GunLooks.Rifle),
+        (Sniper, "Sniper", GunLooks.Sniper),
+        (Blaster, "Blaster", GunLooks.Blaster),
+        (Shotgun, "Shotgun", GunLooks.Shotgun),
+        (MachineGun, "Machine gun", GunLooks.MachineGun),
+        (RocketLauncher, "Rocket launcher", GunLooks.RocketLauncher),
+        (BulletGun, "Gun launcher", GunLooks.BulletGun),
+    ];
 
-    /// <summary>The explosive projectiles that can also be dropped on their own, in item-bar order.</summary>
-    public static readonly string[] ExplosiveProjectiles = [Rocket, GunProjectile];
+    /// <summary>The explosive projectiles that can also be dropped on their own.</summary>
+    private static readonly (string Template, string Title, GunLook Look)[] BarExplosives =
+    [
+        (Rocket, "Rocket", GunLooks.Rocket),
+        (GunProjectile, "Flying gun", GunLooks.Pistol),
+    ];
+
+    /// <summary>The guns' templates, in item-bar order.</summary>
+    public static readonly string[] Guns = Array.ConvertAll(BarGuns, g => g.Template);
+
+    /// <summary>The templates of the explosive projectiles on the item bar, in bar order.</summary>
+    public static readonly string[] ExplosiveProjectiles = Array.ConvertAll(BarExplosives, e => e.Template);
 
     public static void Register(Runtime runtime)
     {
@@ -43,5 +65,10 @@ public static class ItemsContent
         templates.Register(ExplosionName, ItemEffects.Explosion);
         ProjectileTemplates.Register(templates);
         GunTemplates.Register(templates);
+        foreach (var (name, title, look) in BarGuns) AddEntry(name, title, itemCategories.Firearrms, look);
+        foreach (var (name, title, look) in BarExplosives) AddEntry(name, title, itemCategories.Explosives, look);
     }
+
+    private static void AddEntry(string template, string title, itemCategories category, GunLook look) =>
+        ItemCatalog.Register(new CatalogEntry(title, template, category, () => look.Icon(ItemCatalog.IconSize, title + " icon")));
 }
