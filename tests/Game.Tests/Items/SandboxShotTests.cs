@@ -29,4 +29,36 @@ public sealed class SandboxShotTests
         Assert.IsType<Bullet>(source);
         Assert.Same(pistol.Transform, ((Bullet)source!).parent);
     }
+
+    [Fact]
+    public void A_gun_held_with_one_finger_aims_at_the_second_and_fires_until_it_lifts()
+    {
+        using var scene = new ShellScene();
+        ItemsContent.Register(Runtime.Current);
+        var rifle = Runtime.Current.Templates.Instantiate(ItemsContent.Rifle, Vector3.Zero, Quaternion.Identity)!.GetComponent<RifleController>()!;
+        scene.Host.RunSeconds(0.5f);
+
+        var first = scene.Touches.Down(scene.Screen(Vector2.Zero));
+        scene.Host.RunSeconds(0.4f);
+        Assert.True(rifle.ISGrabbing);
+        var second = scene.Touches.Down(scene.Screen(new Vector2(-3, 3)));
+        scene.Host.RunSeconds(1);
+
+        Assert.True(rifle.isShoting);
+        Assert.True(ItemsScene.BulletCount() >= 3);
+        Assert.Equal(135, Euler.Wrap360(rifle.rigid!.Rotation), 0);
+        Assert.True(rifle.Transform.LocalScale.Y < 0);
+
+        scene.Touches.Up(second);
+        scene.Host.RunFrames(2);
+        var bullets = EngineObject.FindObjectsByType<Bullet>().Count;
+        scene.Host.RunSeconds(0.5f);
+        Assert.False(rifle.isShoting);
+        Assert.True(EngineObject.FindObjectsByType<Bullet>().Count <= bullets);
+        scene.Touches.Up(first);
+        scene.Host.RunFrames(2);
+
+        Assert.False(rifle.ISGrabbing);
+        Assert.True(rifle.isFreeTransform);
+    }
 }
