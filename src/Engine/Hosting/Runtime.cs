@@ -104,6 +104,7 @@ public sealed class Runtime : IDisposable
     internal void SceneUnloaded(Scene scene)
     {
         Store.Save();
+        Physics.Reset();
         Unloaded?.Invoke(scene);
     }
 

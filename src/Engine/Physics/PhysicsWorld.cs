@@ -1,4 +1,6 @@
-using System.Numerics;
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Engine;
 
@@ -12,25 +14,189 @@ public enum SimulationMode
     Script,
 }
 
-/// <summary>The 2D physics world of the running scenes.</summary>
+/// <summary>
+/// The 2D physics world of the running scenes: gravity, simulation mode, the bodies, static colliders, joints and
+/// effectors, the contact dispatch and the queries. Game code reaches it through <see cref="Physics2D"/> and the components.
+/// </summary>
+/// <remarks>
+/// A step: bodies follow moves of their transforms and apply their own gravity and moves, effectors push, the
+/// library steps, bodies copy their poses to their transforms, overloaded joints break. Then the dispatch delivers
+/// contacts and triggers, then joint breaks. Sleeping is on; continuous collision only for bodies that ask for it.
+/// </remarks>
 public sealed class PhysicsWorld
 {
-    /// <summary>World gravity in m/s²; default (0, -9.81).</summary>
-    public Vector2 Gravity { get; set; } = new(0, -9.81f);
+    public static readonly Vector2 DefaultGravity = new(0, -9.81f);
+
+    private readonly List<Rigidbody2D> bodies = [];
+    private readonly List<Collider2D> staticColliders = [];
+    private readonly List<Joint2D> joints = [];
+    private readonly List<Joint2D> broken = [];
+    private readonly List<AreaEffector2D> effectors = [];
+    private readonly ContactTracker contacts = new();
+    private SolverIterations iterations;
+    private Body? ground;
+    private float lastStep = 0.02f;
+
+    internal PhysicsWorld()
+    {
+        World = new World(DefaultGravity.ToAether());
+        World.ContactManager.BeginContact = contacts.OnBegin;
+        World.ContactManager.EndContact = contacts.OnEnd;
+        World.ContactManager.PostSolve = contacts.OnPostSolve;
+        World.ContactManager.ContactFilter = Filter.ShouldCollide;
+        Queries = new PhysicsQueries(World);
+        iterations = new SolverIterations
+        {
+            VelocityIterations = Settings.VelocityIterations,
+            PositionIterations = Settings.PositionIterations,
+            TOIVelocityIterations = Settings.TOIVelocityIterations,
+            TOIPositionIterations = Settings.TOIPositionIterations,
+            AutoClearForces = true,
+        };
+    }
+
+    /// <summary>World gravity in m/s²; default (0, -9.81), restored when a scene unloads.</summary>
+    public Vector2 Gravity
+    {
+        get => World.Gravity.ToNumerics();
+        set
+        {
+            World.Gravity = value.ToAether();
+            foreach (var rb in bodies) rb.WakeUp();
+        }
+    }
 
     public SimulationMode Mode { get; set; } = SimulationMode.FixedStep;
 
-    /// <summary>Advances the world by <paramref name="seconds"/> now (script mode).</summary>
-    public void Simulate(float seconds) => Step(seconds);
+    /// <summary>Velocity solver iterations per step; default 8.</summary>
+    public int VelocityIterations
+    {
+        get => iterations.VelocityIterations;
+        set => iterations.VelocityIterations = Math.Max(1, value);
+    }
+
+    /// <summary>Position solver iterations per step; default 3.</summary>
+    public int PositionIterations
+    {
+        get => iterations.PositionIterations;
+        set => iterations.PositionIterations = Math.Max(1, value);
+    }
+
+    /// <summary>Number of steps taken so far.</summary>
+    public int StepCount { get; private set; }
+
+    /// <summary>Length of the last step, seconds (reaction forces are measured over it).</summary>
+    public float LastStepSeconds => lastStep;
+
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Collider pairs that touch or wait for their exit.</summary>
+    public int ContactPairCount => contacts.PairCount;
+
+    internal World World { get; }
+    internal CollisionFilter Filter { get; } = new();
+    internal PhysicsQueries Queries { get; }
+
+    /// <summary>A static body without shapes: the "world" end of joints with no connected body.</summary>
+    internal Body Ground => ground ??= World.CreateBody(default, 0, BodyType.Static);
+
+    /// <summary>Advances the world by <paramref name="seconds"/> now and delivers its contacts (script mode).</summary>
+    public void Simulate(float seconds)
+    {
+        if (seconds <= 0) return;
+        Step(seconds);
+        DispatchContacts();
+    }
 
     internal void Step(float dt)
     {
-        _ = dt;
+        if (dt <= 0) return;
+        lastStep = dt;
+        contacts.Step = ++StepCount;
+        var gravity = Gravity;
+        foreach (var c in staticColliders) c.SyncStatic();
+        foreach (var rb in bodies) rb.PreStep(dt, gravity);
+        foreach (var e in effectors) e.Apply(dt);
+        World.Step(dt, ref iterations);
+        foreach (var rb in bodies) rb.PostStep();
+        CheckJoints(dt);
     }
 
     internal void DispatchContacts()
     {
+        contacts.Dispatch();
+        if (broken.Count == 0) return;
+        var list = broken.ToArray();
+        broken.Clear();
+        foreach (var j in list) j.DeliverBreak();
     }
 
-    internal void Reset() => Gravity = new Vector2(0, -9.81f);
+    /// <summary>Called when a scene unloads: gravity back to its default, per-scene ignores dropped.</summary>
+    internal void Reset()
+    {
+        World.Gravity = DefaultGravity.ToAether();
+        Filter.ClearIgnoredPairs();
+        broken.Clear();
+    }
+
+    internal Body CreateBody(object owner, Vector2 position, float radians, BodyType type)
+    {
+        var b = World.CreateBody(position.ToAether(), radians, type);
+        b.Tag = owner;
+        return b;
+    }
+
+    internal void RemoveBody(Body b) => World.Remove(b);
+
+    /// <summary>Adds a body so that parents come before their children (poses are written in this order).</summary>
+    internal void AddRigidbody(Rigidbody2D rb)
+    {
+        var i = bodies.Count;
+        while (i > 0 && bodies[i - 1].Depth > rb.Depth) i--;
+        bodies.Insert(i, rb);
+    }
+
+    internal void RemoveRigidbody(Rigidbody2D rb) => bodies.Remove(rb);
+
+    internal void AddStaticCollider(Collider2D c) => staticColliders.Add(c);
+
+    internal void RemoveStaticCollider(Collider2D c) => staticColliders.Remove(c);
+
+    internal void AddJoint(Joint2D j) => joints.Add(j);
+
+    internal void RemoveJoint(Joint2D j) => joints.Remove(j);
+
+    internal void AddEffector(AreaEffector2D e) => effectors.Add(e);
+
+    internal void RemoveEffector(AreaEffector2D e) => effectors.Remove(e);
+
+    internal void IgnoreCollision(Collider2D a, Collider2D b, bool ignore)
+    {
+        if (!Filter.SetIgnored(a, b, ignore)) return;
+        a.Refilter();
+        b.Refilter();
+    }
+
+    internal void IgnoreLayerCollision(int a, int b, bool ignore)
+    {
+        if (a is < 0 or >= Layers.Count || b is < 0 or >= Layers.Count) throw new ArgumentOutOfRangeException(nameof(a), "Layers run from 0 to 31.");
+        if (!Filter.SetLayersIgnored(a, b, ignore)) return;
+        foreach (var c in staticColliders) c.RefreshFilter();
+        foreach (var rb in bodies)
+            foreach (var c in rb.AttachedColliders) c.RefreshFilter();
+    }
+
+    private void CheckJoints(float dt)
+    {
+        if (joints.Count == 0) return;
+        var inverse = 1 / dt;
+        for (var i = 0; i < joints.Count; i++)
+        {
+            var j = joints[i];
+            if (!j.Overloaded(inverse)) continue;
+            j.Break();
+            broken.Add(j);
+            i--;
+        }
+    }
 }

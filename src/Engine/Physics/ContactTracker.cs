@@ -1,0 +1,304 @@
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Engine;
+
+/// <summary>
+/// Records the library's contact callbacks during a step (the world is locked then) and delivers enter, stay and
+/// exit to the components afterwards, in the order the pairs first touched.
+/// </summary>
+/// <remarks>
+/// Handlers may destroy, disable, switch or spawn anything: pairs that end meanwhile are kept until their exit has been
+/// delivered, and pairs that begin during a handler wait for the next dispatch. Nothing is allocated per contact in
+/// steady state: pairs and <see cref="Collision2D"/> objects are pooled.
+/// </remarks>
+internal sealed class ContactTracker
+{
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    private readonly List<ContactPair> pairs = [];
+    private readonly Stack<ContactPair> pairPool = new();
+    private readonly Stack<Collision2D> collisionPool = new();
+    private bool dispatching;
+
+    /// <summary>Number of the current physics step; impulses are kept per step.</summary>
+    public int Step { get; set; }
+
+    public int PairCount => pairs.Count;
+
+    public bool OnBegin(Contact c)
+    {
+        if (c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb) return true;
+        var trigger = c.FixtureA.IsSensor || c.FixtureB.IsSensor;
+        var pair = FindPair(ca, cb, trigger);
+        if (pair == null)
+        {
+            pair = pairPool.Count > 0 ? pairPool.Pop() : new ContactPair();
+            pair.Init(ca, cb, trigger);
+            pairs.Add(pair);
+            ca.Pairs.Add(pair);
+            cb.Pairs.Add(pair);
+        }
+        else
+        {
+            // Parted and touched again before anyone heard: it simply goes on.
+            pair.ExitPending = false;
+        }
+        var fc = new FixtureContact { Contact = c, Flipped = pair.A != ca, ImpulseStep = -1 };
+        if (!trigger) fc.EnterVelocity = VelocityOfBAtFirstPoint(c, pair);
+        pair.Contacts.Add(fc);
+        return true;
+    }
+
+    public void OnEnd(Contact c)
+    {
+        var pair = FindPairOf(c, out var index);
+        if (pair == null) return;
+        pair.Contacts.RemoveAt(index);
+        if (pair.Contacts.Count == 0) pair.ExitPending = true;
+    }
+
+    public void OnPostSolve(Contact c, ContactVelocityConstraint impulse)
+    {
+        var pair = FindPairOf(c, out var index);
+        if (pair == null) return;
+        var fc = pair.Contacts[index];
+        if (fc.ImpulseStep != Step)
+        {
+            fc.ImpulseStep = Step;
+            fc.Normal0 = fc.Tangent0 = fc.Normal1 = fc.Tangent1 = 0;
+        }
+        var points = impulse.points;
+        if (impulse.pointCount > 0)
+        {
+            fc.Normal0 += points[0].normalImpulse;
+            fc.Tangent0 += points[0].tangentImpulse;
+        }
+        if (impulse.pointCount > 1)
+        {
+            fc.Normal1 += points[1].normalImpulse;
+            fc.Tangent1 += points[1].tangentImpulse;
+        }
+        pair.Contacts[index] = fc;
+    }
+
+    /// <summary>Delivers what the last step recorded (a nested call from a handler returns at once).</summary>
+    public void Dispatch()
+    {
+        if (dispatching || pairs.Count == 0) return;
+        dispatching = true;
+        try
+        {
+            var count = pairs.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var p = pairs[i];
+                if (p.Released) continue;
+                if (p.EnterPending)
+                {
+                    p.EnterPending = false;
+                    Deliver(p, Phase.Enter);
+                }
+                else if (!p.ExitPending && p.Contacts.Count > 0 && AnyAwake(p))
+                {
+                    Deliver(p, Phase.Stay);
+                }
+                if (!p.ExitPending) continue;
+                p.ExitPending = false;
+                p.Released = true;
+                Deliver(p, Phase.Exit);
+            }
+        }
+        finally
+        {
+            dispatching = false;
+            Compact();
+        }
+    }
+
+    private static bool AnyAwake(ContactPair p) => p.A.Host is { Awake: true } || p.B.Host is { Awake: true };
+
+    private void Deliver(ContactPair p, Phase phase)
+    {
+        if (p.IsTrigger)
+        {
+            DeliverTrigger(p.A, p.B, phase);
+            DeliverTrigger(p.B, p.A, phase);
+            return;
+        }
+        DeliverCollision(p, p.A, phase);
+        DeliverCollision(p, p.B, phase);
+    }
+
+    private static void DeliverTrigger(Collider2D self, Collider2D other, Phase phase)
+    {
+        var own = self.GameObject;
+        var bodyObject = self.AttachedRigidbody?.GameObject;
+        InvokeTrigger(own, other, phase);
+        if (bodyObject != null && bodyObject != own) InvokeTrigger(bodyObject, other, phase);
+    }
+
+    private void DeliverCollision(ContactPair p, Collider2D self, Phase phase)
+    {
+        var own = self.GameObject;
+        var bodyObject = self.AttachedRigidbody?.GameObject;
+        if (bodyObject == own) bodyObject = null;
+        if (!HasHandler(own) && (bodyObject == null || !HasHandler(bodyObject))) return;
+        var collision = collisionPool.Count > 0 ? collisionPool.Pop() : new Collision2D();
+        try
+        {
+            Fill(collision, p, self, phase);
+            InvokeCollision(own, collision, phase);
+            if (bodyObject != null) InvokeCollision(bodyObject, collision, phase);
+        }
+        finally
+        {
+            collisionPool.Push(collision);
+        }
+    }
+
+    private void Fill(Collision2D collision, ContactPair p, Collider2D self, Phase phase)
+    {
+        var selfIsA = self == p.A;
+        collision.Begin(self, p.Other(self), Vector2.Zero);
+        if (phase == Phase.Exit) return;
+        var first = true;
+        foreach (var fc in p.Contacts)
+        {
+            var c = fc.Contact;
+            var count = c.Manifold.PointCount;
+            if (count == 0) continue;
+            c.GetWorldManifold(out var n, out var points);
+            var normalAB = fc.Flipped ? -n.ToNumerics() : n.ToNumerics();
+            var normal = selfIsA ? -normalAB : normalAB;
+            var fresh = fc.ImpulseStep == Step;
+            for (var j = 0; j < count; j++)
+            {
+                var point = points[j].ToNumerics();
+                var velocityOfB = phase == Phase.Enter ? fc.EnterVelocity : VelocityOfBAt(p, point);
+                var relative = selfIsA ? velocityOfB : -velocityOfB;
+                var normalImpulse = fresh ? (j == 0 ? fc.Normal0 : fc.Normal1) : 0;
+                var tangentImpulse = fresh ? (j == 0 ? fc.Tangent0 : fc.Tangent1) : 0;
+                collision.Add(new ContactPoint2D(point, normal, normalImpulse, tangentImpulse, relative));
+                if (!first) continue;
+                first = false;
+                collision.SetRelativeVelocity(relative);
+            }
+        }
+    }
+
+    private static Vector2 VelocityOfBAt(ContactPair p, Vector2 point)
+    {
+        var at = point.ToAether();
+        var va = p.A.Host?.GetLinearVelocityFromWorldPoint(ref at).ToNumerics() ?? Vector2.Zero;
+        var vb = p.B.Host?.GetLinearVelocityFromWorldPoint(ref at).ToNumerics() ?? Vector2.Zero;
+        return vb - va;
+    }
+
+    private static Vector2 VelocityOfBAtFirstPoint(Contact c, ContactPair p)
+    {
+        if (c.Manifold.PointCount == 0) return Vector2.Zero;
+        c.GetWorldManifold(out _, out var points);
+        return VelocityOfBAt(p, points[0].ToNumerics());
+    }
+
+    private static bool HasHandler(GameObject go)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ICollisionHandler) return true;
+        return false;
+    }
+
+    private static void InvokeCollision(GameObject go, Collision2D collision, Phase phase)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not ICollisionHandler handler || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: handler.OnCollisionEnter2D(collision); break;
+                    case Phase.Stay: handler.OnCollisionStay2D(collision); break;
+                    default: handler.OnCollisionExit2D(collision); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"collision {phase} of {c.GetType().Name} on '{go.Name}'");
+            }
+        }
+    }
+
+    private static void InvokeTrigger(GameObject go, Collider2D other, Phase phase)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not ITriggerHandler handler || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: handler.OnTriggerEnter2D(other); break;
+                    case Phase.Stay: handler.OnTriggerStay2D(other); break;
+                    default: handler.OnTriggerExit2D(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"trigger {phase} of {c.GetType().Name} on '{go.Name}'");
+            }
+        }
+    }
+
+    private static ContactPair? FindPair(Collider2D a, Collider2D b, bool trigger)
+    {
+        var list = a.Pairs.Count <= b.Pairs.Count ? a.Pairs : b.Pairs;
+        foreach (var p in list)
+            if (!p.Released && p.IsTrigger == trigger && p.Joins(a, b)) return p;
+        return null;
+    }
+
+    private static ContactPair? FindPairOf(Contact c, out int index)
+    {
+        index = -1;
+        if (c.FixtureA?.Tag is not Collider2D a || c.FixtureB?.Tag is not Collider2D b) return null;
+        var list = a.Pairs.Count <= b.Pairs.Count ? a.Pairs : b.Pairs;
+        foreach (var p in list)
+        {
+            if (p.Released || !p.Joins(a, b)) continue;
+            index = p.IndexOf(c);
+            if (index >= 0) return p;
+        }
+        return null;
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < pairs.Count; read++)
+        {
+            var p = pairs[read];
+            if (!p.Released)
+            {
+                pairs[write++] = p;
+                continue;
+            }
+            p.A.Pairs.Remove(p);
+            p.B.Pairs.Remove(p);
+            p.Clear();
+            pairPool.Push(p);
+        }
+        pairs.RemoveRange(write, pairs.Count - write);
+    }
+}

@@ -1,0 +1,106 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Engine;
+
+/// <summary>
+/// A pin between two bodies at the anchors, with optional angle limits and a motor. Angles are in degrees:
+/// <see cref="JointAngle"/> is this body's turn relative to the connected body since the joint was made, counter-clockwise positive.
+/// </summary>
+public sealed class HingeJoint2D : Joint2D
+{
+    private bool useLimits;
+    private JointAngleLimits2D limits = new(0, 360);
+    private bool useMotor;
+    private JointMotor2D motor = new(0, 10000);
+
+    public bool UseLimits
+    {
+        get => useLimits;
+        set
+        {
+            useLimits = value;
+            Apply();
+        }
+    }
+
+    public JointAngleLimits2D Limits
+    {
+        get => limits;
+        set
+        {
+            limits = value;
+            Apply();
+        }
+    }
+
+    public bool UseMotor
+    {
+        get => useMotor;
+        set
+        {
+            useMotor = value;
+            Apply();
+        }
+    }
+
+    public JointMotor2D Motor
+    {
+        get => motor;
+        set
+        {
+            motor = value;
+            Apply();
+        }
+    }
+
+    public float JointAngle => Hinge is { } h ? h.JointAngle * Mathf.Rad2Deg : 0;
+
+    /// <summary>Turning speed of this body relative to the connected body, degrees per second.</summary>
+    public float JointSpeed => Hinge is { } h ? h.JointSpeed * Mathf.Rad2Deg : 0;
+
+    public float ReferenceAngle => Hinge is { } h ? h.ReferenceAngle * Mathf.Rad2Deg : 0;
+
+    /// <summary>Torque the motor applied in the last step, N·m.</summary>
+    public float MotorTorque => Hinge is { } h ? h.GetMotorTorque(1 / Runtime.Current.Physics.LastStepSeconds) : 0;
+
+    public JointLimitState2D LimitState
+    {
+        get
+        {
+            if (!useLimits || Hinge == null) return JointLimitState2D.Inactive;
+            const float slop = 0.5f;
+            if (MathF.Abs(limits.Max - limits.Min) < slop) return JointLimitState2D.EqualLimits;
+            var angle = JointAngle;
+            if (angle <= limits.Min + slop) return JointLimitState2D.LowerLimit;
+            return angle >= limits.Max - slop ? JointLimitState2D.UpperLimit : JointLimitState2D.Inactive;
+        }
+    }
+
+    private RevoluteJoint? Hinge => Native as RevoluteJoint;
+
+    private protected override Joint Create(Body own, Body other, Vector2 ownAnchor, Vector2 otherAnchor)
+    {
+        var hinge = new RevoluteJoint(other, own, otherAnchor.ToAether(), ownAnchor.ToAether(), useWorldCoordinates: true);
+        Configure(hinge);
+        return hinge;
+    }
+
+    private void Apply()
+    {
+        if (Hinge is not { } h) return;
+        Configure(h);
+        h.BodyA.Awake = true;
+        h.BodyB.Awake = true;
+    }
+
+    private void Configure(RevoluteJoint h)
+    {
+        h.LimitEnabled = useLimits;
+        h.SetLimits(MathF.Min(limits.Min, limits.Max) * Mathf.Deg2Rad, MathF.Max(limits.Min, limits.Max) * Mathf.Deg2Rad);
+        h.MotorEnabled = useMotor;
+        h.MotorSpeed = motor.MotorSpeed * Mathf.Deg2Rad;
+        h.MaxMotorTorque = motor.MaxMotorTorque;
+    }
+}

@@ -1,0 +1,531 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Engine;
+
+/// <summary>
+/// A 2D rigid body: the object (and its child colliders) moved by the physics world. Units: metres, kilograms,
+/// seconds, angles in degrees. Defaults: dynamic, mass 1 kg, gravity scale 1, linear drag 0, angular drag 0.05,
+/// discrete collision, starts awake, may sleep.
+/// </summary>
+/// <remarks>
+/// The body's pose is copied to the transform after each physics step; setting the transform from game code
+/// moves the body before the next step. Forces added between steps act on the next step. Removing the component
+/// leaves its colliders in place as static colliders.
+/// </remarks>
+public sealed class Rigidbody2D : Component
+{
+    private RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
+    private float mass = 1;
+    private bool useAutoMass;
+    private Vector2? centerOfMass;
+    private float gravityScale = 1;
+    private float linearDrag;
+    private float angularDrag = 0.05f;
+    private RigidbodyConstraints2D constraints;
+    private bool simulated = true;
+    private CollisionDetectionMode2D collisionDetection;
+    private RigidbodySleepMode2D sleepMode = RigidbodySleepMode2D.StartAwake;
+
+    [NoCopy] private Body? body;
+    [NoCopy] private Vector2 pendingVelocity;
+    [NoCopy] private float pendingAngularVelocity;
+    [NoCopy] private Vector2 frozenPosition;
+    [NoCopy] private bool hasMoveTarget;
+    [NoCopy] private Vector2 moveTarget;
+    [NoCopy] private bool hasRotationTarget;
+    [NoCopy] private float rotationTarget;
+    [NoCopy] private bool restoreVelocity;
+    [NoCopy] private Vector2 savedVelocity;
+    [NoCopy] private float savedAngularVelocity;
+    [NoCopy] private int syncedVersion;
+    [NoCopy] private AVector2 writtenPosition;
+    [NoCopy] private float writtenAngle;
+    private readonly List<Collider2D> colliders = [];
+    private readonly List<Joint2D> joints = [];
+
+    internal Body? AetherBody => body;
+
+    internal List<Collider2D> AttachedColliders => colliders;
+
+    /// <summary>Number of ancestors; parents' poses are written before their children's.</summary>
+    internal int Depth { get; private set; }
+
+    /// <summary>Last physics step in which an effector pushed this body (each effector pushes once per step).</summary>
+    internal int EffectorStamp { get; set; } = -1;
+
+    internal bool IsLive => Enabled && IsAlive && !IsDestroying && GameObject.ActiveInHierarchy;
+
+    public RigidbodyType2D BodyType
+    {
+        get => bodyType;
+        set
+        {
+            if (bodyType == value) return;
+            bodyType = value;
+            if (body == null) return;
+            body.BodyType = ToAether(value);
+            ApplyMass();
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => bodyType == RigidbodyType2D.Kinematic;
+        set => BodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
+    }
+
+    /// <summary>Mass in kg; setting it switches off <see cref="UseAutoMass"/>. Rotational inertia scales with it.</summary>
+    public float Mass
+    {
+        get => useAutoMass && body != null ? body.Mass : mass;
+        set
+        {
+            mass = Math.Max(1e-4f, value);
+            useAutoMass = false;
+            ApplyMass();
+        }
+    }
+
+    /// <summary>When true the mass comes from the colliders' densities and areas.</summary>
+    public bool UseAutoMass
+    {
+        get => useAutoMass;
+        set
+        {
+            useAutoMass = value;
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Rotational inertia about the centre of mass, kg·m².</summary>
+    public float Inertia => body == null ? 0 : body.Inertia - body.Mass * body.LocalCenter.LengthSquared();
+
+    /// <summary>Centre of mass in the body's local space; setting it overrides the one computed from the colliders.</summary>
+    public Vector2 CenterOfMass
+    {
+        get => body?.LocalCenter.ToNumerics() ?? centerOfMass ?? Vector2.Zero;
+        set
+        {
+            centerOfMass = value;
+            ApplyMass();
+        }
+    }
+
+    public Vector2 WorldCenterOfMass => body?.WorldCenter.ToNumerics() ?? Position;
+
+    /// <summary>Multiplier of world gravity for this body; 0 floats, negative rises.</summary>
+    public float GravityScale
+    {
+        get => gravityScale;
+        set
+        {
+            gravityScale = value;
+            if (body != null) body.IgnoreGravity = gravityScale != 1;
+        }
+    }
+
+    /// <summary>Linear damping, 1/s (0 = none).</summary>
+    public float LinearDrag
+    {
+        get => linearDrag;
+        set
+        {
+            linearDrag = Math.Max(0, value);
+            if (body != null) body.LinearDamping = linearDrag;
+        }
+    }
+
+    /// <summary>Angular damping, 1/s.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = Math.Max(0, value);
+            if (body != null) body.AngularDamping = angularDrag;
+        }
+    }
+
+    public RigidbodyConstraints2D Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            frozenPosition = Position;
+            if (body != null) body.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
+            ApplyMass();
+        }
+    }
+
+    public bool FreezeRotation
+    {
+        get => (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        set => Constraints = value ? constraints | RigidbodyConstraints2D.FreezeRotation : constraints & ~RigidbodyConstraints2D.FreezeRotation;
+    }
+
+    /// <summary>False takes the body and its colliders out of the simulation (no contacts, no motion) without removing them.</summary>
+    public bool Simulated
+    {
+        get => simulated;
+        set
+        {
+            simulated = value;
+            if (body != null) body.Enabled = value;
+        }
+    }
+
+    /// <summary>Continuous sweeps this body against everything so fast motion cannot tunnel; costs more, so only for bullets and the like.</summary>
+    public CollisionDetectionMode2D CollisionDetectionMode
+    {
+        get => collisionDetection;
+        set
+        {
+            collisionDetection = value;
+            ApplyCollisionDetection();
+        }
+    }
+
+    public RigidbodySleepMode2D SleepMode
+    {
+        get => sleepMode;
+        set
+        {
+            sleepMode = value;
+            if (body != null) body.SleepingAllowed = value != RigidbodySleepMode2D.NeverSleep;
+        }
+    }
+
+    /// <summary>Linear velocity, m/s.</summary>
+    public Vector2 Velocity
+    {
+        get => body?.LinearVelocity.ToNumerics() ?? pendingVelocity;
+        set
+        {
+            pendingVelocity = value;
+            if (body != null) body.LinearVelocity = value.ToAether();
+        }
+    }
+
+    /// <summary>Angular velocity, degrees per second, counter-clockwise positive.</summary>
+    public float AngularVelocity
+    {
+        get => body != null ? body.AngularVelocity * Mathf.Rad2Deg : pendingAngularVelocity;
+        set
+        {
+            pendingAngularVelocity = value;
+            if (body != null) body.AngularVelocity = value * Mathf.Deg2Rad;
+        }
+    }
+
+    /// <summary>World position of the body's origin; setting it teleports the body (and its transform) at once.</summary>
+    public Vector2 Position
+    {
+        get => body?.Position.ToNumerics() ?? Transform.Position.ToVector2();
+        set
+        {
+            if (body == null)
+            {
+                Transform.Position = value.ToVector3(Transform.Position.Z);
+                return;
+            }
+            var p = value.ToAether();
+            body.SetTransform(ref p, body.Rotation);
+            frozenPosition = value;
+            WritePose();
+        }
+    }
+
+    /// <summary>World angle in degrees (not wrapped); setting it turns the body at once.</summary>
+    public float Rotation
+    {
+        get => body != null ? body.Rotation * Mathf.Rad2Deg : Transform.Angle2D;
+        set
+        {
+            if (body == null)
+            {
+                Transform.Rotate2D(Mathf.DeltaAngle(Transform.Angle2D, value));
+                return;
+            }
+            var p = body.Position;
+            body.SetTransform(ref p, value * Mathf.Deg2Rad);
+            WritePose();
+        }
+    }
+
+    public bool IsAwake => body is { Awake: true };
+    public bool IsSleeping => body is { Awake: false };
+
+    public void WakeUp()
+    {
+        if (body != null) body.Awake = true;
+    }
+
+    public void Sleep()
+    {
+        if (body != null) body.Awake = false;
+    }
+
+    /// <summary>Moves the body to <paramref name="position"/> during the next step, as a velocity, so it pushes what is in the way.</summary>
+    public void MovePosition(Vector2 position)
+    {
+        hasMoveTarget = true;
+        moveTarget = position;
+    }
+
+    /// <summary>Turns the body to <paramref name="degrees"/> during the next step, as an angular velocity.</summary>
+    public void MoveRotation(float degrees)
+    {
+        hasRotationTarget = true;
+        rotationTarget = degrees;
+    }
+
+    public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (body == null) return;
+        if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(force.ToAether());
+        else body.ApplyForce(force.ToAether());
+    }
+
+    /// <summary>A force (or impulse) at a world point, which also turns the body.</summary>
+    public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (body == null) return;
+        if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(force.ToAether(), position.ToAether());
+        else body.ApplyForce(force.ToAether(), position.ToAether());
+    }
+
+    /// <summary>A force given in the body's own axes, at its centre of mass.</summary>
+    public void AddRelativeForce(Vector2 localForce, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (body == null) return;
+        AddForce(body.GetWorldVector(localForce.ToAether()).ToNumerics(), mode);
+    }
+
+    /// <summary>Torque in N·m (or angular impulse in N·m·s), counter-clockwise positive.</summary>
+    public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (body == null) return;
+        if (mode == ForceMode2D.Impulse) body.ApplyAngularImpulse(torque);
+        else body.ApplyTorque(torque);
+    }
+
+    public Vector2 GetPoint(Vector2 worldPoint) => body?.GetLocalPoint(worldPoint.ToAether()).ToNumerics() ?? worldPoint;
+    public Vector2 GetRelativePoint(Vector2 localPoint) => body?.GetWorldPoint(localPoint.ToAether()).ToNumerics() ?? localPoint;
+    public Vector2 GetVector(Vector2 worldVector) => body?.GetLocalVector(worldVector.ToAether()).ToNumerics() ?? worldVector;
+    public Vector2 GetRelativeVector(Vector2 localVector) => body?.GetWorldVector(localVector.ToAether()).ToNumerics() ?? localVector;
+
+    /// <summary>Velocity of the body's material at a world point, m/s.</summary>
+    public Vector2 GetPointVelocity(Vector2 worldPoint) => body?.GetLinearVelocityFromWorldPoint(worldPoint.ToAether()).ToNumerics() ?? Vector2.Zero;
+
+    /// <summary>Fills <paramref name="results"/> with the colliders attached to this body; returns their count.</summary>
+    public int GetAttachedColliders(List<Collider2D> results)
+    {
+        results.Clear();
+        results.AddRange(colliders);
+        return colliders.Count;
+    }
+
+    protected override void OnEnable()
+    {
+        EnsureCreated();
+        AdoptColliders();
+        RetryJoints();
+    }
+
+    protected override void OnDisable() => Release();
+
+    /// <summary>Creates the library body from the settings and the transform (once; colliders and joints may ask first).</summary>
+    internal Body EnsureCreated()
+    {
+        if (body != null) return body;
+        var world = Runtime.Current.Physics;
+        var position = Transform.Position.ToVector2();
+        body = world.CreateBody(this, position, Transform.Angle2D * Mathf.Deg2Rad, ToAether(bodyType));
+        body.LinearDamping = linearDrag;
+        body.AngularDamping = angularDrag;
+        body.IgnoreGravity = gravityScale != 1;
+        body.FixedRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        body.SleepingAllowed = sleepMode != RigidbodySleepMode2D.NeverSleep;
+        ApplyCollisionDetection();
+        body.LinearVelocity = pendingVelocity.ToAether();
+        body.AngularVelocity = pendingAngularVelocity * Mathf.Deg2Rad;
+        body.Awake = sleepMode != RigidbodySleepMode2D.StartAsleep;
+        body.Enabled = simulated;
+        frozenPosition = position;
+        writtenPosition = body.Position;
+        writtenAngle = body.Rotation;
+        Depth = 0;
+        for (var t = Transform.Parent; t != null; t = t.Parent) Depth++;
+        world.AddRigidbody(this);
+        syncedVersion = Transform.Version;
+        ApplyMass();
+        return body;
+    }
+
+    internal void AddCollider(Collider2D c) => colliders.Add(c);
+
+    internal void RemoveCollider(Collider2D c) => colliders.Remove(c);
+
+    internal void AddJoint(Joint2D j)
+    {
+        if (!joints.Contains(j)) joints.Add(j);
+    }
+
+    internal void RemoveJoint(Joint2D j) => joints.Remove(j);
+
+    /// <summary>Called after the colliders' shapes changed: the library recomputed mass, so ours is applied again.</summary>
+    internal void ShapesChanged() => ApplyMass();
+
+    /// <summary>Before a step: follow moves of the transform, shape changes, own gravity, kinematic targets, frozen axes.</summary>
+    internal void PreStep(float dt, Vector2 gravity)
+    {
+        var b = body!;
+        if (Transform.Version != syncedVersion)
+        {
+            var p = Transform.Position.ToVector2();
+            var at = p.ToAether();
+            b.SetTransform(ref at, Transform.Angle2D * Mathf.Deg2Rad);
+            b.Awake = true;
+            frozenPosition = p;
+            writtenPosition = b.Position;
+            writtenAngle = b.Rotation;
+            foreach (var c in colliders) c.CheckShape(full: true);
+            syncedVersion = Transform.Version;
+        }
+        else
+        {
+            foreach (var c in colliders) c.CheckShape(full: false);
+        }
+        if (!simulated) return;
+        if (hasMoveTarget || hasRotationTarget) BeginMove(dt);
+        if (gravityScale != 1 && gravityScale != 0 && bodyType == RigidbodyType2D.Dynamic && b.Awake)
+            b.ApplyForce((gravity * (gravityScale * b.Mass)).ToAether());
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampVelocity(b);
+    }
+
+    /// <summary>After a step: end kinematic moves, hold frozen axes, copy the pose to the transform when it changed.</summary>
+    internal void PostStep()
+    {
+        var b = body!;
+        if (restoreVelocity)
+        {
+            restoreVelocity = false;
+            b.LinearVelocity = savedVelocity.ToAether();
+            b.AngularVelocity = savedAngularVelocity;
+        }
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampPosition(b);
+        if (b.Position != writtenPosition || b.Rotation != writtenAngle) WritePose();
+    }
+
+    private void BeginMove(float dt)
+    {
+        var b = body!;
+        savedVelocity = b.LinearVelocity.ToNumerics();
+        savedAngularVelocity = b.AngularVelocity;
+        restoreVelocity = true;
+        var velocity = hasMoveTarget ? (moveTarget - b.Position.ToNumerics()) / dt : Vector2.Zero;
+        var spin = hasRotationTarget ? Mathf.DeltaAngle(b.Rotation * Mathf.Rad2Deg, rotationTarget) * Mathf.Deg2Rad / dt : 0;
+        b.LinearVelocity = velocity.ToAether();
+        b.AngularVelocity = spin;
+        b.Awake = true;
+        hasMoveTarget = false;
+        hasRotationTarget = false;
+    }
+
+    private void ClampVelocity(Body b)
+    {
+        var v = b.LinearVelocity;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
+        b.LinearVelocity = v;
+    }
+
+    private void ClampPosition(Body b)
+    {
+        var p = b.Position;
+        var held = p;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0) held.X = frozenPosition.X;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0) held.Y = frozenPosition.Y;
+        ClampVelocity(b);
+        if (held != p) b.SetTransform(ref held, b.Rotation);
+    }
+
+    /// <summary>Copies the body pose to the transform, keeping depth and any mirroring of the object.</summary>
+    private void WritePose()
+    {
+        var b = body!;
+        var t = Transform;
+        var p = b.Position;
+        var degrees = b.Rotation * Mathf.Rad2Deg;
+        t.Position = new Vector3(p.X, p.Y, t.Position.Z);
+        var euler = t.LocalEulerAngles;
+        if (t.Parent == null && euler.X == 0 && euler.Y == 0) t.LocalEulerAngles = new Vector3(0, 0, degrees);
+        else t.Rotate2D(Mathf.DeltaAngle(t.Angle2D, degrees));
+        writtenPosition = p;
+        writtenAngle = b.Rotation;
+        syncedVersion = t.Version;
+    }
+
+    private void ApplyMass()
+    {
+        if (body == null || bodyType != RigidbodyType2D.Dynamic) return;
+        body.ResetMassData();
+        if (!useAutoMass)
+        {
+            var center = body.LocalCenter.LengthSquared();
+            var autoMass = body.Mass;
+            var centralInertia = body.Inertia - autoMass * center;
+            body.Mass = mass;
+            if (centralInertia > 0 && !body.FixedRotation) body.Inertia = centralInertia * (mass / autoMass) + mass * center;
+        }
+        if (centerOfMass is { } c) body.LocalCenter = c.ToAether();
+    }
+
+    private void ApplyCollisionDetection()
+    {
+        if (body == null) return;
+        var continuous = collisionDetection == CollisionDetectionMode2D.Continuous;
+        body.IsBullet = continuous;
+        body.IgnoreCCD = !continuous;
+    }
+
+    /// <summary>Takes colliders below that were static or on a body further up.</summary>
+    private void AdoptColliders()
+    {
+        foreach (var c in GetComponentsInChildren<Collider2D>())
+            if (c.IsActiveAndEnabled && c.AttachedRigidbody != this && c.Host != null && c.FindBody() == this) c.Reattach();
+    }
+
+    private void RetryJoints()
+    {
+        foreach (var j in GameObject.GetComponents<Joint2D>()) j.TryCreate();
+        if (joints.Count == 0) return;
+        foreach (var j in joints.ToArray()) j.TryCreate();
+    }
+
+    private void Release()
+    {
+        if (body == null) return;
+        var world = Runtime.Current.Physics;
+        foreach (var j in joints.ToArray()) j.ReleaseJoint();
+        var attached = colliders.ToArray();
+        foreach (var c in attached) c.Detach();
+        world.RemoveRigidbody(this);
+        world.RemoveBody(body);
+        body = null;
+        foreach (var c in attached)
+            if (c.IsActiveAndEnabled && !c.IsDestroying) c.Attach();
+    }
+
+    private static AetherBodyType ToAether(RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Kinematic => AetherBodyType.Kinematic,
+        RigidbodyType2D.Static => AetherBodyType.Static,
+        _ => AetherBodyType.Dynamic,
+    };
+}

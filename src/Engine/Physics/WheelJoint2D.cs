@@ -1,0 +1,82 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Engine;
+
+/// <summary>
+/// A wheel: the connected body turns freely about the connected anchor and slides on a spring along the suspension
+/// angle (world degrees when made); an optional motor turns it (degrees per second, counter-clockwise positive).
+/// Put it on the chassis with the wheel as the connected body.
+/// </summary>
+public sealed class WheelJoint2D : Joint2D
+{
+    private JointSuspension2D suspension = new();
+    private bool useMotor;
+    private JointMotor2D motor = new(0, 10000);
+
+    public JointSuspension2D Suspension
+    {
+        get => suspension;
+        set
+        {
+            var remake = value.Angle != suspension.Angle;
+            suspension = value;
+            if (remake) Remake();
+            else Apply();
+        }
+    }
+
+    public bool UseMotor
+    {
+        get => useMotor;
+        set
+        {
+            useMotor = value;
+            Apply();
+        }
+    }
+
+    public JointMotor2D Motor
+    {
+        get => motor;
+        set
+        {
+            motor = value;
+            Apply();
+        }
+    }
+
+    /// <summary>Suspension travel along its axis, metres.</summary>
+    public float JointTranslation => Wheel?.JointTranslation ?? 0;
+
+    /// <summary>Wheel speed relative to the chassis, degrees per second.</summary>
+    public float JointSpeed => Wheel is { } w ? w.JointSpeed * Mathf.Rad2Deg : 0;
+
+    private WheelJoint? Wheel => Native as WheelJoint;
+
+    private protected override Joint Create(Body own, Body other, Vector2 ownAnchor, Vector2 otherAnchor)
+    {
+        var axis = Mathf.Rotate(Vector2.UnitX, suspension.Angle);
+        var wheel = new WheelJoint(own, other, otherAnchor.ToAether(), axis.ToAether(), useWorldCoordinates: true);
+        Configure(wheel);
+        return wheel;
+    }
+
+    private void Apply()
+    {
+        if (Wheel is not { } w) return;
+        Configure(w);
+        w.BodyA.Awake = true;
+        w.BodyB.Awake = true;
+    }
+
+    private void Configure(WheelJoint w)
+    {
+        w.Frequency = suspension.Frequency;
+        w.DampingRatio = suspension.DampingRatio;
+        w.MotorEnabled = useMotor;
+        w.MotorSpeed = motor.MotorSpeed * Mathf.Deg2Rad;
+        w.MaxMotorTorque = motor.MaxMotorTorque;
+    }
+}
