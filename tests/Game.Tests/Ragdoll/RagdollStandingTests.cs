@@ -1,0 +1,28 @@
+using Engine;
+using Engine.Testing;
+using Game.Ragdoll;
+
+namespace Game.Tests.Ragdoll;
+
+public sealed class RagdollStandingTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ASpawnedRagdollStandsForFiveSeconds()
+    {
+        RagdollScene.Ground();
+        var ragdoll = RagdollScene.Spawn(0, 0.3f);
+        var head = ragdoll.Limb("head");
+        var minHead = float.MaxValue;
+        for (var i = 0; i < 300; i++)
+        {
+            host.RunFrame();
+            minHead = MathF.Min(minHead, head.Transform.Position.Y);
+        }
+        Assert.True(minHead > 1.8f, $"head fell to {minHead}");
+        Assert.Equal(0, Euler.Wrap360(ragdoll.Limb("upper body").Transform.Angle2D + 180) - 180, 10f);
+    }
+}
