@@ -9,6 +9,7 @@ internal static class Program
     private static readonly (string Name, string About, Action<TextWriter> Run)[] Benchmarks =
     [
         ("core", "10,000 updating objects, 1,000 routines and 1,000 delayed calls: frame time and allocations", Core.CoreBenchmark.Run),
+        ("effects", "3,000 colliding particles and 200 animated rigs, drawn: frame time and allocations", Effects.EffectsBenchmark.Run),
     ];
 
     private static int Main(string[] args)

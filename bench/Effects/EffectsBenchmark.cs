@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Testing;
+
+namespace Bench.Effects;
+
+/// <summary>
+/// Effects cost per frame: 3,000 live particles from four emitters raining with collision onto a ground and 20 boxes,
+/// 200 animated rigs, all drawn to a painter that only counts. Prints the median frame time and bytes allocated per
+/// steady frame (target 0).
+/// </summary>
+public static class EffectsBenchmark
+{
+    private const int Emitters = 4;
+    private const int ParticlesPerEmitter = 750;
+    private const int Rigs = 200;
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 600;
+
+    public static void Run(TextWriter output)
+    {
+        using var host = new HeadlessHost();
+        var systems = Populate();
+        var painter = new CountingPainter();
+        host.RunFrames(WarmUpFrames);
+
+        var times = new double[MeasuredFrames];
+        var clock = new Stopwatch();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long hits = 0;
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            clock.Restart();
+            host.RunFrame();
+            foreach (var ps in systems) ps.Draw(painter);
+            clock.Stop();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+            hits += HitCounter.Hits;
+            HitCounter.Hits = 0;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        Array.Sort(times);
+        output.WriteLine($"live_particles: {systems.Sum(s => s.ParticleCount)}");
+        output.WriteLine($"animated_rigs: {Rigs}");
+        output.WriteLine($"particle_hits_per_frame: {hits / (double)MeasuredFrames:F1}");
+        output.WriteLine($"shapes_drawn_per_frame: {painter.Shapes / (WarmUpFrames + MeasuredFrames)}");
+        output.WriteLine($"p95_frame_ms: {times[(int)(MeasuredFrames * 0.95)]:F4}");
+        output.WriteLine($"allocated_bytes_per_frame: {allocated / (double)MeasuredFrames:F1}");
+        output.WriteLine($"median_frame_ms: {times[MeasuredFrames / 2]:F4}");
+    }
+
+    private static List<ParticleSystem> Populate()
+    {
+        var ground = GameObject.Create("ground", new Vector3(0, -0.5f, 0));
+        ground.AddComponent<BoxCollider2D>().Size = new Vector2(60, 1);
+        for (var i = 0; i < 20; i++)
+        {
+            var box = GameObject.Create("box", new Vector3(-19 + i * 2, 2, 0));
+            box.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
+        }
+        var systems = new List<ParticleSystem>();
+        for (var e = 0; e < Emitters; e++)
+        {
+            var go = GameObject.Create("rain", new Vector3(-15 + e * 10, 8, 0));
+            go.SetActive(false);
+            var ps = go.AddComponent<ParticleSystem>();
+            ps.Main.MaxParticles = ParticlesPerEmitter;
+            ps.Main.StartLifetime = 2.5f;
+            ps.Main.StartSpeed = MinMaxCurve.Between(1, 4);
+            ps.Main.StartSize = 0.08f;
+            ps.Main.GravityModifier = 1;
+            ps.Main.SimulationSpace = ParticleSimulationSpace.World;
+            ps.Shape.Shape = ParticleEmitterShape.Box;
+            ps.Shape.BoxSize = new Vector2(10, 0.5f);
+            ps.Shape.Rotation = 180;
+            ps.Emission.RateOverTime = ParticlesPerEmitter / 2f;
+            ps.Collision.Enabled = true;
+            ps.Collision.Bounce = 0.4f;
+            ps.Collision.LifetimeLoss = 0.2f;
+            go.AddComponent<HitCounter>();
+            go.SetActive(true);
+            systems.Add(ps);
+        }
+        var controller = new AnimatorController();
+        controller.AddState("Wave", new AnimationClip("wave")
+            .SetCurve("arm", AnimatedProperty.RotationZ, AnimationCurve.EaseInOut(0, -30, 1, 30))
+            .SetCurve("arm/hand", AnimatedProperty.PositionX, AnimationCurve.Linear(0, 0.5f, 1, 0.7f)));
+        for (var r = 0; r < Rigs; r++)
+        {
+            var rig = GameObject.Create("rig", new Vector3(r % 20, 10 + r / 20, 0));
+            var arm = new GameObject("arm", rig.Transform);
+            _ = new GameObject("hand", arm.Transform);
+            rig.AddComponent<Animator>().Controller = controller;
+        }
+        return systems;
+    }
+
+    /// <summary>Counts the particle-collision steps its emitter reports.</summary>
+    private sealed class HitCounter : Component, IParticleCollisionHandler
+    {
+        public static long Hits;
+        public void OnParticleCollision(GameObject other) => Hits++;
+    }
+
+    private sealed class CountingPainter : IWorldPainter
+    {
+        public long Shapes;
+        public void DrawQuad(Vector2 center, Vector2 size, float rotation, Color color) => Shapes++;
+        public void DrawCircle(Vector2 center, float radius, Color color) => Shapes++;
+        public void DrawLine(Vector2 from, Vector2 to, float width, Color fromColor, Color toColor) => Shapes++;
+        public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, float rotation, Color tint) => Shapes++;
+        public void DrawTexturedPolygon(Texture2D texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> uvs, Color tint) => Shapes++;
+    }
+}
