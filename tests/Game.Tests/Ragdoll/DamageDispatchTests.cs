@@ -26,6 +26,7 @@ public sealed class DamageDispatchTests : IDisposable
     public void Dispose()
     {
         NaturalController.currentNature = Natural.None;
+        RagdollScene.Clear(host);
         host.Dispose();
     }
 

@@ -11,7 +11,11 @@ public sealed class LimbContactTests : IDisposable
 
     public LimbContactTests() => HitServices.Install();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        RagdollScene.Clear(host);
+        host.Dispose();
+    }
 
     /// <summary>A lone static limb block on the ground at the origin.</summary>
     private static BodyPath LoneLimb(body_material material)

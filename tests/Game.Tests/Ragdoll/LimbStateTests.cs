@@ -20,7 +20,11 @@ public sealed class LimbStateTests : IDisposable
         host.RunFrame();
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        RagdollScene.Clear(host);
+        host.Dispose();
+    }
 
     private static void Shoot(BodyPath limb, int damage) =>
         limb.currentState.TakeDamageToBodyPath(new Bullet { damage = damage }, HitData.Bullet(limb.Transform.Position, Vector3.UnitX));
