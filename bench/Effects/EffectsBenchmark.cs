@@ -109,10 +109,9 @@ public static class EffectsBenchmark
     private sealed class CountingPainter : IWorldPainter
     {
         public long Shapes;
-        public void DrawQuad(Vector2 center, Vector2 size, float rotation, Color color) => Shapes++;
-        public void DrawCircle(Vector2 center, float radius, Color color) => Shapes++;
-        public void DrawLine(Vector2 from, Vector2 to, float width, Color fromColor, Color toColor) => Shapes++;
-        public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, float rotation, Color tint) => Shapes++;
-        public void DrawTexturedPolygon(Texture2D texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> uvs, Color tint) => Shapes++;
+        public float UnitsPerPixel => 0.01f;
+        public void DrawTriangle(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c) => Shapes++;
+        public void DrawQuad(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c, in WorldVertex d) => Shapes++;
+        public void DrawText(string text, Vector2 position, float height, Color color, TextAlignment alignment, float angleDegrees) => Shapes++;
     }
 }

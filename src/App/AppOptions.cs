@@ -14,6 +14,8 @@ public sealed record AppOptions
           --data DIR       data folder (default: $SANDBOX_DATA, else the per-user data folder)
           --scene SCENE    start in this scene, by build index or name (default: 0)
           --offline        start with the "online" setting switched off
+          --screenshot F   save the window's picture to F after the last frame (60 frames unless --frames), then exit
+          --input F        replay a recorded touch script (lines: frame pointerId phase x y)
           --help           print this text
         Exit codes: 0 done, 1 the game failed (see log.txt in the data folder), 2 bad command line.
 
@@ -26,6 +28,11 @@ public sealed record AppOptions
     public string? Scene { get; init; }
     public bool Offline { get; init; }
     public bool Help { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? InputPath { get; init; }
+
+    /// <summary>Frames a screenshot run takes when no --frames is given.</summary>
+    public const int ScreenshotFrames = 60;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string? error)
@@ -66,10 +73,19 @@ public sealed record AppOptions
                     if (!TryValue(args, ref i, out var scene, out error)) return false;
                     options = options with { Scene = scene };
                     break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var shot, out error)) return false;
+                    options = options with { ScreenshotPath = shot };
+                    break;
+                case "--input":
+                    if (!TryValue(args, ref i, out var input, out error)) return false;
+                    options = options with { InputPath = input };
+                    break;
                 default:
                     return Fail($"Unknown option '{arg}'.", out error);
             }
         }
+        if (options.ScreenshotPath != null && options.Frames == null) options = options with { Frames = ScreenshotFrames };
         return true;
     }
 

@@ -38,8 +38,21 @@ internal static class Program
             {
                 Log.Info($"Sandbox starting: data folder {runtime.Data.Root}, seed {runtime.Random.Seed}.");
                 Game.GameSetup.Register(runtime);
+                LabScenes.Register(runtime);
+                var input = options.InputPath != null ? new InputScriptPlayer(InputScript.Load(options.InputPath)) : null;
                 if (!StartScene.TryLoad(runtime, options.Scene)) return BadCommandLine;
-                return HeadlessRun.Run(runtime, options);
+                if (options.Headless)
+                {
+                    runtime.Input.Source = input;
+                    return HeadlessRun.Run(runtime, options);
+                }
+                DesktopRun.Run(runtime, options, input);
+                return 0;
+            }
+            catch (FormatException e)
+            {
+                Log.Error(e.Message);
+                return BadCommandLine;
             }
             catch (Exception e)
             {

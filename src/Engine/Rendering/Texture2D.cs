@@ -14,6 +14,7 @@ public enum FilterMode
 /// </summary>
 public sealed class Texture2D
 {
+    private static int nextId;
     private readonly Color32[] pixels;
     private int dirtyMinX = int.MaxValue, dirtyMinY = int.MaxValue, dirtyMaxX = -1, dirtyMaxY = -1;
 
@@ -23,9 +24,16 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
+        Id = Interlocked.Increment(ref nextId);
         pixels = new Color32[width * height];
         MarkDirty(0, 0, width, height);
     }
+
+    /// <summary>A process-unique number, for sorting draws by texture.</summary>
+    public int Id { get; }
+
+    /// <summary>The window backend's GPU copy of this texture; null until it is first drawn in a window.</summary>
+    internal object? GpuHandle { get; set; }
 
     public int Width { get; }
     public int Height { get; }

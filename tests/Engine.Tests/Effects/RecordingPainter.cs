@@ -11,6 +11,15 @@ internal sealed class RecordingPainter : IWorldPainter
     public readonly List<(Vector2 From, Vector2 To, float Width)> Lines = [];
     public readonly List<(Texture2D Texture, Vector2[] Vertices, Vector2[] Uvs)> Polygons = [];
 
+    public float UnitsPerPixel => 0.01f;
+
+    // The shapes below are what effects draw; the raw triangles they would be built from are not recorded.
+    public void DrawTriangle(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c) { }
+
+    public void DrawQuad(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c, in WorldVertex d) { }
+
+    public void DrawText(string text, Vector2 position, float height, Color color, TextAlignment alignment, float angleDegrees) { }
+
     public void DrawQuad(Vector2 center, Vector2 size, float rotation, Color color) => Shapes.Add(new("quad", center, size, rotation, color));
 
     public void DrawCircle(Vector2 center, float radius, Color color) => Shapes.Add(new("circle", center, new Vector2(radius * 2), 0, color));

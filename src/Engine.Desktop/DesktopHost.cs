@@ -1,0 +1,61 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs an engine runtime in a native window. The frame has four phases: initialise (window, renderer, input,
+/// audio), the loop (input, fixed steps and frame steps through <see cref="Runtime.RunFrame"/>, draw world then UI),
+/// and shut down in reverse order.
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>Opens the window and runs frames until it is closed or the frame limit is reached; returns the frames run.</summary>
+    public static int Run(Runtime runtime, DesktopOptions options)
+    {
+        // Phase 1: initialise: window, renderer, input source, audio device.
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        Rl.SetWindowMinSize(320, 240);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(options.UnlockedFrameRate ? 0 : runtime.Time.TargetFrameRate);
+        var renderer = new DesktopRenderer();
+        runtime.Renderer = renderer;
+        var previousSource = runtime.Input.Source;
+        runtime.Input.Source = options.Input ?? new DesktopInputSource();
+        var audio = DesktopAudio.Open(runtime);
+        var frames = 0;
+        try
+        {
+            // Phase 2: the loop. Each frame polls input at its start, then runs the fixed steps, frame steps and late steps;
+            // Phase 3: drawing the world, then the UI, is the frame's render step (DesktopRenderer.Render).
+            while (!Rl.WindowShouldClose() && (options.MaxFrames is not { } max || frames < max))
+            {
+                var last = options.MaxFrames is { } limit && frames == limit - 1;
+                if (last && options.ScreenshotPath is { } path) renderer.CaptureWindowAfterNextFrame(shot => SaveScreenshot(shot, path));
+                var delta = options.MaxFrames.HasValue || frames == 0 ? 1f / runtime.Time.TargetFrameRate : Rl.GetFrameTime();
+                runtime.RunFrame(delta);
+                frames++;
+            }
+        }
+        finally
+        {
+            // Phase 4: shut down in reverse order.
+            audio.Dispose();
+            runtime.Input.Source = previousSource;
+            runtime.Renderer = null;
+            renderer.Dispose();
+            Rl.CloseWindow();
+        }
+        return frames;
+    }
+
+    private static void SaveScreenshot(Texture2D shot, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        PngCodec.Save(shot, path);
+        Log.Info($"Screenshot saved to: {Path.GetFullPath(path)}");
+    }
+}
