@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game.Ragdoll;
@@ -12,7 +13,12 @@ internal static class RagdollSprites
     /// <summary>Sprite resolution: pixels per world unit.</summary>
     public const float PixelsPerUnit = 200f;
 
-    private const float ShadeStrength = 0.18f;
+    /// <summary>Outline width in pixels; shapes keep this margin inside the texture.</summary>
+    private const int OutlinePixels = 2;
+
+    private const float ShadeStrength = 0.22f;
+
+    private static readonly Vector2 LightFrom = new(-1, 0.4f);
 
     private static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
     private static readonly Color Hair = new(0.32f, 0.2f, 0.11f);
@@ -41,47 +47,51 @@ internal static class RagdollSprites
     /// <summary>A new sprite of <paramref name="look"/> covering <paramref name="widthUnits"/> × <paramref name="heightUnits"/>.</summary>
     public static Sprite Paint(Look look, float widthUnits, float heightUnits, string name)
     {
-        var canvas = new LimbCanvas((int)MathF.Round(widthUnits * PixelsPerUnit), (int)MathF.Round(heightUnits * PixelsPerUnit), name);
-        float w = canvas.Width, h = canvas.Height;
+        var painter = TexturePainter.Create((int)MathF.Round(widthUnits * PixelsPerUnit), (int)MathF.Round(heightUnits * PixelsPerUnit), name);
+        painter.Target.Filter = FilterMode.Point;
+        const float m = OutlinePixels;
+        float w = painter.Target.Width - 2 * m, h = painter.Target.Height - 2 * m;
+        RectF Box(float x, float y, float bw, float bh) => new(m + x * w, m + y * h, bw * w, bh * h);
+        Vector2 At(float x, float y) => new(m + x * w, m + y * h);
         var round = w * 0.45f;
         switch (look)
         {
             case Look.Head:
-                canvas.Ellipse(w / 2, h * 0.6f, w * 0.49f, h * 0.39f, Hair)
-                    .Ellipse(w / 2, h * 0.43f, w * 0.44f, h * 0.41f, Skin)
-                    .Ellipse(w * 0.34f, h * 0.47f, w * 0.06f, h * 0.06f, Eye)
-                    .Ellipse(w * 0.66f, h * 0.47f, w * 0.06f, h * 0.06f, Eye)
-                    .RoundedRect(w * 0.37f, h * 0.2f, w * 0.26f, h * 0.05f, h * 0.02f, Mouth);
+                painter.Fill(new PaintEllipse(At(0.5f, 0.6f), new Vector2(0.5f * w, 0.4f * h)), Hair)
+                    .Fill(new PaintEllipse(At(0.5f, 0.43f), new Vector2(0.45f * w, 0.43f * h)), Skin)
+                    .FillCircle(At(0.34f, 0.47f), 0.06f * w, Eye)
+                    .FillCircle(At(0.66f, 0.47f), 0.06f * w, Eye)
+                    .FillRoundedRect(Box(0.37f, 0.2f, 0.26f, 0.05f), 0.02f * h, Mouth);
                 break;
             case Look.Chest:
-                canvas.RoundedRect(0, 0, w, h, w * 0.3f, Shirt)
-                    .Ellipse(w / 2, h, w * 0.2f, h * 0.22f, Skin)
-                    .RoundedRect(w * 0.47f, 0, w * 0.06f, h * 0.75f, 1, ShirtDark);
+                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.3f, Shirt)
+                    .Fill(new PaintEllipse(At(0.5f, 1), new Vector2(0.2f * w, 0.22f * h)), Skin)
+                    .FillRect(Box(0.47f, 0, 0.06f, 0.75f), ShirtDark);
                 break;
             case Look.Waist:
-                canvas.RoundedRect(0, 0, w, h, w * 0.15f, Shirt)
-                    .RoundedRect(w * 0.47f, h * 0.2f, w * 0.06f, h * 0.8f, 1, ShirtDark);
+                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.15f, Shirt)
+                    .FillRect(Box(0.47f, 0.2f, 0.06f, 0.8f), ShirtDark);
                 break;
             case Look.Hips:
-                canvas.RoundedRect(0, 0, w, h, w * 0.2f, Trousers)
-                    .RoundedRect(0, h * 0.72f, w, h * 0.2f, 2, Belt);
+                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.2f, Trousers)
+                    .FillRoundedRect(Box(0, 0.72f, 1, 0.2f), 2, Belt);
                 break;
             case Look.UpperArm:
-                canvas.RoundedRect(0, 0, w, h, round, Shirt);
+                painter.FillRoundedRect(Box(0, 0, 1, 1), round, Shirt);
                 break;
             case Look.LowerArm:
-                canvas.RoundedRect(w * 0.06f, h * 0.12f, w * 0.88f, h * 0.88f, round, Skin)
-                    .RoundedRect(0, h * 0.84f, w, h * 0.16f, round * 0.5f, ShirtDark)
-                    .Ellipse(w / 2, h * 0.13f, w * 0.5f, h * 0.13f, Skin);
+                painter.FillRoundedRect(Box(0.06f, 0.12f, 0.88f, 0.88f), round, Skin)
+                    .FillRoundedRect(Box(0, 0.84f, 1, 0.16f), round * 0.5f, ShirtDark)
+                    .Fill(new PaintEllipse(At(0.5f, 0.13f), new Vector2(0.5f * w, 0.13f * h)), Skin);
                 break;
             case Look.Thigh:
-                canvas.RoundedRect(0, 0, w, h, round, Trousers);
+                painter.FillRoundedRect(Box(0, 0, 1, 1), round, Trousers);
                 break;
             case Look.LowerLeg:
-                canvas.RoundedRect(w * 0.04f, h * 0.12f, w * 0.92f, h * 0.88f, round, Trousers)
-                    .RoundedRect(0, 0, w, h * 0.18f, h * 0.06f, Shoe);
+                painter.FillRoundedRect(Box(0.04f, 0.12f, 0.92f, 0.88f), round, Trousers)
+                    .FillRoundedRect(Box(0, 0, 1, 0.18f), 0.06f * h, Shoe);
                 break;
         }
-        return canvas.Shade(ShadeStrength).Outline(Line).ToSprite(PixelsPerUnit);
+        return painter.Shade(LightFrom, ShadeStrength).Outline(Line, OutlinePixels).ToSprite(PixelsPerUnit);
     }
 }
