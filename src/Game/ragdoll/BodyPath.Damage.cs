@@ -106,10 +106,10 @@ public partial class BodyPath
         Destroy(joint, TitanJointBreakDelay);
     }
 
-    /// <summary>A turn about z that points the local x axis along the direction's x and y (identity for none).</summary>
+    /// <summary>A turn about z that points an effect's emitting axis (local +y) along the direction's x and y (identity for none).</summary>
     internal static Quaternion LookAlong(Vector3 direction)
     {
         var flat = direction.ToVector2();
-        return flat.LengthSquared() < 1e-10f ? Quaternion.Identity : Euler.FromAngle(Mathf.AngleOf(flat));
+        return flat.LengthSquared() < 1e-10f ? Quaternion.Identity : Euler.FromAngle(Mathf.AngleOf(flat) - 90f);
     }
 }

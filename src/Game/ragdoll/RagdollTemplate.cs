@@ -6,7 +6,7 @@ namespace Game.Ragdoll;
 /// <summary>
 /// Builds the ragdoll character: a root carrying <see cref="RagdollController"/> with the twelve limbs of
 /// <see cref="RagdollLimbs"/> as its direct children, each with its own sprite, a collider, a rigid body, a
-/// <see cref="BodyPath"/>, a painter, a blood spawner, a dripping effect and its hinge towards the trunk.
+/// <see cref="BodyPath"/>, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
 /// </summary>
 public static class RagdollTemplate
 {
@@ -28,13 +28,14 @@ public static class RagdollTemplate
         var root = new GameObject(Name);
         var controller = root.AddComponent<RagdollController>();
         var limbs = new Dictionary<string, BodyPath>();
-        foreach (var spec in RagdollLimbs.All) limbs[spec.Name] = BuildLimb(root.Transform, spec, limbs);
+        var hitClip = RagdollSounds.BodyHit();
+        foreach (var spec in RagdollLimbs.All) limbs[spec.Name] = BuildLimb(root.Transform, spec, limbs, hitClip);
         foreach (var spec in RagdollLimbs.All) LinkNeighbours(spec, limbs);
         Wire(controller, limbs);
         return root;
     }
 
-    private static BodyPath BuildLimb(Transform root, RagdollLimbs.Limb spec, Dictionary<string, BodyPath> built)
+    private static BodyPath BuildLimb(Transform root, RagdollLimbs.Limb spec, Dictionary<string, BodyPath> built, AudioClip hitClip)
     {
         var go = new GameObject(spec.Name, root);
         go.Transform.LocalPosition = spec.Centre.ToVector3();
@@ -61,11 +62,10 @@ public static class RagdollTemplate
         limb.healState_1 = spec.HurtHealth;
         limb.healState_2 = spec.CutHealth;
         limb.requireForAlive = spec.Required;
+        limb.hitClip = hitClip;
         limb.bloodPool = go.AddComponent<BloodEffectPooling>();
         go.AddComponent<BodyTextureHandle>();
-        var drip = new GameObject("drip", go.Transform);
-        drip.SetActive(false);
-        limb.localDripingParticle = drip;
+        limb.localDripingParticle = BloodDrip.Create(go.Transform);
         return limb;
     }
 
