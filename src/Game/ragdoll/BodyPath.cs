@@ -78,6 +78,7 @@ public partial class BodyPath : BaseMonoBehivor, IGrabableObject, ISingleClickAc
     protected override void OnEnable()
     {
         ChangeState(new BodyFullPathState());
+        if (TryGetComponent<SpriteMask>(out var mask) && TryGetComponent<SpriteRenderer>(out var sprite)) mask.Sprite = sprite.Sprite;
         textureHandle = GetComponent<BodyTextureHandle>();
     }
 
