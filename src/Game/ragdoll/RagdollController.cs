@@ -134,7 +134,7 @@ public partial class RagdollController : Component, IUpdatable
     {
         foreach (var child in Transform.Children) childTransforms.Add(child);
         IgnoreOwnCollisions();
-        UIController.Instance?.UpdateActorCount(this, true);
+        ReportToHud(true);
         ChangeState(new RagdollSanboxState());
         autoAttack = AutoAttackManager.Instance;
         if (autoAttack == null) return;
@@ -144,7 +144,7 @@ public partial class RagdollController : Component, IUpdatable
 
     protected override void OnDestroy()
     {
-        UIController.Instance?.UpdateActorCount(this, false);
+        ReportToHud(false);
         if (autoAttack) autoAttack!.OnAutoAttackChanged -= OnAutoAttackChanged;
         autoAttack = null;
         if (isControll) ReleaseDirectControl();
@@ -172,7 +172,7 @@ public partial class RagdollController : Component, IUpdatable
     {
         if (currentWeapone) currentWeapone!.RealseWeapone();
         isAlive = false;
-        UIController.Instance?.UpdateActorCount(this, false);
+        ReportToHud(false);
         StopBalance();
     }
 
@@ -205,6 +205,8 @@ public partial class RagdollController : Component, IUpdatable
         else currentWeapone = null;
         ChangeState(new RagdollSanboxState());
     }
+
+    private void ReportToHud(bool present) => UIController.Instance?.UpdateActorCount?.Invoke(this, present);
 
     /// <summary>Limbs of one character never collide with each other; each limb remembers whom it ignores.</summary>
     private void IgnoreOwnCollisions()
