@@ -14,7 +14,7 @@ public partial class RagdollController
     {
         if (cloth == null || clothApplied || CharacterIndex < 0 || CharacterIndex >= cloth.spriteDatas.Length) return;
         var set = cloth.spriteDatas[CharacterIndex];
-        if (set == null) return;
+        if (set == default(ClothSpriteData)) return;
         clothApplied = true;
         Dress(head, set.sprt_head);
         Dress(At(leftHands, 0), set.sprt_upper_hand);
