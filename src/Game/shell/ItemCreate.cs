@@ -10,7 +10,5 @@ public class ItemCreate : ItemSelection
     {
         base.SetupButton(callback, args);
         ShowIcon(nameSprite.Length == 0 ? item_data.itemSprite : Common.LoadScreenshot(nameSprite));
-        SetUnSelected();
-        if (newItem) AddBadge(GameReferences.InstanceIfAny?.newMark);
     }
 }

@@ -15,19 +15,21 @@ public class ItemSelection : UISelectedButtton
     /// <summary>The category that owns the entry.</summary>
     public ItemCategories? _categories;
 
-    /// <summary>Show the new-item badge.</summary>
+    /// <summary>Show the shared new-item badge on the entry.</summary>
     public bool newItem;
 
-    /// <summary>Show the lock badge; the entry opens by a rewarded unlock or play time.</summary>
+    /// <summary>Show the shared lock badge on the entry.</summary>
     public bool lockItem;
 
-    /// <summary>The selector set-up; then the owning category from <paramref name="args"/>[0] (kept while a body is under direct control), the icon and the unselected look.</summary>
+    /// <summary>The selector set-up; then the owning category from <paramref name="args"/>[0] (kept while a body is under direct control), the icon, the unselected look and the new and lock badges.</summary>
     public override void SetupButton(Action? callback, object[]? args)
     {
         base.SetupButton(callback, args);
         if (!TouchEventManager.doubleClick && args is [ItemCategories owner, ..]) _categories = owner;
         ShowIcon(item_data.itemSprite);
         SetUnSelected();
+        if (newItem) AddBadge(GameReferences.InstanceIfAny?.newMark);
+        if (lockItem) AddBadge(GameReferences.InstanceIfAny?.lockMark);
     }
 
     /// <summary>The selector's click, then the entry is selected in its category and on the bar.</summary>
@@ -51,5 +53,5 @@ public class ItemSelection : UISelectedButtton
     }
 
     /// <summary>Creates a copy of a badge template as a child of the button.</summary>
-    protected GameObject? AddBadge(GameObject? badge) => badge == null ? null : Instantiate(badge, Transform);
+    private GameObject? AddBadge(GameObject? badge) => badge == null ? null : Instantiate(badge, Transform);
 }

@@ -71,4 +71,17 @@ public sealed class ItemBarSetupTests : IDisposable
         scene.Host.RunSeconds(0.3f);
         Assert.False(first.button!.IsShownSelected);
     }
+
+    [Fact]
+    public void NewAndLockedEntriesWearTheSharedBadges()
+    {
+        var references = new GameObject("References").AddComponent<GameReferences>();
+        references.newMark = Runtime.Current.Templates.BuildPrototype(() => new GameObject("New badge"));
+        references.lockMark = Runtime.Current.Templates.BuildPrototype(() => new GameObject("Lock badge"));
+        var entry = new GameObject("Entry").AddComponent<ItemSelection>();
+        entry.newItem = true;
+        entry.lockItem = true;
+        entry.SetupButton(null, null);
+        Assert.Equal(["New badge", "Lock badge"], entry.Transform.Children.Select(c => c.GameObject.Name));
+    }
 }
