@@ -44,6 +44,30 @@ internal static class RagdollSprites
         LowerLeg,
     }
 
+    /// <summary>The item-bar icon: the figure standing, head to shoes, on a transparent square of <paramref name="size"/> pixels.</summary>
+    public static Texture2D Icon(int size)
+    {
+        var painter = TexturePainter.Create(size, size, "Ragdoll icon");
+        float u = size / 16f;
+        RectF Box(float x, float y, float w, float h) => new(x * u, y * u, w * u, h * u);
+        painter.FillRoundedRect(Box(6.3f, 1, 1.5f, 5), 0.7f * u, Trousers)
+            .FillRoundedRect(Box(8.2f, 1, 1.5f, 5), 0.7f * u, Trousers)
+            .FillRoundedRect(Box(6, 0.6f, 1.8f, 0.9f), 0.3f * u, Shoe)
+            .FillRoundedRect(Box(8.2f, 0.6f, 1.8f, 0.9f), 0.3f * u, Shoe)
+            .FillRoundedRect(Box(4.3f, 6.2f, 1.3f, 4.6f), 0.6f * u, Shirt)
+            .FillRoundedRect(Box(10.4f, 6.2f, 1.3f, 4.6f), 0.6f * u, Shirt)
+            .FillCircle(new Vector2(4.95f * u, 6.1f * u), 0.65f * u, Skin)
+            .FillCircle(new Vector2(11.05f * u, 6.1f * u), 0.65f * u, Skin)
+            .FillRoundedRect(Box(5.8f, 5.6f, 4.4f, 5.6f), 1.2f * u, Shirt)
+            .FillRoundedRect(Box(5.8f, 5.6f, 4.4f, 0.7f), 0.2f * u, Belt)
+            .Fill(new PaintEllipse(new Vector2(8 * u, 13.1f * u), new Vector2(2.1f * u, 2.2f * u)), Hair)
+            .Fill(new PaintEllipse(new Vector2(8 * u, 12.7f * u), new Vector2(1.9f * u, 2 * u)), Skin)
+            .FillCircle(new Vector2(7.3f * u, 12.9f * u), 0.25f * u, Eye)
+            .FillCircle(new Vector2(8.7f * u, 12.9f * u), 0.25f * u, Eye);
+        painter.Shade(LightFrom, ShadeStrength).Outline(Line, 1);
+        return painter.Target;
+    }
+
     /// <summary>A new sprite of <paramref name="look"/> covering <paramref name="widthUnits"/> × <paramref name="heightUnits"/>.</summary>
     public static Sprite Paint(Look look, float widthUnits, float heightUnits, string name)
     {
