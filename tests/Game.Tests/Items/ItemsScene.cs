@@ -78,9 +78,13 @@ internal sealed class ItemsScene : IDisposable
         }).GetComponent<T>()!;
 
     /// <summary>A bullet of <see cref="BulletPrototype{T}"/> fired from <paramref name="from"/> along +x at <paramref name="speed"/>.</summary>
-    public static Bullet Fire(Vector2 from, float speed = 20, bool solid = false, int targets = 1, float lifeTime = 10)
+    public static Bullet Fire(Vector2 from, float speed = 20, bool solid = false, int targets = 1, float lifeTime = 10) =>
+        Fire<Bullet>(from, speed, solid, targets, lifeTime);
+
+    /// <summary>A bullet of class <typeparamref name="T"/> fired from <paramref name="from"/> along +x at <paramref name="speed"/>.</summary>
+    public static T Fire<T>(Vector2 from, float speed = 20, bool solid = false, int targets = 1, float lifeTime = 10) where T : Bullet, new()
     {
-        var proto = BulletPrototype<Bullet>(solid, lifeTime);
+        var proto = BulletPrototype<T>(solid, lifeTime);
         var bullet = EngineObject.Instantiate(proto, from.ToVector3(), Quaternion.Identity);
         bullet.Setup(targets, 10, 100, null, null);
         bullet.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(speed, 0);

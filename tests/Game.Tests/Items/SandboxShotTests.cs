@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Game.Items;
+using Game.Ragdoll;
 using Game.Shell;
+using Game.Tests.Ragdoll;
 using Game.Tests.Shell;
 
 namespace Game.Tests.Items;
@@ -9,12 +11,12 @@ namespace Game.Tests.Items;
 public sealed class SandboxShotTests
 {
     [Fact]
-    public void A_pistol_spawned_from_the_item_bar_and_tapped_shoots_the_limb_in_front_of_it()
+    public void A_pistol_spawned_from_the_item_bar_and_tapped_wounds_the_ragdoll_limb_in_front_of_it()
     {
         using var scene = new ShellScene();
         ItemsContent.Register(Runtime.Current);
         var entry = ItemCatalog.InCategory(itemCategories.Firearrms).Find(e => e.TemplateName == ItemsContent.Pistol)!;
-        var (_, limb) = ItemsScene.Limb(new Vector2(3, 0.5f));
+        var ragdoll = RagdollScene.Spawn(3, -0.6f);
         scene.Bar.SetCurrentSelectedItem(ItemCatalog.ToItem(entry));
         ShellScene.Wait(200);
 
@@ -22,12 +24,15 @@ public sealed class SandboxShotTests
         var pistol = Assert.Single(EngineObject.FindObjectsByType<Pistol>());
         Assert.Equal(ItemsContent.Pistol, pistol.Name);
         Assert.Equal(1, ItemBarController.ItemCountDict[ItemsContent.Pistol]);
+        var limbs = ragdoll.GetComponentsInChildren<BodyPath>();
+        var healthBefore = limbs.ConvertAll(l => l.currentState.curentHealth);
         scene.Tap(pistol.rigid!.Position);
         scene.Host.RunSeconds(0.3f);
 
-        var (source, _) = Assert.Single(limb.Hits);
-        Assert.IsType<Bullet>(source);
-        Assert.Same(pistol.Transform, ((Bullet)source!).parent);
+        var struck = limbs.FindAll(l => l.currentState.curentHealth < healthBefore[limbs.IndexOf(l)]);
+        var limb = Assert.Single(struck);
+        Assert.True(limb.hurt);
+        Assert.Empty(EngineObject.FindObjectsByType<Bullet>());
     }
 
     [Fact]
