@@ -30,10 +30,10 @@ public static class CombatBenchmark
     {
         using var host = new HeadlessHost();
         var runtime = host.Runtime;
-        CombatTargets.Register(runtime);
+        RagdollContent.Register(runtime);
         ItemsContent.Register(runtime);
         Ground();
-        for (var i = 0; i < Ragdolls; i++) CombatTargets.Spawn(new Vector2(i * 2.5f, 0));
+        for (var i = 0; i < Ragdolls; i++) runtime.Templates.Instantiate(RagdollTemplate.Name, new Vector3(i * 2.5f, 0, 0), Quaternion.Identity);
         var triggers = new GameObject("Triggers").AddComponent<TriggerFinger>();
         for (var i = 0; i < GunKinds.Length; i++) triggers.guns.Add(MountGun(GunKinds[i], i));
         var chain = RocketRow();
@@ -60,6 +60,7 @@ public static class CombatBenchmark
         output.WriteLine($"guns: {GunKinds.Length}");
         output.WriteLine($"shots: {triggers.shots}");
         output.WriteLine($"chain_explosives_left: {chain.Count(r => r)}");
+        output.WriteLine($"limbs_left: {EngineObject.FindObjectsByType<BodyPath>().Count}");
         output.WriteLine($"bodies: {runtime.Physics.BodyCount}");
         output.WriteLine($"frames: {MeasuredFrames}");
         output.WriteLine($"allocated_bytes_per_frame: {allocated / (double)MeasuredFrames:F0}");

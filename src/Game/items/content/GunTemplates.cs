@@ -5,8 +5,9 @@ namespace Game.Items;
 
 /// <summary>
 /// The guns of the item bar. Damage and pushes are set for ragdolls of about 10 kg (limbs of 0.35 to 1.6 kg) at the
-/// 0.02 s physics step: a pistol round's push of 300 moves a head by about 6 m/s and the whole body by well under
-/// 1 m/s; the launcher's rocket throws a nearby ragdoll at about 7 m/s.
+/// 0.02 s physics step: a pistol round's push of 300 moves the struck arm by about 3.5 m/s and the chest by under
+/// 2 m/s; a sniper round pierces three limbs and knocks the chest back at about 7 m/s; the launcher's rocket throws
+/// a ragdoll it strikes at about 5 m/s, its arms much faster.
 /// </summary>
 internal static class GunTemplates
 {
@@ -23,7 +24,7 @@ internal static class GunTemplates
         templates.Register(ItemsContent.Rifle, () => Gun<RifleController>(ItemsContent.Rifle, GunLooks.Rifle, 1.6f, ItemSounds.Rifle, g =>
             Tune(g, ItemsContent.RifleBullet, damage: 22, force: 350, speed: 30, interval: 0.15f, recoil: 80)));
         templates.Register(ItemsContent.Sniper, () => Gun<Sniper>(ItemsContent.Sniper, GunLooks.Sniper, 2.2f, ItemSounds.Sniper, g =>
-            Tune(g, ItemsContent.SniperBullet, damage: 60, force: 900, speed: 45, interval: 1.2f, recoil: 250)));
+            Tune(g, ItemsContent.SniperBullet, damage: 60, force: 450, speed: 45, interval: 1.2f, recoil: 250)));
         templates.Register(ItemsContent.Blaster, () => Gun<Blastergun>(ItemsContent.Blaster, GunLooks.Blaster, 1f, ItemSounds.Blaster, g =>
         {
             Tune(g, ItemsContent.BlasterBolt, damage: 28, force: 350, speed: 22, interval: 0.3f, recoil: 50);

@@ -23,7 +23,7 @@ internal static class ProjectileTemplates
         templates.Register(ItemsContent.BlasterBolt, () => Round<Bullet>(ItemsContent.BlasterBolt, GunLooks.Bolt, solid: true, length: 0.1f, lifeTime: 1.5f));
         templates.Register(ItemsContent.SniperBullet, () => Round<Bullet>(ItemsContent.SniperBullet, GunLooks.SniperRound, solid: false, length: 0.95f, lifeTime: 1.5f));
         templates.Register(ItemsContent.GatlingBullet, () => Round<BulletGatling>(ItemsContent.GatlingBullet, GunLooks.Round, solid: false, length: 0.5f, lifeTime: 1));
-        templates.Register(ItemsContent.Rocket, () => Rocket<RPGBullet>(ItemsContent.Rocket, GunLooks.Rocket, force: 400, range: 4, damage: 80));
+        templates.Register(ItemsContent.Rocket, () => Rocket<RPGBullet>(ItemsContent.Rocket, GunLooks.Rocket, force: 500, range: 4, damage: 80));
         templates.Register(ItemsContent.RobotRocket, () => Rocket<RobotRpgBullet>(ItemsContent.RobotRocket, GunLooks.RobotRocket, force: 300, range: 3.5f, damage: 60));
         templates.Register(ItemsContent.GunProjectile, GunProjectile);
     }
