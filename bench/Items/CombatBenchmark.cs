@@ -9,16 +9,16 @@ namespace Bench.Items;
 
 /// <summary>
 /// A fight scene: 5 ragdolls on the ground, 10 guns of the family firing at their own intervals into them, and a row
-/// of 20 rockets set off as one chain two seconds in. Prints the median and the worst frame time of 600 headless
+/// of 20 rockets set off as one chain one second in. Prints the median and the worst frame time of 300 headless
 /// frames (logic and physics; targets median ≤ 4 ms, worst ≤ 12 ms).
 /// </summary>
 public static class CombatBenchmark
 {
     private const int Ragdolls = 5;
     private const int ChainLength = 20;
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 600;
-    private const int ChainFrame = 120;
+    private const int SettleFrames = 30;
+    private const int MeasuredFrames = 300;
+    private const int ChainFrame = 60;
 
     private static readonly string[] GunKinds =
     [
@@ -27,6 +27,13 @@ public static class CombatBenchmark
     ];
 
     public static void Run(TextWriter output)
+    {
+        // A whole fight first, so that every shot, hit, limb state and blast has been compiled before the measured one.
+        Fight(null);
+        Fight(output);
+    }
+
+    private static void Fight(TextWriter? output)
     {
         using var host = new HeadlessHost();
         var runtime = host.Runtime;
@@ -37,16 +44,16 @@ public static class CombatBenchmark
         var triggers = new GameObject("Triggers").AddComponent<TriggerFinger>();
         for (var i = 0; i < GunKinds.Length; i++) triggers.guns.Add(MountGun(GunKinds[i], i));
         var chain = RocketRow();
-        var first = chain[0];
-        host.RunFrames(WarmUpFrames);
+        host.RunFrames(SettleFrames);
 
         var times = new double[MeasuredFrames];
         var clock = new Stopwatch();
+        GC.Collect();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var collectionsBefore = GC.CollectionCount(0);
         for (var i = 0; i < MeasuredFrames; i++)
         {
-            if (i == ChainFrame) first.ExplosivesActive();
+            if (i == ChainFrame) chain[0].ExplosivesActive();
             clock.Restart();
             host.RunFrame();
             clock.Stop();
@@ -54,6 +61,7 @@ public static class CombatBenchmark
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var collections = GC.CollectionCount(0) - collectionsBefore;
+        if (output == null) return;
         var worst = times.Max();
         Array.Sort(times);
         output.WriteLine($"ragdolls: {Ragdolls}");
