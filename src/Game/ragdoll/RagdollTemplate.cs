@@ -29,39 +29,39 @@ public static class RagdollTemplate
         var controller = root.AddComponent<RagdollController>();
         var limbs = new Dictionary<string, BodyPath>();
         var hitClip = RagdollSounds.BodyHit();
-        foreach (var spec in RagdollLimbs.All) limbs[spec.Name] = BuildLimb(root.Transform, spec, limbs, hitClip);
-        foreach (var spec in RagdollLimbs.All) LinkNeighbours(spec, limbs);
+        foreach (var part in RagdollLimbs.All) limbs[part.Name] = BuildLimb(root.Transform, part, limbs, hitClip);
+        foreach (var part in RagdollLimbs.All) LinkNeighbours(part, limbs);
         Wire(controller, limbs);
         return root;
     }
 
-    private static BodyPath BuildLimb(Transform root, RagdollLimbs.Limb spec, Dictionary<string, BodyPath> built, AudioClip hitClip)
+    private static BodyPath BuildLimb(Transform root, RagdollLimbs.Limb part, Dictionary<string, BodyPath> built, AudioClip hitClip)
     {
-        var go = new GameObject(spec.Name, root);
-        go.Transform.LocalPosition = spec.Centre.ToVector3();
+        var go = new GameObject(part.Name, root);
+        go.Transform.LocalPosition = part.Centre.ToVector3();
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Sprite = RagdollSprites.Paint(spec.Look, spec.Size.X, spec.Size.Y, spec.Name);
-        sprite.SortingOrder = spec.SortingOrder;
-        AddCollider(go, spec);
+        sprite.Sprite = RagdollSprites.Paint(part.Look, part.Size.X, part.Size.Y, part.Name);
+        sprite.SortingOrder = part.SortingOrder;
+        AddCollider(go, part);
         var body = go.AddComponent<Rigidbody2D>();
-        body.Mass = spec.Mass;
+        body.Mass = part.Mass;
         var joint = go.AddComponent<HingeJoint2D>();
-        if (spec.JoinedTo is { } towardsTrunk)
+        if (part.JoinedTo is { } towardsTrunk)
         {
             joint.ConnectedBody = built[towardsTrunk].GetComponent<Rigidbody2D>();
-            joint.Anchor = new Vector2(0, spec.JointLocalY);
-            joint.Limits = new JointAngleLimits2D(spec.MinAngle, spec.MaxAngle);
+            joint.Anchor = new Vector2(0, part.JointLocalY);
+            joint.Limits = new JointAngleLimits2D(part.MinAngle, part.MaxAngle);
             joint.UseLimits = true;
         }
         else
         {
             joint.Enabled = false;
         }
-        if (spec.BalanceForce is { } balanceForce) go.AddComponent<Balance>().balanceForce = balanceForce;
+        if (part.BalanceForce is { } balanceForce) go.AddComponent<Balance>().balanceForce = balanceForce;
         var limb = go.AddComponent<BodyPath>();
-        limb.healState_1 = spec.HurtHealth;
-        limb.healState_2 = spec.CutHealth;
-        limb.requireForAlive = spec.Required;
+        limb.healState_1 = part.HurtHealth;
+        limb.healState_2 = part.CutHealth;
+        limb.requireForAlive = part.Required;
         limb.hitClip = hitClip;
         limb.bloodPool = go.AddComponent<BloodEffectPooling>();
         go.AddComponent<BodyTextureHandle>();
@@ -69,29 +69,29 @@ public static class RagdollTemplate
         return limb;
     }
 
-    private static void AddCollider(GameObject go, RagdollLimbs.Limb spec)
+    private static void AddCollider(GameObject go, RagdollLimbs.Limb part)
     {
-        switch (spec.Look)
+        switch (part.Look)
         {
             case RagdollSprites.Look.Head:
-                go.AddComponent<CircleCollider2D>().Radius = spec.Size.X / 2;
+                go.AddComponent<CircleCollider2D>().Radius = part.Size.X / 2;
                 break;
             case RagdollSprites.Look.LowerLeg:
-                go.AddComponent<BoxCollider2D>().Size = spec.Size;
+                go.AddComponent<BoxCollider2D>().Size = part.Size;
                 break;
             default:
-                go.AddComponent<CapsuleCollider2D>().Size = spec.Size;
+                go.AddComponent<CapsuleCollider2D>().Size = part.Size;
                 break;
         }
     }
 
     /// <summary>A limb's neighbours, which its destruction hurts: the limb it hangs on and the limbs hanging on it.</summary>
-    private static void LinkNeighbours(RagdollLimbs.Limb spec, Dictionary<string, BodyPath> limbs)
+    private static void LinkNeighbours(RagdollLimbs.Limb part, Dictionary<string, BodyPath> limbs)
     {
-        var limb = limbs[spec.Name];
+        var limb = limbs[part.Name];
         foreach (var other in RagdollLimbs.All)
         {
-            if (other.Name == spec.JoinedTo || other.JoinedTo == spec.Name) limb.connectedBodys.Add(limbs[other.Name]);
+            if (other.Name == part.JoinedTo || other.JoinedTo == part.Name) limb.connectedBodys.Add(limbs[other.Name]);
         }
     }
 
