@@ -1,0 +1,37 @@
+using Engine;
+
+namespace Game.Services;
+
+/// <summary>The start scene's entry into the services: creates the persistent service objects and the remote-configuration check.</summary>
+public static class ServicesSetup
+{
+    /// <summary>
+    /// Creates, under <paramref name="parent"/>, the consent starter and controller (debug geography and test devices
+    /// from the settings, and the consent panel on its own canvas), the analytics sender and the attribution sender. The first set made in a run is kept; a
+    /// later call's objects destroy themselves.
+    /// </summary>
+    public static void AddPersistentServices(Transform parent)
+    {
+        var settings = Runtime.Current.Settings;
+        var consentObject = new GameObject(nameof(UMP), parent);
+        consentObject.SetActive(false);
+        var consent = consentObject.AddComponent<UMP>();
+        consent.debugGeography = Enum.TryParse<DebugGeography>(settings.GetString(ServiceSettings.ConsentDebugGeography), out var geography)
+            ? geography
+            : DebugGeography.Disabled;
+        consent.testDeviceIds = [.. settings.GetStringList(ServiceSettings.ConsentTestDeviceIds)];
+        consent.consentPanel = ConsentPanel.Create(consent.Transform);
+        consentObject.SetActive(true);
+        new GameObject(nameof(ShowUMP), parent).AddComponent<ShowUMP>();
+        new GameObject(nameof(GoogleFirebase), parent).AddComponent<GoogleFirebase>();
+        new GameObject(nameof(AppflyerEventSender), parent).AddComponent<AppflyerEventSender>();
+    }
+
+    /// <summary>Creates the remote-configuration check of a scene under <paramref name="parent"/>, with its hidden new-version dialog on its own canvas.</summary>
+    public static RemoteConfigFetcher AddRemoteConfigFetcher(Transform parent)
+    {
+        var fetcher = new GameObject(nameof(RemoteConfigFetcher), parent).AddComponent<RemoteConfigFetcher>();
+        fetcher.newVersionDialog = NewVersionDialog.Create(fetcher.Transform, fetcher);
+        return fetcher;
+    }
+}
