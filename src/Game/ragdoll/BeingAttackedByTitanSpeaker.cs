@@ -71,7 +71,7 @@ public class BeingAttackedByTitanSpeaker : Component
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
             if (children[i].GameObject.TryGetComponent<HingeJoint2D>(out var joint)) Destroy(joint);
-        if (TryGetComponent<RagdollController>(out var ragdoll)) UIController.Instance?.UpdateActorCount(ragdoll, false);
+        if (TryGetComponent<RagdollController>(out var ragdoll)) UIController.Instance?.UpdateActorCount?.Invoke(ragdoll, false);
     }
 
     /// <summary>Every limb's collider becomes a trigger: the body passes through everything.</summary>

@@ -8,19 +8,25 @@ public class UIController : Component
 {
     public static UIController? Instance;
 
+    /// <summary>A ragdoll arrives (true) or dies or goes (false: its first entry is removed).</summary>
+    public Action<RagdollController, bool>? UpdateActorCount;
+
     public int maxCharacter = 5;
 
     public List<RagdollController> currentCharacter = [];
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        UpdateActorCount += OnActorCount;
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>A ragdoll arrives (true) or dies or goes (false: its first entry is removed).</summary>
-    public void UpdateActorCount(RagdollController ragdoll, bool isAdd)
+    private void OnActorCount(RagdollController ragdoll, bool isAdd)
     {
         if (isAdd) currentCharacter.Add(ragdoll);
         else currentCharacter.Remove(ragdoll);
