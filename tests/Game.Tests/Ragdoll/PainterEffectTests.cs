@@ -7,14 +7,14 @@ using Game.Shell;
 namespace Game.Tests.Ragdoll;
 
 /// <summary>Burning, acid and ice on one painted limb hung by a hinge from a static anchor.</summary>
-public sealed class LimbEffectTests : IDisposable
+public sealed class PainterEffectTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly PaintedLimb limb = new(new Vector2(0, 5));
     private readonly HingeJoint2D joint;
     private readonly GameReferences references;
 
-    public LimbEffectTests()
+    public PainterEffectTests()
     {
         var anchor = new GameObject("anchor");
         anchor.Transform.Position = new Vector3(0, 6, 0);
