@@ -12,7 +12,7 @@ namespace Game.Ragdoll;
 /// (1 s after the pull reaches the titan), passing through everything, and a bubble that floats the body for 10 s.
 /// The attacking side calls them; none changes limb health.
 /// </summary>
-public class BeingAttackedByTitanSpeaker : Component
+public partial class BeingAttackedByTitanSpeaker : Component
 {
     /// <summary>Seconds the shock effect shows per shock.</summary>
     public const float ShockSeconds = 0.5f;

@@ -17,8 +17,12 @@ public static class LimbEffectContent
         runtime.Templates.Register(Fire, () => Build(Fire, new(1f, 0.62f, 0.12f), new(0.85f, 0.12f, 0.02f), rate: 40, speed: 1.1f, size: 0.12f, lifetime: 0.6f, gravity: -0.15f));
         runtime.Templates.Register(Acid, () => Build(Acid, new(0.62f, 0.95f, 0.2f), new(0.2f, 0.45f, 0.05f), rate: 14, speed: 0.25f, size: 0.07f, lifetime: 1.2f, gravity: 0.3f));
         runtime.Templates.Register(Ice, () => Build(Ice, new(0.88f, 0.97f, 1f), new(0.5f, 0.78f, 1f), rate: 10, speed: 0.15f, size: 0.05f, lifetime: 1.5f, gravity: 0));
-        runtime.Templates.Register(Shock, () => Build(Shock, new(0.9f, 0.95f, 1f), new(0.35f, 0.6f, 1f), rate: 80, speed: 2.5f, size: 0.05f, lifetime: 0.2f, gravity: 0));
+        runtime.Templates.Register(Shock, BuildShock);
     }
+
+    /// <summary>A new electric-shock effect: a dense spray of short-lived blue-white sparks.</summary>
+    internal static GameObject BuildShock() =>
+        Build(Shock, new(0.9f, 0.95f, 1f), new(0.35f, 0.6f, 1f), rate: 80, speed: 2.5f, size: 0.05f, lifetime: 0.2f, gravity: 0);
 
     /// <summary>Sets the fire, acid and ice effects of the scene's references to the registered templates.</summary>
     public static void FillReferences(GameReferences references, Runtime runtime)

@@ -35,7 +35,13 @@ public sealed class PainterEffectTests : IDisposable
         host.RunFrame();
     }
 
-    public void Dispose() => host.Dispose();
+    /// <summary>The references are a scene singleton whose slot is static: they go before the runtime does.</summary>
+    public void Dispose()
+    {
+        EngineObject.Destroy(references.GameObject);
+        host.RunFrame();
+        host.Dispose();
+    }
 
     private static GameObject Effect(string name) =>
         Runtime.Current.Templates.BuildPrototype(() => new GameObject(name).AddComponent<EffectMark>().GameObject);
