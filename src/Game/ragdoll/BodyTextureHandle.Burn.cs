@@ -125,7 +125,7 @@ public partial class BodyTextureHandle
     }
 
     /// <summary>One pass: every pixel of the limb, independently, takes a random colour with a 50 % chance. Fully transparent pixels stay so.</summary>
-    private void Scatter(Color[] colours)
+    internal void Scatter(Color[] colours)
     {
         if (colours.Length == 0 || !EnsureCopy()) return;
         var texture = _image!.Texture;
