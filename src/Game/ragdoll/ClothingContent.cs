@@ -34,10 +34,19 @@ public static class ClothingContent
         HeadColor = new(0.95f, 0.8f, 0.12f),
     };
 
+    /// <summary>Every item: its template name, its look, and whether it is the protective suit.</summary>
+    private static readonly (string Template, Outfit Look, bool Protective)[] Items =
+    [
+        (Suit, SuitLook, false),
+        (Police, PoliceLook, false),
+        (Biohazard, BiohazardLook, true),
+    ];
+
     public static void Register(Runtime runtime)
     {
-        runtime.Templates.Register(Suit, () => ClothingTemplate.Build<ClothingAttachController>(Suit, SuitLook));
-        runtime.Templates.Register(Police, () => ClothingTemplate.Build<ClothingAttachController>(Police, PoliceLook));
-        runtime.Templates.Register(Biohazard, () => ClothingTemplate.Build<ClothingBiohazard>(Biohazard, BiohazardLook));
+        foreach (var (template, look, protective) in Items)
+            runtime.Templates.Register(template, () => protective
+                ? ClothingTemplate.Build<ClothingBiohazard>(template, look)
+                : ClothingTemplate.Build<ClothingAttachController>(template, look));
     }
 }
