@@ -1,22 +1,19 @@
 using Engine;
+using Game.Shell;
 
 namespace Game;
 
-/// <summary>The game's single entry for the host: registers the scenes (build index 0 starts the game).</summary>
+/// <summary>
+/// The game's single entry for the host: registers the start scene (build index 0, "StartScene") and the sandbox
+/// (build index 1, "SampleScene"), both built in code, with the run's data tables shared by both.
+/// </summary>
 public static class GameSetup
 {
-    public const string StartSceneName = "StartScene";
-    public const string SampleSceneName = "SampleScene";
-
     public static void Register(Runtime runtime)
     {
-        runtime.Scenes.Register(SceneDefinition.Simple(0, StartSceneName, AddMainCamera));
-        runtime.Scenes.Register(SceneDefinition.Simple(1, SampleSceneName, AddMainCamera));
-    }
-
-    private static void AddMainCamera(Scene scene)
-    {
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>();
+        var tables = new DataTables();
+        runtime.Scenes.Register(SceneDefinition.Simple(GameConst.startSceneIndex, GameConst.startScene, _ => StartSceneBuilder.Build(tables)));
+        runtime.Scenes.Register(new SceneDefinition(GameConst.gamePlaySceneIndex, GameConst.gamePlayScene, _ => SandboxSceneBuilder.Build(tables),
+            SandboxSceneBuilder.ExpectedSteps));
     }
 }

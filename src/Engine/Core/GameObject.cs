@@ -185,7 +185,14 @@ public sealed class GameObject : EngineObject
 
     internal void SetActiveSilently(bool value) => activeSelf = value;
 
-    internal void RemoveComponentLink(Component c) => components.Remove(c);
+    /// <summary>Counts additions and removals of components, so callers can cache what the list holds.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    internal void RemoveComponentLink(Component c)
+    {
+        components.Remove(c);
+        ComponentsVersion++;
+    }
 
     internal void DetachFromParentOrScene()
     {
@@ -223,6 +230,7 @@ public sealed class GameObject : EngineObject
         if (c.GameObject != null) throw new InvalidOperationException("A component belongs to one object.");
         c.Attach(this);
         components.Add(c);
+        ComponentsVersion++;
         Runtime.Current.Lifecycle.ComponentAdded(c);
     }
 }

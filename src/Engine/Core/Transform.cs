@@ -260,6 +260,16 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>Sets x and y of the local position and a pure z angle in degrees in one go (the physics write-back of root bodies).</summary>
+    internal void SetLocalPose2D(float x, float y, float degrees)
+    {
+        localPosition = new Vector3(x, y, localPosition.Z);
+        localEuler = new Vector3(0, 0, degrees);
+        var (sin, cos) = MathF.SinCos(degrees * Mathf.Deg2Rad / 2);
+        localRotation = new Quaternion(0, 0, sin, cos);
+        MarkDirty();
+    }
+
     internal void RemoveChildLink(Transform child) => children.Remove(child);
 
     internal void ClearParentLink() => Parent = null;

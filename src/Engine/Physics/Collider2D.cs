@@ -1,8 +1,6 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Engine;
@@ -15,6 +13,8 @@ namespace Engine;
 /// A collider belongs to the nearest enabled <see cref="Rigidbody2D"/> on its object or a parent; with none it is
 /// static. Its geometry follows the object's world scale (a negative scale mirrors it) and is rebuilt when that scale
 /// or its settings change. Disabling the component removes it from the world.
+/// Contacts and trigger overlaps need a dynamic body on at least one side: kinematic and static colliders do not
+/// report to each other.
 /// </remarks>
 public abstract class Collider2D : Component
 {
@@ -32,6 +32,7 @@ public abstract class Collider2D : Component
     [NoCopy] private Vector3 builtScale;
     [NoCopy] private int syncedVersion;
     [NoCopy] private bool registeredStatic;
+    [NoCopy] private HandlerCache handlers;
     private readonly List<Fixture> fixtures = [];
     private readonly List<Shape> shapeScratch = [];
     private readonly Action<GameObject> onLayerChanged;
@@ -45,7 +46,12 @@ public abstract class Collider2D : Component
     internal List<ContactPair> Pairs { get; } = [];
 
     /// <summary>Colliders this one is told to ignore (kept so the ignore can be forgotten when it goes).</summary>
+    [field: NoCopy]
     internal List<Collider2D>? IgnoredPartners { get; set; }
+
+    /// <summary>Number of this collider's pairs whose contacts someone handles (impulses are recorded only for those).</summary>
+    [field: NoCopy]
+    internal int ListenedPairs { get; set; }
 
     internal IReadOnlyList<Fixture> Fixtures => fixtures;
     internal Body? Host => host;
@@ -157,6 +163,13 @@ public abstract class Collider2D : Component
             if (p.IsTouching && (layerMask & (1 << p.Other(this).GameObject.Layer)) != 0) return true;
         return false;
     }
+
+    /// <summary>Whether components of this collider's object, or of its body's object, handle collisions.</summary>
+    internal bool ListensForCollisions() =>
+        handlers.HasCollisionHandler(GameObject) || (body != null && body.GameObject != GameObject && body.Handlers.HasCollisionHandler(body.GameObject));
+
+    internal bool ListensForTriggers() =>
+        handlers.HasTriggerHandler(GameObject) || (body != null && body.GameObject != GameObject && body.Handlers.HasTriggerHandler(body.GameObject));
 
     /// <summary>Adds the shapes of this collider, mapped into body space through <paramref name="frame"/>.</summary>
     private protected abstract void AddShapes(in ShapeFrame frame, List<Shape> into);
@@ -329,15 +342,4 @@ public abstract class Collider2D : Component
         f.Friction = sharedMaterial?.Friction ?? PhysicsMaterial2D.DefaultFriction;
         f.Restitution = sharedMaterial?.Bounciness ?? 0;
     }
-
-    /// <summary>Query helper: whether a library fixture passes a layer mask and the trigger switch.</summary>
-    internal static bool Passes(Fixture f, int layerMask, bool includeTriggers, out Collider2D collider)
-    {
-        collider = (f.Tag as Collider2D)!;
-        if (collider == null) return false;
-        if (!includeTriggers && f.IsSensor) return false;
-        return (layerMask & (1 << collider.GameObject.Layer)) != 0;
-    }
-
-    internal static AABB ToBox(Vector2 min, Vector2 max) => new(new AVector2(min.X, min.Y), new AVector2(max.X, max.Y));
 }

@@ -66,11 +66,11 @@ public sealed class Collision2D
         return sum;
     }
 
-    internal void Begin(Collider2D self, Collider2D other, Vector2 relativeVelocity)
+    internal void Begin(Collider2D self, Collider2D other)
     {
         OtherCollider = self;
         Collider = other;
-        RelativeVelocity = relativeVelocity;
+        RelativeVelocity = Vector2.Zero;
         contacts.Clear();
     }
 

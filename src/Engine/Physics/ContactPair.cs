@@ -31,6 +31,9 @@ internal sealed class ContactPair
     public bool EnterPending;
     public bool ExitPending;
     public bool Released;
+
+    /// <summary>Whether a component on either side handles this pair (counted on both colliders).</summary>
+    public bool Listened;
     public readonly List<FixtureContact> Contacts = new(2);
 
     public bool IsTouching => Contacts.Count > 0 && !Released;
@@ -54,8 +57,10 @@ internal sealed class ContactPair
         EnterPending = true;
         ExitPending = false;
         Released = false;
+        Listened = false;
         Contacts.Clear();
     }
+
 
     public void Clear()
     {

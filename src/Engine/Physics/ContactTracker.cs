@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Vector2 = System.Numerics.Vector2;
 
@@ -21,17 +22,29 @@ internal sealed class ContactTracker
         Exit,
     }
 
+    private readonly ContactManager manager;
+    private readonly PostSolveDelegate recordImpulses;
     private readonly List<ContactPair> pairs = [];
     private readonly Stack<ContactPair> pairPool = new();
     private readonly Stack<Collision2D> collisionPool = new();
     private bool dispatching;
+    private int listenedPairs;
+
+    /// <summary>Hooks the recorder into the library's contact callbacks.</summary>
+    public ContactTracker(ContactManager manager)
+    {
+        this.manager = manager;
+        recordImpulses = OnPostSolve;
+        manager.BeginContact = OnBegin;
+        manager.EndContact = OnEnd;
+    }
 
     /// <summary>Number of the current physics step; impulses are kept per step.</summary>
     public int Step { get; set; }
 
     public int PairCount => pairs.Count;
 
-    public bool OnBegin(Contact c)
+    private bool OnBegin(Contact c)
     {
         if (c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb) return true;
         var trigger = c.FixtureA.IsSensor || c.FixtureB.IsSensor;
@@ -43,6 +56,7 @@ internal sealed class ContactTracker
             pairs.Add(pair);
             ca.Pairs.Add(pair);
             cb.Pairs.Add(pair);
+            if (!trigger) SetListened(pair, ca.ListensForCollisions() || cb.ListensForCollisions());
         }
         else
         {
@@ -55,7 +69,7 @@ internal sealed class ContactTracker
         return true;
     }
 
-    public void OnEnd(Contact c)
+    private void OnEnd(Contact c)
     {
         var pair = FindPairOf(c, out var index);
         if (pair == null) return;
@@ -63,8 +77,10 @@ internal sealed class ContactTracker
         if (pair.Contacts.Count == 0) pair.ExitPending = true;
     }
 
-    public void OnPostSolve(Contact c, ContactVelocityConstraint impulse)
+    private void OnPostSolve(Contact c, ContactVelocityConstraint impulse)
     {
+        // Contacts without a handler on either side need no impulses.
+        if (c.FixtureA.Tag is not Collider2D { ListenedPairs: > 0 } || c.FixtureB.Tag is not Collider2D { ListenedPairs: > 0 }) return;
         var pair = FindPairOf(c, out var index);
         if (pair == null) return;
         var fc = pair.Contacts[index];
@@ -99,6 +115,12 @@ internal sealed class ContactTracker
             {
                 var p = pairs[i];
                 if (p.Released) continue;
+                if (!Listened(p))
+                {
+                    p.EnterPending = false;
+                    if (p.ExitPending) p.Released = true;
+                    continue;
+                }
                 if (p.EnterPending)
                 {
                     p.EnterPending = false;
@@ -119,6 +141,26 @@ internal sealed class ContactTracker
             dispatching = false;
             Compact();
         }
+    }
+
+    /// <summary>Whether anyone handles the pair now; collision pairs remember it so the solver's impulses are kept for them.</summary>
+    private bool Listened(ContactPair p)
+    {
+        if (p.IsTrigger) return p.A.ListensForTriggers() || p.B.ListensForTriggers();
+        SetListened(p, p.A.ListensForCollisions() || p.B.ListensForCollisions());
+        return p.Listened;
+    }
+
+    /// <summary>Counts handled pairs on both colliders; the solver reports impulses only while some pair is handled.</summary>
+    private void SetListened(ContactPair p, bool value)
+    {
+        if (p.Listened == value) return;
+        p.Listened = value;
+        var delta = value ? 1 : -1;
+        p.A.ListenedPairs += delta;
+        p.B.ListenedPairs += delta;
+        listenedPairs += delta;
+        manager.PostSolve = listenedPairs > 0 ? recordImpulses : null;
     }
 
     private static bool AnyAwake(ContactPair p) => p.A.Host is { Awake: true } || p.B.Host is { Awake: true };
@@ -145,10 +187,10 @@ internal sealed class ContactTracker
 
     private void DeliverCollision(ContactPair p, Collider2D self, Phase phase)
     {
+        if (!self.ListensForCollisions()) return;
         var own = self.GameObject;
         var bodyObject = self.AttachedRigidbody?.GameObject;
         if (bodyObject == own) bodyObject = null;
-        if (!HasHandler(own) && (bodyObject == null || !HasHandler(bodyObject))) return;
         var collision = collisionPool.Count > 0 ? collisionPool.Pop() : new Collision2D();
         try
         {
@@ -165,7 +207,7 @@ internal sealed class ContactTracker
     private void Fill(Collision2D collision, ContactPair p, Collider2D self, Phase phase)
     {
         var selfIsA = self == p.A;
-        collision.Begin(self, p.Other(self), Vector2.Zero);
+        collision.Begin(self, p.Other(self));
         if (phase == Phase.Exit) return;
         var first = true;
         foreach (var fc in p.Contacts)
@@ -205,14 +247,6 @@ internal sealed class ContactTracker
         if (c.Manifold.PointCount == 0) return Vector2.Zero;
         c.GetWorldManifold(out _, out var points);
         return VelocityOfBAt(p, points[0].ToNumerics());
-    }
-
-    private static bool HasHandler(GameObject go)
-    {
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is ICollisionHandler) return true;
-        return false;
     }
 
     private static void InvokeCollision(GameObject go, Collision2D collision, Phase phase)
@@ -294,6 +328,7 @@ internal sealed class ContactTracker
                 pairs[write++] = p;
                 continue;
             }
+            SetListened(p, false);
             p.A.Pairs.Remove(p);
             p.B.Pairs.Remove(p);
             p.Clear();

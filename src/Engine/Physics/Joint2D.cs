@@ -53,6 +53,7 @@ public abstract class Joint2D : Component
         }
     }
 
+    /// <summary>Setting it switches <see cref="AutoConfigureConnectedAnchor"/> off.</summary>
     public Vector2 ConnectedAnchor
     {
         get => connectedAnchor;

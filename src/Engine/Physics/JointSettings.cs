@@ -7,7 +7,7 @@ public record struct JointAngleLimits2D(float Min, float Max);
 public record struct JointMotor2D(float MotorSpeed, float MaxMotorTorque);
 
 /// <summary>A wheel's suspension: spring frequency in Hz (default 2), damping ratio (default 0.7) and the world angle it moves along in degrees (default 90).</summary>
-public record struct JointSuspension2D(float Frequency = 2, float DampingRatio = 0.7f, float Angle = 90);
+public record struct JointSuspension2D(float Frequency, float DampingRatio, float Angle);
 
 /// <summary>Where a hinge is relative to its limits.</summary>
 public enum JointLimitState2D

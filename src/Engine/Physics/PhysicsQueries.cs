@@ -124,7 +124,7 @@ internal sealed class PhysicsQueries(World world)
 
     private float CollectRayHit(Fixture f, AVector2 point, AVector2 normal, float fraction)
     {
-        if (!Collider2D.Passes(f, mask, withTriggers, out var collider)) return -1;
+        if (!Passes(f, mask, withTriggers, out var collider)) return -1;
         KeepNearest(new RaycastHit2D(collider, point.ToNumerics(), normal.ToNumerics(), fraction * rayLength, fraction));
         return 1;
     }
@@ -135,13 +135,13 @@ internal sealed class PhysicsQueries(World world)
         candidates.Clear();
         mask = layerMask;
         withTriggers = includeTriggers;
-        var box = Collider2D.ToBox(min, max);
+        var box = new AABB(min.ToAether(), max.ToAether());
         world.QueryAABB(collectCandidates ??= CollectCandidate, ref box);
     }
 
     private bool CollectCandidate(Fixture f)
     {
-        if (Collider2D.Passes(f, mask, withTriggers, out _)) candidates.Add(f);
+        if (Passes(f, mask, withTriggers, out _)) candidates.Add(f);
         return true;
     }
 
@@ -165,6 +165,13 @@ internal sealed class PhysicsQueries(World world)
         shape = new PolygonShape(PolygonTools.CreateRectangle(half.X, half.Y), 0);
         boxes[size] = shape;
         return shape;
+    }
+
+    private static bool Passes(Fixture f, int layerMask, bool includeTriggers, out Collider2D collider)
+    {
+        collider = (f.Tag as Collider2D)!;
+        if (collider == null || (!includeTriggers && f.IsSensor)) return false;
+        return (layerMask & (1 << collider.GameObject.Layer)) != 0;
     }
 
     private static void AddOnce(List<Collider2D> list, Collider2D c)

@@ -32,17 +32,16 @@ public sealed class PhysicsWorld
     private readonly List<Joint2D> joints = [];
     private readonly List<Joint2D> broken = [];
     private readonly List<AreaEffector2D> effectors = [];
-    private readonly ContactTracker contacts = new();
+    private readonly ContactTracker contacts;
     private SolverIterations iterations;
     private Body? ground;
     private float lastStep = 0.02f;
+    private int dispatchedStep;
 
     internal PhysicsWorld()
     {
         World = new World(DefaultGravity.ToAether());
-        World.ContactManager.BeginContact = contacts.OnBegin;
-        World.ContactManager.EndContact = contacts.OnEnd;
-        World.ContactManager.PostSolve = contacts.OnPostSolve;
+        contacts = new ContactTracker(World.ContactManager);
         World.ContactManager.ContactFilter = Filter.ShouldCollide;
         Queries = new PhysicsQueries(World);
         iterations = new SolverIterations
@@ -122,8 +121,11 @@ public sealed class PhysicsWorld
         CheckJoints(dt);
     }
 
+    /// <summary>Delivers the last step's contacts and joint breaks, once per step (script mode may have nothing new).</summary>
     internal void DispatchContacts()
     {
+        if (dispatchedStep == StepCount) return;
+        dispatchedStep = StepCount;
         contacts.Dispatch();
         if (broken.Count == 0) return;
         var list = broken.ToArray();

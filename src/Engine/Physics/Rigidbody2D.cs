@@ -42,6 +42,11 @@ public sealed class Rigidbody2D : Component
     [NoCopy] private Vector2 savedVelocity;
     [NoCopy] private float savedAngularVelocity;
     [NoCopy] private int syncedVersion;
+    [NoCopy] private bool plainRoot;
+    [NoCopy] private Vector3 syncedLocalPosition;
+    [NoCopy] private Vector3 syncedLocalEuler;
+    [NoCopy] private Vector3 shapesScale;
+    [NoCopy] private int childColliders;
     [NoCopy] private AVector2 writtenPosition;
     [NoCopy] private float writtenAngle;
     private readonly List<Collider2D> colliders = [];
@@ -52,10 +57,11 @@ public sealed class Rigidbody2D : Component
     internal List<Collider2D> AttachedColliders => colliders;
 
     /// <summary>Number of ancestors; parents' poses are written before their children's.</summary>
+    [field: NoCopy]
     internal int Depth { get; private set; }
 
-    /// <summary>Last physics step in which an effector pushed this body (each effector pushes once per step).</summary>
-    internal int EffectorStamp { get; set; } = -1;
+    /// <summary>Whether components of this body's object handle contacts (cached until its components change).</summary>
+    [NoCopy] internal HandlerCache Handlers;
 
     internal bool IsLive => Enabled && IsAlive && !IsDestroying && GameObject.ActiveInHierarchy;
 
@@ -362,14 +368,21 @@ public sealed class Rigidbody2D : Component
         Depth = 0;
         for (var t = Transform.Parent; t != null; t = t.Parent) Depth++;
         world.AddRigidbody(this);
-        syncedVersion = Transform.Version;
+        MarkSynced();
         ApplyMass();
         return body;
     }
 
-    internal void AddCollider(Collider2D c) => colliders.Add(c);
+    internal void AddCollider(Collider2D c)
+    {
+        colliders.Add(c);
+        if (c.GameObject != GameObject) childColliders++;
+    }
 
-    internal void RemoveCollider(Collider2D c) => colliders.Remove(c);
+    internal void RemoveCollider(Collider2D c)
+    {
+        if (colliders.Remove(c) && c.GameObject != GameObject) childColliders--;
+    }
 
     internal void AddJoint(Joint2D j)
     {
@@ -385,7 +398,7 @@ public sealed class Rigidbody2D : Component
     internal void PreStep(float dt, Vector2 gravity)
     {
         var b = body!;
-        if (Transform.Version != syncedVersion)
+        if (TransformMoved())
         {
             var p = Transform.Position.ToVector2();
             var at = p.ToAether();
@@ -395,11 +408,13 @@ public sealed class Rigidbody2D : Component
             writtenPosition = b.Position;
             writtenAngle = b.Rotation;
             foreach (var c in colliders) c.CheckShape(full: true);
-            syncedVersion = Transform.Version;
+            shapesScale = Transform.LossyScale;
+            MarkSynced();
         }
-        else
+        else if (childColliders > 0 || Transform.LossyScale != shapesScale)
         {
             foreach (var c in colliders) c.CheckShape(full: false);
+            shapesScale = Transform.LossyScale;
         }
         if (!simulated) return;
         if (hasMoveTarget || hasRotationTarget) BeginMove(dt);
@@ -462,14 +477,41 @@ public sealed class Rigidbody2D : Component
         var t = Transform;
         var p = b.Position;
         var degrees = b.Rotation * Mathf.Rad2Deg;
-        t.Position = new Vector3(p.X, p.Y, t.Position.Z);
-        var euler = t.LocalEulerAngles;
-        if (t.Parent == null && euler.X == 0 && euler.Y == 0) t.LocalEulerAngles = new Vector3(0, 0, degrees);
-        else t.Rotate2D(Mathf.DeltaAngle(t.Angle2D, degrees));
+        if (IsPlainRoot(t))
+        {
+            t.SetLocalPose2D(p.X, p.Y, degrees);
+        }
+        else
+        {
+            t.Position = new Vector3(p.X, p.Y, t.Position.Z);
+            t.Rotate2D(Mathf.DeltaAngle(t.Angle2D, degrees));
+        }
         writtenPosition = p;
         writtenAngle = b.Rotation;
-        syncedVersion = t.Version;
+        MarkSynced();
     }
+
+    /// <summary>
+    /// Whether game code moved the transform since the body last synced with it. A root object turned only about z
+    /// is compared by its local values, which avoids recomputing its matrices every step; others by <see cref="Transform.Version"/>.
+    /// </summary>
+    private bool TransformMoved()
+    {
+        var t = Transform;
+        if (plainRoot && t.Parent == null) return t.LocalPosition != syncedLocalPosition || t.LocalEulerAngles != syncedLocalEuler;
+        return t.Version != syncedVersion;
+    }
+
+    private void MarkSynced()
+    {
+        var t = Transform;
+        plainRoot = IsPlainRoot(t);
+        syncedLocalPosition = t.LocalPosition;
+        syncedLocalEuler = t.LocalEulerAngles;
+        if (!plainRoot) syncedVersion = t.Version;
+    }
+
+    private static bool IsPlainRoot(Transform t) => t.Parent == null && t.LocalEulerAngles.X == 0 && t.LocalEulerAngles.Y == 0;
 
     private void ApplyMass()
     {

@@ -11,7 +11,7 @@ namespace Engine;
 /// </summary>
 public sealed class WheelJoint2D : Joint2D
 {
-    private JointSuspension2D suspension = new();
+    private JointSuspension2D suspension = new(Frequency: 2, DampingRatio: 0.7f, Angle: 90);
     private bool useMotor;
     private JointMotor2D motor = new(0, 10000);
 

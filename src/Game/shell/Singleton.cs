@@ -5,31 +5,38 @@ namespace Game.Shell;
 /// <summary>
 /// Base of the scene-wide controllers reached through a static <see cref="Instance"/>. The first object of a type
 /// that is created adopts itself; later ones log a warning and run as ordinary components. A singleton belongs to its
-/// scene: its slot is cleared when the adopted object is destroyed with that scene.
+/// scene: its slot is cleared when the adopted object is destroyed with that scene, and a new engine run starts with
+/// the slot empty.
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    private static T? instance;
-    private bool initialized;
+    private static readonly RunSlot<T?> slot = new();
+    [NoCopy] private bool initialized;
 
     /// <summary>The adopted object; when none is adopted, the first active one in the loaded scenes is adopted. Null when none exists.</summary>
     public static T? Instance
     {
         get
         {
-            if (instance is { IsAlive: false }) instance = null;
-            if (instance == null)
+            var adopted = Adopted;
+            if (adopted == null)
             {
-                instance = FindFirstObjectByType<T>();
-                instance?.Initialize();
+                adopted = FindFirstObjectByType<T>();
+                slot.Value = adopted;
+                adopted?.Initialize();
             }
-            if (instance == null) Log.Warning($"[SingletonComponent] Returning null instance for component of type {typeof(T).Name}.");
-            return instance;
+            if (adopted == null) Log.Warning($"[SingletonComponent] Returning null instance for component of type {typeof(T).Name}.");
+            return adopted;
         }
     }
 
+    /// <summary>As <see cref="Instance"/>, but null without a warning when the scene has none.</summary>
+    public static T? InstanceIfAny => Exists() || FindFirstObjectByType<T>() != null ? Instance : null;
+
     /// <summary>True while an object is adopted; never searches and never logs.</summary>
-    public static bool Exists() => instance is { IsAlive: true };
+    public static bool Exists() => Adopted != null;
+
+    private static T? Adopted => slot.Live();
 
     /// <summary>Runs <see cref="OnInitialize"/> at most once per object.</summary>
     public void Initialize()
@@ -43,19 +50,21 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected sealed override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (slot.Value == this) slot.Value = null;
     }
 
     /// <summary>Adopts this object unless another one is adopted already.</summary>
     protected bool SetInstance()
     {
-        if (instance is { IsAlive: true } && instance.GameObject != GameObject)
+        var own = GameObject.GetComponent<T>();
+        var adopted = Adopted;
+        if (adopted != null && adopted != own)
         {
             Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T).Name);
             return false;
         }
-        instance = GameObject.GetComponent<T>();
-        Initialize();
+        slot.Value = own;
+        own?.Initialize();
         return true;
     }
 

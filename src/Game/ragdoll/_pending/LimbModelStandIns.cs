@@ -23,20 +23,6 @@ public abstract class BodyPathState;
 /// <summary>Temporary stand-in for the intact state until the limb model lands.</summary>
 public class BodyFullPathState : BodyPathState;
 
-/// <summary>Temporary stand-in for the ragdoll root until the limb model lands.</summary>
-public partial class RagdollController : Component
-{
-    public int CharacterIndex;
-
-    public bool isProtect;
-
-    public bool clothApplied;
-
-    public bool isAlive = true;
-
-    public void ApplyCloth(ClothingAttachController? cloth) => clothApplied = cloth != null;
-}
-
 /// <summary>Temporary stand-in for the ragdoll's build until the limb model lands.</summary>
 internal static class RagdollLimbs
 {

@@ -1,0 +1,27 @@
+using Engine;
+
+namespace Game.Shell;
+
+/// <summary>The lock table: items and maps that open after a rewarded ad, or by themselves after some seconds of play.</summary>
+public sealed class DataItemLock
+{
+    public List<InfoItemLock> dataItemLocks = [];
+
+    /// <summary>The first entry whose id equals <paramref name="id"/> (ordinal), else the empty record.</summary>
+    public InfoItemLock GetDataSubById(string id)
+    {
+        foreach (var entry in dataItemLocks)
+            if (string.Equals(entry.idName, id, StringComparison.Ordinal)) return entry;
+        return default;
+    }
+
+    public List<InfoItemLock> GetAllData() => dataItemLocks;
+
+    /// <summary>One lock: the item's or map's id, its picture, and the seconds of play after which it opens by itself.</summary>
+    public record struct InfoItemLock
+    {
+        public string? idName;
+        public Sprite? sprite;
+        public int timeOfExistence;
+    }
+}

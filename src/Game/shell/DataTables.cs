@@ -1,0 +1,35 @@
+namespace Game.Shell;
+
+/// <summary>
+/// The run's data tables with their authored contents. One set is made per run and shared by the registries of
+/// both scenes; changes made during the run last until it ends. The saved-build table starts empty.
+/// </summary>
+public sealed class DataTables
+{
+    /// <summary>Seconds of play after which the later maps open by themselves.</summary>
+    private static readonly (string Id, int Seconds)[] TimedLocks = [("map_4", 300), ("map_5", 600)];
+
+    public readonly DataItemLock itemLock = new();
+    public readonly DataItemSaved itemSaved = new();
+    public readonly DataGroupItem groupItem = new();
+    public readonly DataItemTemplate itemTemplate = new();
+    public readonly DataTemplateCharacter templateCharacter = new();
+    public readonly CharacterCreatorData characterCreator = new();
+    public readonly DataDailyGift dailyGift = new();
+
+    public DataTables()
+    {
+        foreach (var (id, seconds) in TimedLocks)
+            itemLock.dataItemLocks.Add(new DataItemLock.InfoItemLock { idName = id, timeOfExistence = seconds });
+        for (var day = 1; day <= 7; day++)
+        {
+            dailyGift.dataDaily.Add(new DataDailyGift.Data
+            {
+                idReward = day,
+                typeReward = day % 2 == 0 ? DataDailyGift.TypeRewardDaily.Titan : DataDailyGift.TypeRewardDaily.Item,
+                type = day == 7 ? DataDailyGift.TypeItem.Special : DataDailyGift.TypeItem.Normal,
+            });
+        }
+        characterCreator.EnsureAllTypePaths();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Shell;
+
+/// <summary>
+/// Builds the map roots of the sandbox: a backdrop, the painted terrain and one static collider object per solid,
+/// each solid tagged "Ground" and on <see cref="SceneryLayer"/>, which the erase tool never deletes. The painted
+/// sprites are made once per process and shared by every build.
+/// </summary>
+internal static class MapBuilder
+{
+    /// <summary>Layer of every map solid; the item bar's erase mode leaves it alone.</summary>
+    public const int SceneryLayer = 6;
+
+    /// <summary>Tag of every map solid.</summary>
+    public const string GroundTag = "Ground";
+
+    private const int BackdropOrder = -100;
+    private const int TerrainOrder = -50;
+
+    private static readonly MapDesign[] Designs =
+        [new MeadowMap(), new WarehouseMap(), new MoonMap(), new DesertMap(), new SnowPeaksMap(), new HarbourCityMap()];
+
+    private static readonly Lazy<Sprite>[] Backdrops = Array.ConvertAll(Designs, d => new Lazy<Sprite>(() => PaintBackdrop(d)));
+    private static readonly Lazy<Sprite>[] Terrains = Array.ConvertAll(Designs, d => new Lazy<Sprite>(() => PaintTerrain(d)));
+
+    public static int Count => Designs.Length;
+
+    /// <summary>The backdrop of map <paramref name="index"/>, for its picture on the menu.</summary>
+    public static Sprite Thumbnail(int index) => Backdrops[index].Value;
+
+    /// <summary>Only the backdrop of map <paramref name="index"/>, as a picture object under <paramref name="parent"/>.</summary>
+    public static GameObject BuildBackdrop(int index, Transform? parent)
+    {
+        var holder = new GameObject($"Backdrop {index}", parent);
+        AddPicture(holder, "Backdrop", Designs[index].BackdropArea, Backdrops[index].Value, BackdropOrder);
+        return holder;
+    }
+
+    /// <summary>The map root "Map {index}" with its backdrop, terrain and solids, under <paramref name="parent"/>.</summary>
+    public static GameObject Build(int index, Transform? parent)
+    {
+        var design = Designs[index];
+        var root = new GameObject($"Map {index}", parent);
+        AddPicture(root, "Backdrop", design.BackdropArea, Backdrops[index].Value, BackdropOrder);
+        AddPicture(root, "Terrain", design.TerrainArea, Terrains[index].Value, TerrainOrder);
+        foreach (var piece in design.Pieces) AddSolid(root, piece);
+        return root;
+    }
+
+    private static Sprite PaintBackdrop(MapDesign design)
+    {
+        var canvas = new WorldCanvas(design.BackdropArea, design.BackdropDetail, $"map{design.Index}-backdrop");
+        design.PaintBackdrop(canvas);
+        return canvas.ToSprite();
+    }
+
+    private static Sprite PaintTerrain(MapDesign design)
+    {
+        var canvas = new WorldCanvas(design.TerrainArea, design.TerrainDetail, $"map{design.Index}-terrain");
+        design.PaintTerrain(canvas);
+        return canvas.ToSprite();
+    }
+
+    private static void AddPicture(GameObject root, string name, RectF area, Sprite sprite, int order)
+    {
+        var go = new GameObject(name, root.Transform);
+        go.Transform.LocalPosition = new Vector3(area.Center, 0);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.DrawSize = area.Size;
+        renderer.SortingOrder = order;
+    }
+
+    private static void AddSolid(GameObject root, MapPiece piece)
+    {
+        var go = new GameObject(piece.Name, root.Transform) { Tag = GroundTag, Layer = SceneryLayer };
+        if (piece.Points is { } points)
+        {
+            go.AddComponent<PolygonCollider2D>().Points = points;
+            return;
+        }
+        go.Transform.LocalPosition = new Vector3(piece.Box.Center, 0);
+        go.AddComponent<BoxCollider2D>().Size = piece.Box.Size;
+    }
+}

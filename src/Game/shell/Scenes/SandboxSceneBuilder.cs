@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.Shell;
+
+/// <summary>
+/// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
+/// the chosen one), the scene controller and the HUD. Started directly, it first makes the persistent services.
+/// </summary>
+internal static class SandboxSceneBuilder
+{
+    /// <summary>Build steps of an asynchronous load: one per map, then the rest.</summary>
+    public const int ExpectedSteps = 7;
+
+    /// <summary>The camera's own orthographic size, which the maps without a size of their own keep.</summary>
+    public const float DefaultCameraSize = 5;
+
+    public static IEnumerable<object?> Build(DataTables tables)
+    {
+        var registry = new GameObject(nameof(LoadData)).AddComponent<LoadData>();
+        registry.Use(tables);
+        if (Loading.Instance == null) PersistentServices.Add(registry, startUp: false);
+        AddCamera();
+        var maps = new GameObject("Maps");
+        var roots = new GameObject[MapBuilder.Count];
+        for (var i = 0; i < roots.Length; i++)
+        {
+            roots[i] = MapBuilder.Build(i, maps.Transform);
+            roots[i].SetActive(false);
+            yield return null;
+        }
+        var sizes = new Vector4[MapSettings.All.Length];
+        for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
+        new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
+        BuildHud();
+    }
+
+    private static void AddCamera()
+    {
+        var settings = MapSettings.All[MapChoice.Current];
+        var go = GameObject.Create("Main Camera", new Vector3(settings.MinX, settings.MinY, -10));
+        go.Tag = "MainCamera";
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = DefaultCameraSize;
+    }
+
+    private static void BuildHud()
+    {
+        var canvas = GameUi.Canvas("HUD", 10);
+        var hud = new UIController();
+        var topLeft = new Vector2(0, 1);
+        var home = GameUi.Button<ButtonClick>(canvas.Transform, "Home", "HOME", new Vector2(150, 64), topLeft, new Vector2(24, -24), hud.HomeClick);
+        var reset = GameUi.Button<ButtonClick>(canvas.Transform, "Reset", "RESET", new Vector2(150, 64), topLeft, new Vector2(190, -24), hud.ResetScene);
+
+        var counters = UiFactory.CreatePanel(canvas.Transform, "Counters", new Vector2(300, 110), UiSkin.Panel);
+        counters.RectTransform.Place(new Vector2(1, 1), counters.RectTransform.SizeDelta, new Vector2(-24, -24));
+        var coin = UiFactory.CreateImage(counters.Transform, "Coin", MenuArt.Coin, Color.White, new Vector2(40, 40));
+        coin.RectTransform.Place(new Vector2(0, 1), coin.RectTransform.SizeDelta, new Vector2(18, -10));
+        hud.currentCoinText = GameUi.Label(counters.Transform, "CoinText", "0", new Vector2(200, 44), new Vector2(0, 1), new Vector2(70, -8), 30, TextAnchor.MiddleLeft);
+        hud.characterCountText = GameUi.Label(counters.Transform, "CharacterText", "", new Vector2(264, 40), new Vector2(0, 0), new Vector2(18, 10), 26, TextAnchor.MiddleLeft);
+
+        var hide = GameUi.Button<HideMenuButton>(canvas.Transform, "HideUI", "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
+        var icon = UiFactory.CreateImage(hide.Transform, "Icon", MenuArt.HideIcon, Color.White, new Vector2(40, 40));
+        icon.RaycastTarget = false;
+        hide.buttonImage = icon;
+        hide.show = MenuArt.ShowIcon;
+        hide.hide = MenuArt.HideIcon;
+        hide.uiController = hud;
+
+        var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 280), "Back to the menu?");
+        var panel = dialog.Panel!.Transform;
+        var bottom = new Vector2(0.5f, 0);
+        GameUi.Button<ButtonClick>(panel, "BtnYes", "YES", new Vector2(200, 72), bottom, new Vector2(-120, 40), hud.BackToHome, UiSkin.Danger);
+        GameUi.Button<ButtonClick>(panel, "BtnNo", "NO", new Vector2(200, 72), bottom, new Vector2(120, 40), dialog.Hide, UiSkin.PanelRaised);
+        hud.backDialog = dialog.GameObject;
+        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject];
+        canvas.GameObject.AddComponent(hud);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.Shell;
+
+/// <summary>
+/// The start scene: the persistent services (kept from the first launch of the scene), the data registry, and the
+/// menu with the map buttons on two pages, the page arrows and Play.
+/// </summary>
+internal static class StartSceneBuilder
+{
+    /// <summary>Where the menu's camera looks at the meadow behind the menu, and its orthographic size.</summary>
+    public static readonly Vector3 BackdropView = new(18, 5, -10);
+
+    public const float BackdropViewSize = 7;
+
+    private const int MapsPerPage = 3;
+    private static readonly Vector2 MapButtonSize = new(320, 230);
+
+    public static void Build(DataTables tables)
+    {
+        var registry = new GameObject(nameof(LoadData)).AddComponent<LoadData>();
+        registry.Use(tables);
+        PersistentServices.Add(registry, startUp: true);
+        AddBackdrop();
+        BuildMenu();
+    }
+
+    /// <summary>The meadow's backdrop in the world behind the menu, framed by the scene's camera.</summary>
+    private static void AddBackdrop()
+    {
+        var camera = GameObject.Create("Main Camera", BackdropView);
+        camera.Tag = "MainCamera";
+        camera.AddComponent<Camera>().OrthographicSize = BackdropViewSize;
+        var backdrop = MapBuilder.BuildBackdrop(0, null);
+        backdrop.Name = "MenuBackdrop";
+    }
+
+    private static void BuildMenu()
+    {
+        var canvas = GameUi.Canvas("MenuCanvas", 0);
+        GameUi.Label(canvas.Transform, "Title", "SANDBOX", new Vector2(900, 110), new Vector2(0.5f, 1), new Vector2(0, -90), 76);
+        var menu = canvas.GameObject.AddComponent<MainScreen>();
+
+        var pages = new GameObject[2];
+        var buttons = new ChoiseMapButton[MapSettings.All.Length];
+        for (var page = 0; page < pages.Length; page++)
+        {
+            var rect = UiFactory.CreateRect(canvas.Transform, $"Maps {page + 1}", new Vector2(3 * MapButtonSize.X + 80, MapButtonSize.Y));
+            rect.Place(new Vector2(0.5f, 0.5f), rect.SizeDelta, new Vector2(0, 10));
+            pages[page] = rect.GameObject;
+            for (var slot = 0; slot < MapsPerPage; slot++)
+            {
+                var map = page * MapsPerPage + slot;
+                buttons[map] = MapButton(rect.Transform, map, new Vector2((slot - 1) * (MapButtonSize.X + 40), 0));
+            }
+        }
+        pages[1].SetActive(false);
+        menu.choiseMapButtons = buttons;
+
+        var turner = canvas.GameObject.AddComponent<RotateChildren>();
+        turner.map1 = pages[0];
+        turner.map2 = pages[1];
+        turner.btnPre = Arrow(canvas.Transform, "Previous", "<", -1);
+        turner.btnNext = Arrow(canvas.Transform, "Next", ">", 1);
+
+        GameUi.Button<ButtonClick>(canvas.Transform, "Play", "PLAY", new Vector2(320, 96), new Vector2(0.5f, 0), new Vector2(0, 80),
+            menu.PlayClick, new Color(0.22f, 0.7f, 0.35f));
+    }
+
+    private static ChoiseMapButton MapButton(Transform page, int map, Vector2 position)
+    {
+        var button = GameUi.Button<ChoiseMapButton>(page, $"Map {map}", "", MapButtonSize, new Vector2(0.5f, 0.5f), position);
+        var frame = button.GetComponent<Image>()!;
+        frame.SetSliced(MenuArt.MapFrame, MenuArt.FrameBorder);
+        frame.Color = Color.White;
+        button.targetImage = frame;
+        button.normal = MenuArt.MapFrame;
+        button.selected = MenuArt.ChosenMapFrame;
+        var picture = UiFactory.CreateImage(button.Transform, "Picture", MapBuilder.Thumbnail(map), Color.White, new Vector2(290, 160));
+        picture.RectTransform.Place(new Vector2(0.5f, 1), picture.RectTransform.SizeDelta, new Vector2(0, -15));
+        picture.RaycastTarget = false;
+        GameUi.Label(button.Transform, "Name", MapSettings.All[map].Name, new Vector2(290, 40), new Vector2(0.5f, 0), new Vector2(0, 28), 26);
+        return button;
+    }
+
+    private static Button Arrow(Transform parent, string name, string label, int side)
+    {
+        var arrow = UiFactory.CreateButton(parent, name, label, new Vector2(72, 120), null, UiSkin.PanelRaised);
+        arrow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(72, 120), new Vector2(side * (1.5f * MapButtonSize.X + 110), 10));
+        return arrow;
+    }
+}

@@ -1,0 +1,50 @@
+using Engine;
+using Xunit.Abstractions;
+
+namespace Window.Tests;
+
+/// <summary>The game itself in a window: the start menu over its meadow, and the sandbox on the lunar map.</summary>
+public sealed class GameScreenshotTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string data = Path.Combine(Path.GetTempPath(), $"game-shot-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+    }
+
+    [SkippableFact]
+    public void TheMenuStandsOverTheMeadowSky()
+    {
+        var shot = Screenshot("--scene 0", chosenMap: 0);
+        var sky = shot.GetPixel(shot.Width / 2, shot.Height - 10);
+        Assert.True(sky.B > 180 && sky.B > sky.R + 30, $"expected sky blue at the top, got {sky}");
+    }
+
+    [SkippableFact]
+    public void TheSandboxShowsTheChosenLunarMapUnderItsDarkSky()
+    {
+        var shot = Screenshot("--scene 1", chosenMap: 2);
+        var sky = shot.GetPixel(shot.Width / 2, shot.Height - 10);
+        var ground = shot.GetPixel(shot.Width / 2, 20);
+        Assert.True(sky.R < 60 && sky.G < 60 && sky.B < 90, $"expected the night sky at the top, got {sky}");
+        Assert.True(ground.R > 70 && Math.Abs(ground.R - ground.B) < 25, $"expected grey regolith at the bottom, got {ground}");
+    }
+
+    /// <summary>Runs the game offline for 60 frames with a data folder in which <paramref name="chosenMap"/> is chosen and the start-up wait is off.</summary>
+    private Texture2D Screenshot(string scene, int chosenMap)
+    {
+        var reason = AppUnderDisplay.Unavailable;
+        if (reason != null) output.WriteLine($"Skipped: {reason}");
+        Skip.If(reason != null, reason);
+
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{\"loader_wait_seconds\": 0}");
+        File.WriteAllText(Path.Combine(data, "prefs.json"), $"{{\"ints\": {{\"CURRENT_MAP\": {chosenMap}}}, \"floats\": {{}}, \"strings\": {{}}}}");
+        var file = Path.Combine(data, "shot.png");
+        var (exitCode, log) = AppUnderDisplay.Run($"{scene} --offline --data \"{data}\" --frames 60 --screenshot \"{file}\"", TimeSpan.FromMinutes(2));
+        output.WriteLine(log);
+        Assert.Equal(0, exitCode);
+        return PngCodec.Load(file);
+    }
+}
