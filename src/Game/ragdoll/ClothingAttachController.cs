@@ -11,7 +11,7 @@ namespace Game.Ragdoll;
 /// </summary>
 public class ClothingAttachController : LogEventMonoBehivour
 {
-    public ClothSpriteData?[] spriteDatas = [];
+    public ClothSpriteData[] spriteDatas = [];
 
     /// <summary>The item has dressed a ragdoll.</summary>
     public bool uesed;
@@ -26,7 +26,7 @@ public class ClothingAttachController : LogEventMonoBehivour
 
     /// <summary>True when the item has sprites for the character kind of <paramref name="target"/>.</summary>
     public bool Fits(RagdollController target) =>
-        (uint)target.CharacterIndex < (uint)spriteDatas.Length && spriteDatas[target.CharacterIndex] != null;
+        (uint)target.CharacterIndex < (uint)spriteDatas.Length && spriteDatas[target.CharacterIndex] != default;
 
     /// <summary>Dresses the target and removes the item; false when the item is used, or the target gone, dressed or of a kind the item has no sprites for.</summary>
     protected bool TryDress(RagdollController? target)
