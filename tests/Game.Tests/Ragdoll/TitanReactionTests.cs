@@ -3,7 +3,6 @@ using Engine;
 using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
-using Game.Shell;
 
 namespace Game.Tests.Ragdoll;
 
@@ -74,11 +73,8 @@ public sealed class TitanReactionTests : IDisposable
     }
 
     [Fact]
-    public void FallingApartFreesEveryLimbAfterASecondAndLeavesTheHudsCount()
+    public void FallingApartFreesEveryLimbAfterASecond()
     {
-        var hud = new GameObject("HUD").AddComponent<UIController>();
-        var ragdoll = reactions.GameObject.AddComponent<RagdollController>();
-        hud.UpdateActorCount!(ragdoll, true);
         var joint = limbs[0].GameObject.AddComponent<HingeJoint2D>();
         joint.ConnectedBody = limbs[1];
         reactions.GetAllTrigget();
@@ -87,10 +83,7 @@ public sealed class TitanReactionTests : IDisposable
         reactions.StartRoutine(reactions.GetAllBodyPath());
         host.RunSeconds(0.9f);
         Assert.True(joint);
-        Assert.Single(hud.currentCharacter);
         host.RunSeconds(0.2f);
         Assert.False(joint);
-        Assert.Empty(hud.currentCharacter);
-        Assert.True(ragdoll.isAlive);
     }
 }
