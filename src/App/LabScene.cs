@@ -5,7 +5,8 @@ namespace App;
 
 /// <summary>
 /// A small scene for looking at the presentation before the game's scenes exist: a painted crate, a panel that is
-/// painted on while running, a ball, a spinning bar, a ground strip, a line, world text and the global light.
+/// painted on while running, a ball, a spinning bar, a line, world text and the global light; boxes and balls that
+/// fall onto a static ground, sparks that bounce on it, and a pendulum swung by an animator.
 /// The window test checks pixels at the points named here.
 /// </summary>
 public static class LabScene
@@ -17,16 +18,38 @@ public static class LabScene
     /// <summary>Frame on which the panel gets its painted dot.</summary>
     public const int PaintFrame = 10;
 
+    /// <summary>Layer of the ground, the only thing the sparks strike.</summary>
+    public const int GroundLayer = 8;
+
+    /// <summary>Side of the falling boxes and diameter of the falling balls, metres.</summary>
+    public const float BodySize = 0.8f;
+
     public static readonly Vector2 CratePosition = new(-4, 0);
     public static readonly Vector2 PanelPosition = new(4, 0);
 
     /// <summary>A point the scene leaves empty, where the camera background shows.</summary>
     public static readonly Vector2 EmptyPoint = new(-7, 1.5f);
 
+    public static readonly Vector2 GroundCenter = new(0, -4.4f);
+    public static readonly Vector2 GroundSize = new(18, 1.35f);
+    public static float GroundTop => GroundCenter.Y + GroundSize.Y / 2;
+
+    /// <summary>Where the box that starts on the ground rests, by the first frames already.</summary>
+    public static Vector2 RestingBoxPosition => new(-6.6f, GroundTop + BodySize / 2);
+
+    /// <summary>The mouth of the spark nozzle; sparks fly down and to the left from it.</summary>
+    public static readonly Vector2 SparkNozzle = new(6.9f, -2.2f);
+
+    /// <summary>A strip along the ground in which sparks are landing and bouncing by the 30th frame.</summary>
+    public static RectF SparkLandingArea => new(3.5f, GroundTop - 0.1f, 4, 0.8f);
+
     public static readonly Color Background = new Color32(41, 51, 71);
     public static readonly Color CrateColor = new Color32(240, 150, 40);
     public static readonly Color PanelColor = new Color32(230, 230, 230);
     public static readonly Color PaintColor = new Color32(200, 30, 40);
+    public static readonly Color BoxBodyColor = new Color32(70, 180, 200);
+    public static readonly Color BallBodyColor = new Color32(225, 95, 150);
+    public static readonly Color SparkColor = new Color32(255, 120, 20);
 
     /// <summary>Colour the brush paints under a finger that touches the panel.</summary>
     public static readonly Color TouchColor = new Color32(40, 90, 210);
@@ -42,25 +65,34 @@ public static class LabScene
         camera.BackgroundColor = Background;
         GameObject.Create("Light", Vector3.Zero).AddComponent<Light2D>();
 
-        AddSprite("Ground", new Vector3(0, -4.4f, 0), Ground(), -1);
-        AddSprite("Crate", CratePosition.ToVector3(), Crate(), 0);
-        var panel = AddSprite("Panel", PanelPosition.ToVector3(), Panel(), 0);
-        panel.GameObject.AddComponent<LabBrush>();
-        AddSprite("Ball", new Vector3(0, 1.2f, 0), Ball(), 1);
-        AddSprite("Bar", new Vector3(0, -1.5f, 0), Bar(), 1).GameObject.AddComponent<LabSpinner>();
+        AddGround();
+        AddSprite("Crate", CratePosition, LabArt.Crate(), 0);
+        AddSprite("Panel", PanelPosition, LabArt.Panel(), 0).GameObject.AddComponent<LabBrush>();
+        AddSprite("Ball", new Vector2(0, 1.2f), LabArt.Ball(), 1);
+        AddSprite("Bar", new Vector2(0, -1.5f), LabArt.Bar(), 1).GameObject.AddComponent<LabSpinner>();
         AddLine();
+        AddFallingBodies();
+        AddSparks();
+        AddPendulum(new Vector2(7.3f, 4.85f));
         var text = GameObject.Create("Title", new Vector3(0, 3.9f, 0)).AddComponent<TextMesh>();
         text.Text = "Lab";
         text.Size = 0.7f;
         text.SortingOrder = 5;
     }
 
-    private static SpriteRenderer AddSprite(string name, Vector3 position, Sprite sprite, int order)
+    private static SpriteRenderer AddSprite(string name, Vector2 position, Sprite sprite, int order, Transform? parent = null)
     {
-        var r = GameObject.Create(name, position).AddComponent<SpriteRenderer>();
+        var r = GameObject.Create(name, position.ToVector3(), parent).AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
         r.SortingOrder = order;
         return r;
+    }
+
+    private static void AddGround()
+    {
+        var ground = AddSprite("Ground", GroundCenter, LabArt.Ground(), -1).GameObject;
+        ground.Layer = GroundLayer;
+        ground.AddComponent<BoxCollider2D>().Size = GroundSize;
     }
 
     private static void AddLine()
@@ -76,83 +108,82 @@ public static class LabScene
         line.SetPositions(points);
     }
 
-    private static Sprite Crate()
+    /// <summary>One box resting on the ground from the start, the others dropped from heights that land them over the first second.</summary>
+    private static void AddFallingBodies()
     {
-        var p = TexturePainter.Create(200, 200, "crate");
-        p.FillRoundedRect(new RectF(4, 4, 192, 192), 18, CrateColor * new Color(0.7f, 0.7f, 0.7f));
-        p.FillRoundedRect(new RectF(16, 16, 168, 168), 10, CrateColor);
-        p.Line(new Vector2(30, 30), new Vector2(70, 70), 10, CrateColor * new Color(0.8f, 0.8f, 0.8f));
-        return p.ToSprite();
+        var box = LabArt.BodyBox();
+        var ball = LabArt.BodyBall();
+        AddBody("Resting Box", RestingBoxPosition + new Vector2(0, 0.01f), 0, box, round: false);
+        AddBody("Dropped Box", new Vector2(-6.45f, 0.3f), 12, box, round: false);
+        AddBody("Tumbling Box", new Vector2(-2.3f, -1.6f), 35, box, round: false);
+        AddBody("Near Ball", new Vector2(-5.4f, -2.5f), 0, ball, round: true);
+        AddBody("High Ball", new Vector2(-7.7f, -0.6f), 0, ball, round: true);
     }
 
-    private static Sprite Panel()
+    private static void AddBody(string name, Vector2 position, float degrees, Sprite sprite, bool round)
     {
-        var p = TexturePainter.Create(200, 200, "panel");
-        p.FillRoundedRect(new RectF(0, 0, 200, 200), 12, PanelColor);
-        return p.ToSprite();
+        var go = AddSprite(name, position, sprite, 1).GameObject;
+        go.Transform.Rotate2D(degrees);
+        go.AddComponent<Rigidbody2D>();
+        if (round) go.AddComponent<CircleCollider2D>().Radius = BodySize / 2;
+        else go.AddComponent<BoxCollider2D>().Size = new Vector2(BodySize);
     }
 
-    private static Sprite Ball()
+    /// <summary>
+    /// A nozzle on a post spraying sparks down onto the ground, where they bounce and shrink. The sparks keep one
+    /// colour all their life, so the window test can find them.
+    /// </summary>
+    private static void AddSparks()
     {
-        var p = TexturePainter.Create(96, 96, "ball");
-        p.FillCircle(new Vector2(48, 48), 44, new Color(0.3f, 0.75f, 0.4f));
-        p.Shade(new Vector2(-1, 1), 0.3f);
-        p.Outline(new Color(0.1f, 0.25f, 0.15f), 2);
-        return p.ToSprite();
+        // The post stands under the back end of the nozzle, which reaches up and to the right of its mouth.
+        var postFoot = new Vector2(SparkNozzle.X + 0.3f, GroundTop);
+        AddSprite("Spark Post", postFoot, LabArt.SparkPost(SparkNozzle.Y + 0.45f - GroundTop), 0);
+
+        var go = GameObject.Create("Sparks", SparkNozzle.ToVector3());
+        go.SetActive(false);
+        // Local up, the way the sparks fly, points down and to the left.
+        go.Transform.Rotate2D(140);
+        AddSprite("Nozzle", SparkNozzle, LabArt.SparkNozzle(), 2, go.Transform);
+        var sparks = go.AddComponent<ParticleSystem>();
+        sparks.Main.StartLifetime = MinMaxCurve.Between(1.4f, 2.2f);
+        sparks.Main.StartSpeed = MinMaxCurve.Between(3, 5);
+        sparks.Main.StartSize = MinMaxCurve.Between(0.09f, 0.15f);
+        sparks.Main.StartColor = SparkColor;
+        sparks.Main.GravityModifier = 1;
+        sparks.Main.SimulationSpace = ParticleSimulationSpace.World;
+        sparks.Main.MaxParticles = 300;
+        sparks.Shape.Shape = ParticleEmitterShape.Cone;
+        sparks.Shape.Radius = 0.05f;
+        sparks.Shape.Angle = 18;
+        sparks.Emission.RateOverTime = 90;
+        sparks.OverLifetime.Size = MinMaxCurve.FromCurve(AnimationCurve.Linear(0, 1, 1, 0.35f));
+        sparks.Collision.Enabled = true;
+        sparks.Collision.CollidesWith = 1 << GroundLayer;
+        sparks.Collision.Bounce = 0.45f;
+        sparks.Collision.Dampen = 0.15f;
+        sparks.Collision.LifetimeLoss = 0.1f;
+        sparks.Render.SortingOrder = 3;
+        go.SetActive(true);
     }
 
-    private static Sprite Bar()
+    /// <summary>A rod and bob hanging from <paramref name="pivot"/>, swung ±25° by a looping two-second clip on the arm that carries them.</summary>
+    private static void AddPendulum(Vector2 pivot)
     {
-        var p = TexturePainter.Create(240, 40, "bar");
-        p.FillCapsule(new Vector2(20, 20), new Vector2(220, 20), 16, new Color(0.55f, 0.6f, 0.9f));
-        p.Shade(new Vector2(0, 1), 0.25f);
-        return p.ToSprite();
+        const float rodLength = 1.9f;
+        var root = AddSprite("Pendulum", pivot, LabArt.PendulumMount(), 2).GameObject;
+        var arm = new GameObject("Arm", root.Transform);
+        AddSprite("Rod", pivot, LabArt.PendulumRod(rodLength), 1, arm.Transform);
+        AddSprite("Bob", pivot - new Vector2(0, rodLength), LabArt.PendulumBob(), 2, arm.Transform);
+
+        // A sine-like swing from the middle: out to +25° at 0.5 s, over to -25° at 1.5 s, back at 2 s.
+        const float speedThroughMiddle = 25 * MathF.PI;
+        var swing = new AnimationCurve(
+            new Keyframe(0, 0, speedThroughMiddle, speedThroughMiddle),
+            new Keyframe(0.5f, 25),
+            new Keyframe(1.5f, -25),
+            new Keyframe(2, 0, speedThroughMiddle, speedThroughMiddle));
+        var controller = new AnimatorController();
+        controller.AddState("Swing", new AnimationClip("swing").SetCurve("Arm", AnimatedProperty.RotationZ, swing));
+        root.AddComponent<Animator>().Controller = controller;
     }
-
-    private static Sprite Ground()
-    {
-        var p = TexturePainter.Create(640, 48, "ground");
-        p.VerticalGradient(new RectF(0, 0, 640, 48), new Color(0.25f, 0.2f, 0.15f), new Color(0.35f, 0.5f, 0.25f));
-        p.Noise(0.1f, 5, seed: 3);
-        return Sprite.FromTexture(p.Target, 640 / 18f);
-    }
-}
-
-/// <summary>
-/// Paints into its sprite's texture as wounds are painted on limbs: a dot in the middle at
-/// <see cref="LabScene.PaintFrame"/> (with a rising blip), and a small dot under every finger that touches the sprite.
-/// </summary>
-public sealed class LabBrush : Component, IUpdatable
-{
-    private int frames;
-
-    public void Update()
-    {
-        if (GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return;
-        var painter = new TexturePainter(sprite.Texture);
-        if (++frames == LabScene.PaintFrame)
-        {
-            painter.FillCircle(new Vector2(100, 100), 24, LabScene.PaintColor);
-            var blip = SoundSynth.Tone(Waveform.Triangle, 660, 0.25f, Envelope.Pluck, 0.4f, endFrequency: 990);
-            AudioSource.PlayClipAtPoint(blip, Transform.Position);
-        }
-        if (Camera.Main is not { } camera) return;
-        var input = Engine.Input.State;
-        for (var i = 0; i < input.TouchCount; i++)
-        {
-            var touch = input.GetTouch(i);
-            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) continue;
-            var local = Transform.InverseTransformPoint(camera.ScreenToWorldPoint(touch.Position)).ToVector2();
-            var pixel = (local - sprite.LocalBounds.Min) * sprite.PixelsPerUnit;
-            painter.FillCircle(pixel, 8, LabScene.TouchColor);
-        }
-    }
-}
-
-/// <summary>Turns its object at a steady rate (degrees per second).</summary>
-public sealed class LabSpinner : Component, IUpdatable
-{
-    public float DegreesPerSecond = 45;
-
-    public void Update() => Transform.Rotate2D(DegreesPerSecond * Time.DeltaTime);
 }

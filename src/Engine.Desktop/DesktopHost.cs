@@ -10,13 +10,21 @@ namespace Engine.Desktop;
 /// </summary>
 public static class DesktopHost
 {
+    private const string NoWindow = "The window could not be opened: there is no display. Run with --headless to play without one.";
+
     /// <summary>Opens the window and runs frames until it is closed or the frame limit is reached; returns the frames run.</summary>
     public static int Run(Runtime runtime, DesktopOptions options)
     {
         // Phase 1: initialise: window, renderer, input source, audio device.
+        // Without a display the window library fails inside its own start-up and takes the process down, so ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException(NoWindow);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady())
+            throw new InvalidOperationException(NoWindow);
         Rl.SetWindowMinSize(320, 240);
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(options.UnlockedFrameRate ? 0 : runtime.Time.TargetFrameRate);

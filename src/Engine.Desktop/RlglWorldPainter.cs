@@ -25,12 +25,12 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
         if (font.Texture.Id == 0) font = Rl.GetFontDefault();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        // The batcher keeps one matrix stack for both modes, so only the projection is pushed (and popped in End).
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.Ortho(view.X, view.XMax, view.Y, view.YMax, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
     }
 
@@ -41,8 +41,9 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
         Rlgl.SetTexture(0);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
+        // The window's own drawing (the UI) uses an identity model view: the window has no high-DPI scale.
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Rlgl.LoadIdentity();
         Rlgl.EnableBackfaceCulling();
     }
 

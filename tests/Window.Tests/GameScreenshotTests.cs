@@ -26,10 +26,13 @@ public sealed class GameScreenshotTests(ITestOutputHelper output) : IDisposable
     {
         var shot = Screenshot("--scene 1", chosenMap: 2);
         var sky = shot.GetPixel(shot.Width / 2, shot.Height - 10);
-        var ground = shot.GetPixel(shot.Width / 2, 20);
+        var ground = shot.GetPixel(shot.Width / 12, GroundAboveItemBar);
         Assert.True(sky.R < 60 && sky.G < 60 && sky.B < 90, $"expected the night sky at the top, got {sky}");
         Assert.True(ground.R > 70 && Math.Abs(ground.R - ground.B) < 25, $"expected grey regolith at the bottom, got {ground}");
     }
+
+    /// <summary>Screen row (from the bottom) just above the item bar and its open entry row, where the map's near ground shows on the left.</summary>
+    private const int GroundAboveItemBar = 210;
 
     /// <summary>Runs the game offline for 60 frames with a data folder in which <paramref name="chosenMap"/> is chosen and the start-up wait is off.</summary>
     private Texture2D Screenshot(string scene, int chosenMap)

@@ -23,6 +23,7 @@ internal sealed class PhysicsQueries(World world)
     private readonly List<RaycastHit2D> hits = [];
     private readonly CircleShape circle = new(0.5f, 0);
     private readonly Dictionary<Vector2, PolygonShape> boxes = [];
+    private readonly ShapeProxies proxies = new();
     private QueryReportFixtureDelegate? collectCandidates;
     private RayCastReportFixtureDelegate? collectRayHits;
     private int mask;
@@ -105,7 +106,7 @@ internal sealed class PhysicsQueries(World world)
             f.Body.GetTransform(out var other);
             for (var child = 0; child < f.Shape.ChildCount; child++)
             {
-                if (!Collision.TestOverlap(shape, 0, f.Shape, child, ref xf, ref other)) continue;
+                if (!proxies.Overlap(shape, 0, ref xf, f.Shape, child, ref other)) continue;
                 AddOnce(found, (Collider2D)f.Tag);
                 break;
             }

@@ -44,4 +44,18 @@ public static class RunSlotExtensions
 {
     /// <summary>The held object while it is alive; null once it is destroyed or the run that set it is over.</summary>
     public static T? Live<T>(this RunSlot<T?> slot) where T : EngineObject => slot.Value is { IsAlive: true } held ? held : null;
+
+    /// <summary>Holds <paramref name="candidate"/> only while no live object is held; true when it did.</summary>
+    public static bool TryAdopt<T>(this RunSlot<T?> slot, T candidate) where T : EngineObject
+    {
+        if (slot.Live() != null) return false;
+        slot.Value = candidate;
+        return true;
+    }
+
+    /// <summary>Empties the slot when it holds <paramref name="leaving"/>.</summary>
+    public static void Release<T>(this RunSlot<T?> slot, T leaving) where T : EngineObject
+    {
+        if (slot.Value == leaving) slot.Value = null;
+    }
 }

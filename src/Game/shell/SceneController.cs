@@ -41,7 +41,21 @@ public sealed class SceneController : Component
         foreach (var root in totalMaps) root.SetActive(false);
         if (map < totalMaps.Length) totalMaps[map].SetActive(true);
         Physics2D.Gravity = MapSettings.All[map].Gravity;
+        SetCameraLimits(MapSettings.All[map]);
         ResetCam();
         GoogleFirebase.instance?.LevelStart(map.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Gives the camera drag the map's index and bounds, and the zoom values of the maps that have their own.</summary>
+    private static void SetCameraLimits(MapSettings settings)
+    {
+        var drag = FindFirstObjectByType<CameraDrag>();
+        if (drag == null) return;
+        drag.SetIndexCurrentMap(settings.Index);
+        drag.controllerAvaiable = true;
+        (drag.minX, drag.maxX, drag.minY, drag.maxY) = (settings.MinX, settings.MaxX, settings.MinY, settings.MaxY);
+        if (settings.MinZoom is { } min) drag.minZoom = min;
+        if (settings.MaxZoom is { } max) drag.maxZoom = max;
+        if (settings.ZoomSpeed is { } speed) drag.zoomSpeed = speed;
     }
 }

@@ -51,6 +51,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     protected sealed override void OnDestroy()
     {
         if (slot.Value == this) slot.Value = null;
+        OnRelease();
     }
 
     /// <summary>Adopts this object unless another one is adopted already.</summary>
@@ -70,4 +71,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     /// <summary>One-time set-up of the derived class: subscribing to events, reading references.</summary>
     protected virtual void OnInitialize() { }
+
+    /// <summary>Runs when the object is destroyed: the derived class removes what it registered.</summary>
+    protected virtual void OnRelease() { }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Game.Shell;
 
 namespace Game.Tools;
@@ -8,7 +9,14 @@ public class RopeController : Singleton<RopeController>
     /// <summary>A rope kind is chosen.</summary>
     public static bool isSelected;
 
-    protected override void OnInitialize() => isSelected = false;
+    /// <summary>The body at which a rope being drawn starts; none while no rope is being drawn (the camera does not pan then).</summary>
+    public static Rigidbody2D? startRb;
+
+    protected override void OnInitialize()
+    {
+        isSelected = false;
+        startRb = null;
+    }
 
     /// <summary>Closes the rope panel; the chosen kind stays.</summary>
     public void hidePanel() { }

@@ -12,12 +12,15 @@ public static class UiLabScene
     public const int BuildIndex = 90;
     public const string Name = "UiLab";
 
+    /// <summary>The camera's background behind the panels.</summary>
+    public static readonly Color Background = new(0.2f, 0.24f, 0.3f);
+
     public static void Register(SceneManager scenes) => scenes.Register(SceneDefinition.Simple(BuildIndex, Name, _ => Build()));
 
     private static void Build()
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-        camera.BackgroundColor = new Color(0.2f, 0.24f, 0.3f);
+        camera.BackgroundColor = Background;
         var canvas = UiFactory.CreateCanvas("UiLab Canvas");
         var lab = canvas.GameObject.AddComponent<UiLabController>();
         var root = canvas.Transform;

@@ -6,7 +6,7 @@ namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller and the HUD. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD and the shell's touch, camera, item bar and grab parts. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -21,7 +21,7 @@ internal static class SandboxSceneBuilder
         var registry = new GameObject(nameof(LoadData)).AddComponent<LoadData>();
         registry.Use(tables);
         if (Loading.Instance == null) PersistentServices.Add(registry, startUp: false);
-        AddCamera();
+        var camera = AddCamera();
         var maps = new GameObject("Maps");
         var roots = new GameObject[MapBuilder.Count];
         for (var i = 0; i < roots.Length; i++)
@@ -34,15 +34,17 @@ internal static class SandboxSceneBuilder
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         BuildHud();
+        ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
     }
 
-    private static void AddCamera()
+    private static Camera AddCamera()
     {
         var settings = MapSettings.All[MapChoice.Current];
         var go = GameObject.Create("Main Camera", new Vector3(settings.MinX, settings.MinY, -10));
         go.Tag = "MainCamera";
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = DefaultCameraSize;
+        return camera;
     }
 
     private static void BuildHud()

@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Game.Shell;
+
+/// <summary>Marks the root of an object the player created from the item bar; erase mode deletes this root with everything under it.</summary>
+public sealed class SpawnedItem : Component
+{
+    /// <summary>Marks <paramref name="root"/> as a spawned item (once).</summary>
+    public static void Mark(GameObject root)
+    {
+        if (root.GetComponent<SpawnedItem>() == null) root.AddComponent<SpawnedItem>();
+    }
+}

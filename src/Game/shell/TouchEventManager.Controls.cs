@@ -1,0 +1,16 @@
+using Engine.UI;
+
+namespace Game.Shell;
+
+public partial class TouchEventManager
+{
+    /// <summary>The control button the grab tool offers while it holds a ragdoll or a titan; a click opens direct control of it.</summary>
+    public Button? btnControll;
+
+    protected override void Start() => btnControll?.OnClick.AddListener(SetUpBtn);
+
+    /// <summary>True when the pointer (or a finger) is over the UI, or its press began there.</summary>
+    public static bool IsPointerOverUIElement() => EventSystem.IsPointerOverUI();
+
+    private void HideControlButton() => ControlButtonLook.Show(btnControll, false);
+}

@@ -1,0 +1,6 @@
+using Engine;
+
+namespace Game.Tools;
+
+/// <summary>Marks a build part: created in build mode, it loses its own rigid body and joins a build group.</summary>
+public class MaterialBuilding : Component;

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine;
+using Engine.Testing;
+using Game.Shell;
+
+namespace Game.Tests.Shell;
+
+public sealed class PooledEffectTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private static GameObject EffectTemplate<T>(string name, bool isRagdoll = true) where T : AddPoolingEffect, new() =>
+        Runtime.Current.Templates.BuildPrototype(() =>
+        {
+            var go = new GameObject(name);
+            var particles = go.AddComponent<ParticleSystem>();
+            particles.Main.Loop = false;
+            particles.Main.PlayOnAwake = false;
+            particles.Main.Duration = 0.2f;
+            particles.Main.StartLifetime = 0.2f;
+            go.AddComponent<T>().isRagdoll = isRagdoll;
+            return go;
+        });
+
+    [Fact]
+    public void AnExplosionPlaysOnceAndGoesBackToItsPoolWhenItsParticlesStop()
+    {
+        var pool = new GameObject("Explosions").AddComponent<PoolingEffectExplosive>();
+        pool.template = EffectTemplate<Explosion10Pool>("Explosion");
+        pool.poolSize = 1;
+        host.RunFrame();
+
+        var boom = pool.GetObjectFromPool(Vector3.Zero, Quaternion.Identity)!;
+        boom.GetComponent<Explosion10Pool>()!.SetUp();
+        Assert.True(boom.GetComponent<ParticleSystem>()!.IsPlaying);
+        Assert.Equal(0, pool.QueuedCount);
+        host.RunSeconds(1);
+        Assert.False(boom.ActiveSelf);
+        Assert.Equal(1, pool.QueuedCount);
+    }
+
+    [Fact]
+    public void OilGoesBackToTheRobotQueue()
+    {
+        var pool = new GameObject("Blood").AddComponent<PoolingEffectBlood>();
+        pool.bloodTemplate = EffectTemplate<BloodRagdolEffect>("Blood");
+        pool.oilTemplate = EffectTemplate<BloodRagdolEffect>("Oil", isRagdoll: false);
+        pool.poolSize = 1;
+        host.RunFrame();
+
+        var oil = pool.GetObjectFromPool(Vector3.Zero, Quaternion.Identity, isRagdoll: false)!;
+        var effect = oil.GetComponent<BloodRagdolEffect>()!;
+        effect.SetUp();
+        host.RunSeconds(1);
+        Assert.Equal((1, 1), (pool.QueuedCount(true), pool.QueuedCount(false)));
+
+    }
+
+    [Fact]
+    public void AnEffectWithNothingToPlayGoesBackAtOnce()
+    {
+        var pool = new GameObject("Explosions").AddComponent<PoolingEffectExplosive>();
+        pool.template = Runtime.Current.Templates.BuildPrototype(() =>
+        {
+            var go = new GameObject("Silent");
+            go.AddComponent<Explosion10Pool>();
+            return go;
+        });
+        pool.poolSize = 1;
+        host.RunFrame();
+        var silent = pool.GetObjectFromPool(Vector3.Zero, Quaternion.Identity)!;
+        silent.GetComponent<Explosion10Pool>()!.SetUp();
+        Assert.False(silent.ActiveSelf);
+        Assert.Equal(1, pool.QueuedCount);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine;
+using Game.Shell;
+
+namespace Game.Tests.Shell;
+
+public sealed class SandboxShellTests : IDisposable
+{
+    private GameFixture? game;
+
+    public void Dispose()
+    {
+        ItemCatalog.Clear();
+        ShellStatics.Reset();
+        game?.Dispose();
+    }
+
+    private GameFixture StartSandbox(int map)
+    {
+        game = new GameFixture();
+        ShellStatics.Reset();
+        Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
+        ShellFixtures.Register();
+        PlayerPrefs.SetInt(MapChoice.CURRENT_MAP_SELECTED, map);
+        game.Launch(1);
+        game.Host.RunSeconds(0.3f);
+        Runtime.Current.Clock.Advance(TimeSpan.FromSeconds(1));
+        return game;
+    }
+
+    [Theory]
+    [InlineData(1, 1f, 5f)]
+    [InlineData(4, 5f, 12f)]
+    [InlineData(5, 1f, 40f)]
+    public void TheCameraDragGetsTheMapsBoundsAndZoomLimits(int map, float minZoom, float maxZoom)
+    {
+        StartSandbox(map);
+        var drag = Camera.Main!.GetComponent<CameraDrag>()!;
+        var settings = MapSettings.All[map];
+        Assert.Equal((settings.MinX, settings.MaxX, settings.MinY, settings.MaxY), (drag.minX, drag.maxX, drag.minY, drag.maxY));
+        Assert.Equal((minZoom, maxZoom), (drag.minZoom, drag.maxZoom));
+        Assert.Equal(map, drag.currentMap);
+    }
+
+    [Fact]
+    public void TheSandboxHasTheShellsPartsAndATapSpawnsTheChosenEntry()
+    {
+        var run = StartSandbox(1);
+        Assert.NotNull(TouchEventManager.Instance);
+        Assert.NotNull(InteractorController.Instance);
+        var bar = ItemBarController.Instance!;
+        Assert.Equal(13, bar.ItemCategories.Count);
+
+        var touches = FakeTouches.Install();
+        bar.SetCurrentSelectedItem(ShellFixtures.Entry(ShellFixtures.Ball));
+        var cam = Camera.Main!;
+        var f = touches.Down(cam.WorldToScreenPoint(cam.Transform.Position with { Y = cam.Transform.Position.Y + 2 }));
+        run.Host.RunFrames(2);
+        touches.Up(f);
+        run.Host.RunFrames(2);
+
+        Assert.Single(EngineObject.FindObjectsByType<SpawnedItem>(), s => s.Name == ShellFixtures.Ball);
+        Assert.Equal(ShellFixtures.Ball, run.Analytics.Named("item_spawn_all").Single()["Item_id"]);
+        Assert.Equal(ShellFixtures.Ball, run.Analytics.Named("UsedByUser").Single()["Name"]);
+    }
+}

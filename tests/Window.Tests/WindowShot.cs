@@ -1,0 +1,73 @@
+using Engine;
+using Xunit.Abstractions;
+
+namespace Window.Tests;
+
+/// <summary>
+/// Screenshots of the app after <see cref="Frames"/> frames in a 1280 × 720 window, and colour checks on their
+/// pixels (rows counted from the bottom, as in every engine texture). Skips the calling test when there is no display.
+/// </summary>
+internal static class WindowShot
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const int Frames = 30;
+
+    /// <summary>A fixed seed, so the random parts of a scene (particles) come out the same in every run.</summary>
+    private const int Seed = 7;
+
+    /// <summary>Most a channel may differ from the expected colour, out of 255.</summary>
+    private const int Tolerance = 3;
+
+    public static Texture2D Take(ITestOutputHelper output, string scene, string extraArguments = "")
+    {
+        var reason = AppUnderDisplay.Unavailable;
+        if (reason != null) output.WriteLine($"Skipped: {reason}");
+        Skip.If(reason != null, reason);
+
+        var file = Path.Combine(Path.GetTempPath(), $"shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            var arguments = $"--scene {scene} --frames {Frames} --seed {Seed} --screenshot \"{file}\" {extraArguments}";
+            var (exitCode, log) = AppUnderDisplay.Run(arguments, TimeSpan.FromMinutes(2));
+            output.WriteLine(log);
+            Assert.Equal(0, exitCode);
+            var shot = PngCodec.Load(file);
+            Assert.Equal((Width, Height), (shot.Width, shot.Height));
+            return shot;
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    public static void AssertPixel(Color expected, Texture2D shot, int x, int y, string what)
+    {
+        var got = shot.GetPixel(x, y);
+        Assert.True(Near(expected, got), $"pixel ({x}, {y}) for {what}: expected {(Color32)expected}, got {got}");
+    }
+
+    /// <summary>Some pixel inside <paramref name="pixels"/> (window pixels from the bottom left) has the expected colour.</summary>
+    public static void AssertSomePixel(Color expected, Texture2D shot, RectF pixels, string what) =>
+        Assert.True(AnyPixel(expected, shot, pixels), $"no pixel of {(Color32)expected} for {what} in {Describe(pixels)}");
+
+    public static void AssertNoPixel(Color expected, Texture2D shot, RectF pixels, string what) =>
+        Assert.False(AnyPixel(expected, shot, pixels), $"a pixel of {(Color32)expected} for {what} in {Describe(pixels)}");
+
+    private static bool AnyPixel(Color expected, Texture2D shot, RectF pixels)
+    {
+        for (var y = Math.Max(0, (int)pixels.Y); y <= Math.Min(shot.Height - 1, (int)pixels.YMax); y++)
+            for (var x = Math.Max(0, (int)pixels.X); x <= Math.Min(shot.Width - 1, (int)pixels.XMax); x++)
+                if (Near(expected, shot.GetPixel(x, y))) return true;
+        return false;
+    }
+
+    private static string Describe(RectF pixels) => $"({pixels.X:F0}, {pixels.Y:F0}) to ({pixels.XMax:F0}, {pixels.YMax:F0})";
+
+    private static bool Near(Color expected, Color32 got)
+    {
+        Color32 want = expected;
+        return Math.Abs(want.R - got.R) <= Tolerance && Math.Abs(want.G - got.G) <= Tolerance && Math.Abs(want.B - got.B) <= Tolerance;
+    }
+}
