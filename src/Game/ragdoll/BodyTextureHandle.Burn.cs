@@ -91,7 +91,7 @@ public partial class BodyTextureHandle
             yield return ThawWait;
         }
         StopAcid();
-        currentFireObject ??= AttachEffect(GameReferences.Exists() ? GameReferences.Instance!.fireParticlePrefap : null);
+        currentFireObject ??= AttachEffect(EffectTemplate(References?.fireParticlePrefap, LimbEffectContent.Fire));
         yield return Passes(BurnPasses, fireColors, breakAfterPass: 0);
         Limb?.DestroyHingeJoint();
         yield return DieDown(currentFireObject);
@@ -99,7 +99,7 @@ public partial class BodyTextureHandle
 
     private IEnumerator Acid()
     {
-        currentAxitObject ??= AttachEffect(GameReferences.Exists() ? GameReferences.Instance!.axitBodyParticlePrefap : null);
+        currentAxitObject ??= AttachEffect(EffectTemplate(References?.axitBodyParticlePrefap, LimbEffectContent.Acid));
         yield return Passes(AcidPasses, axitColor, AcidJointBreakPass);
         yield return DieDown(currentAxitObject);
     }
@@ -147,6 +147,12 @@ public partial class BodyTextureHandle
         Destroy(currentAxitObject);
         currentAxitObject = null;
     }
+
+    private static GameReferences? References => GameReferences.Exists() ? GameReferences.Instance : null;
+
+    /// <summary>The scene's shared effect when it has one, else the ragdoll's own registered effect; none when neither exists.</summary>
+    private static GameObject? EffectTemplate(GameObject? shared, string registeredName) =>
+        shared ? shared : Runtime.Current.Templates.Get(registeredName);
 
     /// <summary>A copy of an effect template as a child of the limb, unturned; none without a template.</summary>
     private GameObject? AttachEffect(GameObject? template)

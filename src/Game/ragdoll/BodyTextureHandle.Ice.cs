@@ -1,5 +1,4 @@
 using Engine;
-using Game.Shell;
 
 namespace Game.Ragdoll;
 
@@ -22,7 +21,7 @@ public partial class BodyTextureHandle
         if (iceBodyProcessing) return;
         FireExit();
         iceBodyProcessing = true;
-        currentIceParticle = AttachEffect(GameReferences.Exists() ? GameReferences.Instance!.iceBodyParticlePrefap : null);
+        currentIceParticle = AttachEffect(EffectTemplate(References?.iceBodyParticlePrefap, LimbEffectContent.Ice));
         if (Joint is { } joint)
         {
             lastLimit = joint.Limits;

@@ -1,11 +1,13 @@
 using Engine;
+using Game.Shell;
 
 namespace Game.Ragdoll;
 
 /// <summary>
 /// Registers the clothing items of the item bar's clothing category: a business suit, a police uniform with its
 /// cap, and the protective suit with its hood, which also keeps gas and acid away. The game's setup calls
-/// <see cref="Register"/> once at start-up; each item's template name is its item id.
+/// <see cref="Register"/> once at start-up: it registers each item's template (its name is the item id) and adds
+/// the item to the bar's catalogue with its folded bundle as the icon.
 /// </summary>
 public static class ClothingContent
 {
@@ -45,8 +47,11 @@ public static class ClothingContent
     public static void Register(Runtime runtime)
     {
         foreach (var (template, look, protective) in Items)
+        {
             runtime.Templates.Register(template, () => protective
                 ? ClothingTemplate.Build<ClothingBiohazard>(template, look)
                 : ClothingTemplate.Build<ClothingAttachController>(template, look));
+            ItemCatalog.Register(new CatalogEntry(look.Name, template, itemCategories.Clothings, () => ClothSprites.Folded(look, ItemCatalog.IconSize)));
+        }
     }
 }

@@ -1,12 +1,11 @@
 using Engine;
-using Game.Shell;
 
 namespace Game.Ragdoll;
 
 /// <summary>
 /// The effects attached to a limb while it burns, dissolves in acid or is frozen, and the electric shock shown on
 /// a ragdoll: small particle systems registered as templates. The game's setup calls <see cref="Register"/> once at
-/// start-up, and the sandbox's set-up hands them to the scene's references with <see cref="FillReferences"/>.
+/// start-up; a limb uses them unless the scene's references name other fire, acid or ice effects.
 /// </summary>
 public static class LimbEffectContent
 {
@@ -23,14 +22,6 @@ public static class LimbEffectContent
     /// <summary>A new electric-shock effect: a dense spray of short-lived blue-white sparks.</summary>
     internal static GameObject BuildShock() =>
         Build(Shock, new(0.9f, 0.95f, 1f), new(0.35f, 0.6f, 1f), rate: 80, speed: 2.5f, size: 0.05f, lifetime: 0.2f, gravity: 0);
-
-    /// <summary>Sets the fire, acid and ice effects of the scene's references to the registered templates.</summary>
-    public static void FillReferences(GameReferences references, Runtime runtime)
-    {
-        references.fireParticlePrefap = runtime.Templates.Get(Fire);
-        references.axitBodyParticlePrefap = runtime.Templates.Get(Acid);
-        references.iceBodyParticlePrefap = runtime.Templates.Get(Ice);
-    }
 
     /// <summary>An endless emitter of round particles fading from <paramref name="hot"/> to <paramref name="cool"/> over a small disc.</summary>
     private static GameObject Build(string name, Color hot, Color cool, float rate, float speed, float size, float lifetime, float gravity)
