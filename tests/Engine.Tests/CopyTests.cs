@@ -137,6 +137,17 @@ public sealed class CopyTests : IDisposable
         Assert.Equal(7, childPosition.Y, 4);
     }
 
+    [Fact]
+    public void ADisabledComponentStaysDisabledInTheCopy()
+    {
+        var source = new GameObject("source");
+        source.AddComponent<Counter>().Enabled = false;
+        var copy = EngineObject.Instantiate(source, Vector3.Zero, Quaternion.Identity).GetComponent<Counter>()!;
+        host.RunFrames(2);
+        Assert.False(copy.Enabled);
+        Assert.Equal(0, copy.Updates);
+    }
+
     private sealed class Counter : Component, IUpdatable
     {
         public int Updates;

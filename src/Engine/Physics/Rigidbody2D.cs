@@ -39,6 +39,7 @@ public sealed class Rigidbody2D : Component
     [NoCopy] private bool hasRotationTarget;
     [NoCopy] private float rotationTarget;
     [NoCopy] private bool restoreVelocity;
+    [NoCopy] private bool moveKeepsLinear;
     [NoCopy] private Vector2 savedVelocity;
     [NoCopy] private float savedAngularVelocity;
     [NoCopy] private int syncedVersion;
@@ -430,7 +431,7 @@ public sealed class Rigidbody2D : Component
         if (restoreVelocity)
         {
             restoreVelocity = false;
-            b.LinearVelocity = savedVelocity.ToAether();
+            if (!moveKeepsLinear) b.LinearVelocity = savedVelocity.ToAether();
             b.AngularVelocity = savedAngularVelocity;
         }
         if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampPosition(b);
@@ -443,9 +444,11 @@ public sealed class Rigidbody2D : Component
         savedVelocity = b.LinearVelocity.ToNumerics();
         savedAngularVelocity = b.AngularVelocity;
         restoreVelocity = true;
+        // A turn alone leaves a dynamic body's own motion (falling, being pushed) to the step.
+        moveKeepsLinear = !hasMoveTarget && bodyType == RigidbodyType2D.Dynamic;
         var velocity = hasMoveTarget ? (moveTarget - b.Position.ToNumerics()) / dt : Vector2.Zero;
         var spin = hasRotationTarget ? Mathf.DeltaAngle(b.Rotation * Mathf.Rad2Deg, rotationTarget) * Mathf.Deg2Rad / dt : 0;
-        b.LinearVelocity = velocity.ToAether();
+        if (!moveKeepsLinear) b.LinearVelocity = velocity.ToAether();
         b.AngularVelocity = spin;
         b.Awake = true;
         hasMoveTarget = false;

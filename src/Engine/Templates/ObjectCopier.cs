@@ -59,7 +59,11 @@ internal static class ObjectCopier
         }
         // Components join after the whole object's list is known, in the original order.
         foreach (var (s, cc) in pairs)
-            if (s.GameObject == src) copy.AddComponent(cc);
+        {
+            if (s.GameObject != src) continue;
+            copy.AddComponent(cc);
+            cc.Enabled = s.Enabled;
+        }
         foreach (var child in src.Transform.Children)
             if (child.GameObject.IsAlive) CloneStructure(child.GameObject, copy.Transform, context, pairs);
         return copy;

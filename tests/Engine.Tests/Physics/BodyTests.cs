@@ -10,6 +10,19 @@ public sealed class BodyTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void ADynamicBodyTurnedEveryStepStillFalls()
+    {
+        var box = PhysicsScene.Box(new Vector2(0, 10));
+        for (var i = 0; i < 30; i++)
+        {
+            box.MoveRotation(i * 3f);
+            host.RunFrame();
+        }
+        Assert.True(box.Transform.Position.Y < 9f, $"stayed at {box.Transform.Position.Y}");
+        Assert.True(box.Velocity.Y < -3f);
+    }
+
+    [Fact]
     public void ADroppedBoxComesToRestOnTheGround()
     {
         PhysicsScene.Ground(top: 0);

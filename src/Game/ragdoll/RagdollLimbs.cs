@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Game.Ragdoll;
+
+/// <summary>
+/// The ragdoll's build, standing with its feet on the root's origin (world units, kilograms, degrees). Total mass
+/// 10. Every limb except the lower body hangs on a hinge it owns, anchored at its end nearer the trunk; the lower body
+/// is the trunk's root and its hinge stays idle (it joins nothing, so a cut there only kills).
+/// </summary>
+internal static class RagdollLimbs
+{
+    public const string Head = "head", Chest = "chest", UpperBody = "upper body", LowerBody = "lower body";
+    public const string LeftArm = "leftArm", LeftHand = "leftHand", RightArm = "righArm", RightHand = "rightHand";
+    public const string ThighLeft = "ThighLeft", LeftLeg = "leftLeg", ThighRight = "ThighRight", RightLeg = "rightLeg";
+
+    /// <summary>Righting force of the trunk, head and leg balances (per second; see <see cref="Balance"/>).</summary>
+    public const float TrunkBalance = 30f, HeadBalance = 20f, LegBalance = 30f;
+
+    /// <summary>Health of the hurt state and of the cut and pieced states, by limb group.</summary>
+    public const int TrunkHurt = 80, TrunkCut = 50, HeadHurt = 60, HeadCut = 40, ArmHurt = 60, ArmCut = 40, LegHurt = 70, LegCut = 45;
+
+    /// <summary>One limb: where it sits, how big and heavy it is, its hinge towards the trunk and its health.</summary>
+    public readonly record struct Limb(
+        string Name,
+        Vector2 Centre,
+        Vector2 Size,
+        float Mass,
+        string? JoinedTo,
+        float JointLocalY,
+        float MinAngle,
+        float MaxAngle,
+        float? BalanceForce,
+        int HurtHealth,
+        int CutHealth,
+        bool Required,
+        RagdollSprites.Look Look,
+        int SortingOrder);
+
+    /// <summary>The twelve limbs, parents before children (the order of the root's children).</summary>
+    public static readonly Limb[] All =
+    [
+        new(LowerBody, new(0, 1.10f), new(0.36f, 0.24f), 1.3f, null, 0, 0, 0, TrunkBalance, TrunkHurt, TrunkCut, true, RagdollSprites.Look.Hips, 5),
+        new(UpperBody, new(0, 1.36f), new(0.36f, 0.28f), 1.4f, LowerBody, -0.12f, -15, 15, TrunkBalance, TrunkHurt, TrunkCut, true, RagdollSprites.Look.Waist, 5),
+        new(Chest, new(0, 1.66f), new(0.42f, 0.34f), 1.6f, UpperBody, -0.15f, -15, 15, TrunkBalance, TrunkHurt, TrunkCut, true, RagdollSprites.Look.Chest, 5),
+        new(Head, new(0, 2.04f), new(0.38f, 0.42f), 0.9f, Chest, -0.19f, -30, 30, HeadBalance, HeadHurt, HeadCut, true, RagdollSprites.Look.Head, 6),
+        new(LeftArm, new(-0.28f, 1.57f), new(0.14f, 0.42f), 0.45f, Chest, 0.19f, -170, 170, 0, ArmHurt, ArmCut, false, RagdollSprites.Look.UpperArm, 2),
+        new(LeftHand, new(-0.28f, 1.14f), new(0.13f, 0.46f), 0.35f, LeftArm, 0.21f, -10, 140, 0, ArmHurt, ArmCut, false, RagdollSprites.Look.LowerArm, 2),
+        new(RightArm, new(0.28f, 1.57f), new(0.14f, 0.42f), 0.45f, Chest, 0.19f, -170, 170, 0, ArmHurt, ArmCut, false, RagdollSprites.Look.UpperArm, 8),
+        new(RightHand, new(0.28f, 1.14f), new(0.13f, 0.46f), 0.35f, RightArm, 0.21f, -140, 10, 0, ArmHurt, ArmCut, false, RagdollSprites.Look.LowerArm, 8),
+        new(ThighLeft, new(-0.1f, 0.75f), new(0.18f, 0.52f), 0.9f, LowerBody, 0.24f, -40, 40, LegBalance, LegHurt, LegCut, false, RagdollSprites.Look.Thigh, 3),
+        new(LeftLeg, new(-0.1f, 0.26f), new(0.16f, 0.52f), 0.7f, ThighLeft, 0.24f, -60, 60, LegBalance, LegHurt, LegCut, false, RagdollSprites.Look.LowerLeg, 3),
+        new(ThighRight, new(0.1f, 0.75f), new(0.18f, 0.52f), 0.9f, LowerBody, 0.24f, -40, 40, LegBalance, LegHurt, LegCut, false, RagdollSprites.Look.Thigh, 4),
+        new(RightLeg, new(0.1f, 0.26f), new(0.16f, 0.52f), 0.7f, ThighRight, 0.24f, -60, 60, LegBalance, LegHurt, LegCut, false, RagdollSprites.Look.LowerLeg, 4),
+    ];
+}

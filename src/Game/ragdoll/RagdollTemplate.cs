@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Ragdoll;
+
+/// <summary>
+/// Builds the ragdoll character: a root carrying <see cref="RagdollController"/> with the twelve limbs of
+/// <see cref="RagdollLimbs"/> as its direct children, each with its own sprite, a collider, a rigid body, a
+/// <see cref="BodyPath"/>, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
+/// </summary>
+public static class RagdollTemplate
+{
+    /// <summary>The template's name, which is also the item id of the characters it makes.</summary>
+    public const string Name = "Ragdoll";
+
+    /// <summary>The hop's base push, lowered from the component's 1000 so that the drawn part (700..1199 per foot) gives a small hop for 10 kg.</summary>
+    public const float JumpForce = -550f;
+
+    /// <summary>Step strength: a foot is pushed with this × 500 × frame time.</summary>
+    public const float StepForce = 2.5f;
+
+    /// <summary>Where the hand's grip point sits on the lower arm (local).</summary>
+    private static readonly Vector3 GripOffset = new(0, -0.18f, 0);
+
+    /// <summary>Builds a new root object; callers register it as a template.</summary>
+    public static GameObject Build()
+    {
+        var root = new GameObject(Name);
+        var controller = root.AddComponent<RagdollController>();
+        var limbs = new Dictionary<string, BodyPath>();
+        var hitClip = RagdollSounds.BodyHit();
+        foreach (var part in RagdollLimbs.All) limbs[part.Name] = BuildLimb(root.Transform, part, limbs, hitClip);
+        foreach (var part in RagdollLimbs.All) LinkNeighbours(part, limbs);
+        Wire(controller, limbs);
+        return root;
+    }
+
+    private static BodyPath BuildLimb(Transform root, RagdollLimbs.Limb part, Dictionary<string, BodyPath> built, AudioClip hitClip)
+    {
+        var go = new GameObject(part.Name, root);
+        go.Transform.LocalPosition = part.Centre.ToVector3();
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = RagdollSprites.Paint(part.Look, part.Size.X, part.Size.Y, part.Name);
+        sprite.SortingOrder = part.SortingOrder;
+        AddCollider(go, part);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.Mass = part.Mass;
+        var joint = go.AddComponent<HingeJoint2D>();
+        if (part.JoinedTo is { } towardsTrunk)
+        {
+            joint.ConnectedBody = built[towardsTrunk].GetComponent<Rigidbody2D>();
+            joint.Anchor = new Vector2(0, part.JointLocalY);
+            joint.Limits = new JointAngleLimits2D(part.MinAngle, part.MaxAngle);
+            joint.UseLimits = true;
+        }
+        else
+        {
+            joint.Enabled = false;
+        }
+        if (part.BalanceForce is { } balanceForce) go.AddComponent<Balance>().balanceForce = balanceForce;
+        var limb = go.AddComponent<BodyPath>();
+        limb.healState_1 = part.HurtHealth;
+        limb.healState_2 = part.CutHealth;
+        limb.requireForAlive = part.Required;
+        limb.hitClip = hitClip;
+        limb.bloodPool = go.AddComponent<BloodEffectPooling>();
+        go.AddComponent<BodyTextureHandle>();
+        limb.localDripingParticle = BloodDrip.Create(go.Transform);
+        return limb;
+    }
+
+    private static void AddCollider(GameObject go, RagdollLimbs.Limb part)
+    {
+        switch (part.Look)
+        {
+            case RagdollSprites.Look.Head:
+                go.AddComponent<CircleCollider2D>().Radius = part.Size.X / 2;
+                break;
+            case RagdollSprites.Look.LowerLeg:
+                go.AddComponent<BoxCollider2D>().Size = part.Size;
+                break;
+            default:
+                go.AddComponent<CapsuleCollider2D>().Size = part.Size;
+                break;
+        }
+    }
+
+    /// <summary>A limb's neighbours, which its destruction hurts: the limb it hangs on and the limbs hanging on it.</summary>
+    private static void LinkNeighbours(RagdollLimbs.Limb part, Dictionary<string, BodyPath> limbs)
+    {
+        var limb = limbs[part.Name];
+        foreach (var other in RagdollLimbs.All)
+        {
+            if (other.Name == part.JoinedTo || other.JoinedTo == part.Name) limb.connectedBodys.Add(limbs[other.Name]);
+        }
+    }
+
+    private static void Wire(RagdollController c, Dictionary<string, BodyPath> limbs)
+    {
+        HingeJoint2D Joint(string name) => limbs[name].GetComponent<HingeJoint2D>()!;
+        Rigidbody2D Body(string name) => limbs[name].GetComponent<Rigidbody2D>()!;
+        c.head = Joint(RagdollLimbs.Head);
+        c.ragdollHead = limbs[RagdollLimbs.Head];
+        HingeJoint2D[] left = [Joint(RagdollLimbs.LeftArm), Joint(RagdollLimbs.LeftHand)];
+        HingeJoint2D[] right = [Joint(RagdollLimbs.RightArm), Joint(RagdollLimbs.RightHand)];
+        c.leftHands = left;
+        c.rightHands = right;
+        c.leftFoots = [Joint(RagdollLimbs.ThighLeft), Joint(RagdollLimbs.LeftLeg)];
+        c.rightFoots = [Joint(RagdollLimbs.ThighRight), Joint(RagdollLimbs.RightLeg)];
+        c.bodys = [Joint(RagdollLimbs.Chest), Joint(RagdollLimbs.UpperBody), Joint(RagdollLimbs.LowerBody)];
+        c.handJoints = [.. left, .. right];
+        c.firstHand = Body(RagdollLimbs.RightHand);
+        c.secondHand = Body(RagdollLimbs.LeftHand);
+        c.firstFoot = Body(RagdollLimbs.RightLeg);
+        c.secondFoot = Body(RagdollLimbs.LeftLeg);
+        c.leftFoot = Body(RagdollLimbs.LeftLeg);
+        c.rightFoot = Body(RagdollLimbs.RightLeg);
+        c.firstHandGrabTransform = Grip(limbs[RagdollLimbs.RightHand]);
+        c.secondHandGrabTransfom = Grip(limbs[RagdollLimbs.LeftHand]);
+        c.upperRigtHand = limbs[RagdollLimbs.RightArm].GetComponent<Balance>();
+        c.lowerRightHand = limbs[RagdollLimbs.RightHand].GetComponent<Balance>();
+        c.jumpForcce = JumpForce;
+        c.force = StepForce;
+    }
+
+    private static Transform Grip(BodyPath hand)
+    {
+        var grip = new GameObject("grip", hand.Transform);
+        grip.Transform.LocalPosition = GripOffset;
+        return grip.Transform;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine;
+using Game.Items;
+using Game.Ragdoll;
+using Game.Shell;
+using Game.Titans;
+
+namespace Game.Tests.Ragdoll;
+
+/// <summary>A projectile whose direct base is <see cref="Bullet"/>.</summary>
+internal sealed class TestBullet : Bullet;
+
+/// <summary>A projectile one level below <see cref="Bullet"/>, the middle of a deeper tree.</summary>
+internal class TestGatling : Bullet;
+
+/// <summary>Two levels below <see cref="Bullet"/>: not recognised.</summary>
+internal sealed class TestGatlingChild : TestGatling;
+
+/// <summary>A bomb whose direct base is <see cref="Explosives"/>.</summary>
+internal sealed class TestBomb : Explosives;
+
+/// <summary>An explosive one level below <see cref="Explosives"/>.</summary>
+internal class TestBombBase : Explosives;
+
+/// <summary>Two levels below <see cref="Explosives"/>: not recognised.</summary>
+internal sealed class TestBombChild : TestBombBase;
+
+/// <summary>A launcher ball other than the one listed by name: two levels below <see cref="Explosives"/>.</summary>
+internal sealed class TestPlastChild : BulletPlast;
+
+/// <summary>A saw one level below <see cref="SawAttack"/>.</summary>
+internal sealed class TestSaw : SawAttack;
+
+/// <summary>An emitter one level below the laser emitter: not recognised.</summary>
+internal sealed class TestLazerChild : LazerController;
+
+/// <summary>A blade whose direct base is <see cref="MeleeAttack"/>: hits the first limb it touches with the collision.</summary>
+internal sealed class TestBlade : MeleeAttack, ICollisionHandler
+{
+    public int Hits;
+
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (!collision.GameObject.TryGetComponent<BodyPath>(out var limb)) return;
+        Hits++;
+        limb.currentState.TakeDamageToBodyPath(this, [collision]);
+    }
+}
+
+/// <summary>Marks copies of effect templates so tests can count them.</summary>
+internal sealed class EffectMark : Component;
+
+/// <summary>Hit data in each source kind's layout.</summary>
+internal static class HitData
+{
+    public static object?[] Bullet(Vector3 point, Vector3 direction) => [point, direction];
+
+    public static object?[] Laser(Vector2 point, Vector2 direction) => [point, direction];
+
+    public static object?[] Blast(float falloff, Vector3 point) => [falloff, point];
+}
+
+/// <summary>The shell services a hit reaches, with countable effect templates.</summary>
+internal static class HitServices
+{
+    public static void Install()
+    {
+        new GameObject("HUD").AddComponent<UIController>();
+        var pool = new GameObject("blood pool").AddComponent<PoolingEffectBlood>();
+        pool.bloodTemplate = Template("blood");
+        var references = new GameObject("references").AddComponent<GameReferences>();
+        references.metalhitPrefap = Template("sparks");
+    }
+
+    public static int Count(string name)
+    {
+        var n = 0;
+        foreach (var mark in EngineObject.FindObjectsByType<EffectMark>())
+            if (mark.Name == name) n++;
+        return n;
+    }
+
+    private static GameObject Template(string name) =>
+        Runtime.Current.Templates.BuildPrototype(() => new GameObject(name).AddComponent<EffectMark>().GameObject);
+}
