@@ -35,11 +35,9 @@ public sealed class PainterEffectTests : IDisposable
         host.RunFrame();
     }
 
-    /// <summary>The references are a scene singleton whose slot is static: they go before the runtime does.</summary>
     public void Dispose()
     {
-        EngineObject.Destroy(references.GameObject);
-        host.RunFrame();
+        RagdollScene.Clear(host);
         host.Dispose();
     }
 
