@@ -9,13 +9,8 @@ namespace Game.Ragdoll;
 /// </summary>
 internal static class ClothSprites
 {
-    private const float Edge = 1.5f;
-    private const float ShadeStrength = 0.2f;
+    private const int Edge = 2;
 
-    private static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
-    private static readonly Color Eye = new(0.12f, 0.1f, 0.1f);
-    private static readonly Color Mouth = new(0.62f, 0.3f, 0.28f);
-    private static readonly Color Line = new(0.08f, 0.07f, 0.08f);
     private static readonly Color Visor = new(0.16f, 0.24f, 0.3f);
     private static readonly Color Glint = new(0.75f, 0.88f, 0.95f, 0.8f);
 
@@ -39,7 +34,7 @@ internal static class ClothSprites
         var body = new RectF(size * 0.18f, size * 0.12f, size * 0.64f, size * 0.7f);
         painter.FillRoundedRect(new RectF(size * 0.04f, size * 0.5f, size * 0.92f, size * 0.24f), size * 0.1f, outfit.Top);
         Chest(outfit, (painter, body));
-        return painter.Shade(new Vector2(-1, 1), ShadeStrength).Outline(Line, 2).Target;
+        return painter.Shade(RagdollSprites.LightFrom, RagdollSprites.ShadeStrength).Outline(RagdollSprites.Line, 2).Target;
     }
 
     private static (TexturePainter Painter, RectF Area) Canvas(Vector2 sizeUnits, float pixelsPerUnit, Outfit outfit, string slot)
@@ -52,12 +47,11 @@ internal static class ClothSprites
     }
 
     private static Sprite Finish((TexturePainter Painter, RectF Area) c, float pixelsPerUnit) =>
-        c.Painter.Shade(new Vector2(-1, 1), ShadeStrength).Outline(Line, 1).ToSprite(pixelsPerUnit);
+        c.Painter.Shade(RagdollSprites.LightFrom, RagdollSprites.ShadeStrength).Outline(RagdollSprites.Line, Edge).ToSprite(pixelsPerUnit);
 
     private static (TexturePainter, RectF) Head(Outfit o, (TexturePainter P, RectF A) c)
     {
         var (p, a) = c;
-        var centre = new Vector2(a.Center.X, a.Y + a.Height * 0.44f);
         if (o.Head == Outfit.HeadWear.Hood)
         {
             p.Fill(new PaintEllipse(a.Center, a.Size / 2), o.HeadColor);
@@ -65,10 +59,7 @@ internal static class ClothSprites
             p.Line(new Vector2(a.X + a.Width * 0.28f, a.Y + a.Height * 0.54f), new Vector2(a.X + a.Width * 0.4f, a.Y + a.Height * 0.58f), a.Width * 0.05f, Glint);
             return c;
         }
-        p.Fill(new PaintEllipse(centre, new Vector2(a.Width * 0.46f, a.Height * 0.42f)), Skin);
-        p.Fill(new PaintEllipse(new Vector2(a.X + a.Width * 0.33f, a.Y + a.Height * 0.46f), new Vector2(a.Width * 0.06f, a.Height * 0.055f)), Eye);
-        p.Fill(new PaintEllipse(new Vector2(a.X + a.Width * 0.67f, a.Y + a.Height * 0.46f), new Vector2(a.Width * 0.06f, a.Height * 0.055f)), Eye);
-        p.FillRoundedRect(new RectF(a.X + a.Width * 0.37f, a.Y + a.Height * 0.2f, a.Width * 0.26f, a.Height * 0.05f), a.Height * 0.02f, Mouth);
+        RagdollSprites.Face(p, a);
         p.Fill(new PaintEllipse(new Vector2(a.Center.X, a.Y + a.Height * 0.8f), new Vector2(a.Width * 0.46f, a.Height * 0.22f)), o.HeadColor);
         p.FillRoundedRect(new RectF(a.X, a.Y + a.Height * 0.6f, a.Width, a.Height * 0.08f), a.Height * 0.04f, o.Trim);
         return c;
@@ -78,7 +69,7 @@ internal static class ClothSprites
     {
         var (p, a) = c;
         p.FillRoundedRect(a, a.Width * 0.28f, o.Top);
-        var neck = o.Head == Outfit.HeadWear.Hood ? o.HeadColor : Skin;
+        var neck = o.Head == Outfit.HeadWear.Hood ? o.HeadColor : RagdollSprites.Skin;
         if (o.Collar is { } collar)
             p.FillPolygon([new(a.X + a.Width * 0.3f, a.YMax), new(a.X + a.Width * 0.7f, a.YMax), new(a.Center.X, a.Y + a.Height * 0.38f)], collar);
         p.Fill(new PaintEllipse(new Vector2(a.Center.X, a.YMax), new Vector2(a.Width * 0.18f, a.Height * 0.2f)), neck);
