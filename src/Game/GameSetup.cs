@@ -1,11 +1,13 @@
 using Engine;
+using Game.Ragdoll;
 using Game.Shell;
 
 namespace Game;
 
 /// <summary>
 /// The game's single entry for the host: registers the start scene (build index 0, "StartScene") and the sandbox
-/// (build index 1, "SampleScene"), both built in code, with the run's data tables shared by both.
+/// (build index 1, "SampleScene"), both built in code, with the run's data tables shared by both, and the content
+/// modules whose templates and item-bar entries the sandbox offers.
 /// </summary>
 public static class GameSetup
 {
@@ -15,5 +17,6 @@ public static class GameSetup
         runtime.Scenes.Register(SceneDefinition.Simple(GameConst.startSceneIndex, GameConst.startScene, _ => StartSceneBuilder.Build(tables)));
         runtime.Scenes.Register(new SceneDefinition(GameConst.gamePlaySceneIndex, GameConst.gamePlayScene, _ => SandboxSceneBuilder.Build(tables),
             SandboxSceneBuilder.ExpectedSteps));
+        RagdollContent.Register(runtime);
     }
 }
