@@ -4,8 +4,8 @@ namespace Game.Ragdoll;
 
 /// <summary>
 /// The effects attached to a limb while it burns, dissolves in acid or is frozen, and the electric shock shown on
-/// a ragdoll: small particle systems registered as templates. The game's setup calls <see cref="Register"/> once at
-/// start-up; a limb uses them unless the scene's references name other fire, acid or ice effects.
+/// a ragdoll: small particle systems registered as templates by <see cref="RagdollContent.Register"/>. A limb uses
+/// them unless the scene's references name other fire, acid or ice effects.
 /// </summary>
 public static class LimbEffectContent
 {

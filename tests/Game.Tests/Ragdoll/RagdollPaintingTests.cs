@@ -15,7 +15,6 @@ public sealed class RagdollPaintingTests : IDisposable
     public RagdollPaintingTests()
     {
         HitServices.Install();
-        LimbEffectContent.Register(host.Runtime);
         RagdollScene.Ground();
         ragdoll = RagdollScene.Spawn();
         host.RunFrame();
