@@ -16,11 +16,12 @@ internal static class RagdollSprites
     /// <summary>Outline width in pixels; shapes keep this margin inside the texture.</summary>
     private const int OutlinePixels = 2;
 
-    private const float ShadeStrength = 0.22f;
+    internal const float ShadeStrength = 0.22f;
 
-    private static readonly Vector2 LightFrom = new(-1, 0.4f);
+    /// <summary>Where the light comes from in every limb picture.</summary>
+    internal static readonly Vector2 LightFrom = new(-1, 0.4f);
 
-    private static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
+    internal static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
     private static readonly Color Hair = new(0.32f, 0.2f, 0.11f);
     private static readonly Color Eye = new(0.12f, 0.1f, 0.1f);
     private static readonly Color Mouth = new(0.62f, 0.3f, 0.28f);
@@ -29,7 +30,7 @@ internal static class RagdollSprites
     private static readonly Color Trousers = new(0.2f, 0.22f, 0.3f);
     private static readonly Color Belt = new(0.35f, 0.22f, 0.12f);
     private static readonly Color Shoe = new(0.14f, 0.11f, 0.1f);
-    private static readonly Color Line = new(0.08f, 0.07f, 0.08f);
+    internal static readonly Color Line = new(0.08f, 0.07f, 0.08f);
 
     /// <summary>Which picture a limb wears.</summary>
     public enum Look
@@ -81,11 +82,8 @@ internal static class RagdollSprites
         switch (look)
         {
             case Look.Head:
-                painter.Fill(new PaintEllipse(At(0.5f, 0.6f), new Vector2(0.5f * w, 0.4f * h)), Hair)
-                    .Fill(new PaintEllipse(At(0.5f, 0.43f), new Vector2(0.45f * w, 0.43f * h)), Skin)
-                    .FillCircle(At(0.34f, 0.47f), 0.06f * w, Eye)
-                    .FillCircle(At(0.66f, 0.47f), 0.06f * w, Eye)
-                    .FillRoundedRect(Box(0.37f, 0.2f, 0.26f, 0.05f), 0.02f * h, Mouth);
+                painter.Fill(new PaintEllipse(At(0.5f, 0.6f), new Vector2(0.5f * w, 0.4f * h)), Hair);
+                Face(painter, Box(0, 0, 1, 1));
                 break;
             case Look.Chest:
                 painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.3f, Shirt)
@@ -117,5 +115,15 @@ internal static class RagdollSprites
                 break;
         }
         return painter.Shade(LightFrom, ShadeStrength).Outline(Line, OutlinePixels).ToSprite(PixelsPerUnit);
+    }
+
+    /// <summary>The face (skin, eyes, mouth) filling the head's drawing rectangle <paramref name="area"/>, in pixels.</summary>
+    internal static TexturePainter Face(TexturePainter painter, RectF area)
+    {
+        Vector2 At(float x, float y) => new(area.X + x * area.Width, area.Y + y * area.Height);
+        return painter.Fill(new PaintEllipse(At(0.5f, 0.43f), new Vector2(0.45f * area.Width, 0.43f * area.Height)), Skin)
+            .FillCircle(At(0.34f, 0.47f), 0.06f * area.Width, Eye)
+            .FillCircle(At(0.66f, 0.47f), 0.06f * area.Width, Eye)
+            .FillRoundedRect(new RectF(area.X + 0.37f * area.Width, area.Y + 0.2f * area.Height, 0.26f * area.Width, 0.05f * area.Height), 0.02f * area.Height, Mouth);
     }
 }

@@ -32,6 +32,7 @@ public static class RagdollTemplate
         foreach (var part in RagdollLimbs.All) limbs[part.Name] = BuildLimb(root.Transform, part, limbs, hitClip);
         foreach (var part in RagdollLimbs.All) LinkNeighbours(part, limbs);
         Wire(controller, limbs);
+        BeingAttackedByTitanSpeaker.AddTo(controller);
         return root;
     }
 

@@ -249,23 +249,33 @@ public sealed class RagdollControllerTests : IDisposable
         var ragdoll = SpawnStarted();
         var arm = ragdoll.Limb("leftHand");
         arm.ChangeState(new BodyPathHurtState());
-        var headSprite = Sprite.FromTexture(new Texture2D(4, 4));
-        var handSprite = Sprite.FromTexture(new Texture2D(4, 4));
+        var headSprite = Filled(new Color32(200, 30, 30));
+        var handSprite = Filled(new Color32(30, 200, 30));
         var cloth = new GameObject("cloth").AddComponent<ClothingAttachController>();
         cloth.spriteDatas = [new ClothSpriteData { sprt_head = headSprite, sprt_lower_hand = handSprite }];
 
         ragdoll.ApplyCloth(cloth);
 
         Assert.True(ragdoll.clothApplied);
-        Assert.Same(headSprite, ragdoll.Limb("head").GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Same(handSprite, ragdoll.Limb("rightHand").GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.NotSame(handSprite, arm.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(headSprite.Texture.GetPixels(), Shown(ragdoll.Limb("head")));
+        Assert.Equal(handSprite.Texture.GetPixels(), Shown(ragdoll.Limb("rightHand")));
+        Assert.NotEqual(handSprite.Texture.GetPixels(), Shown(arm));
 
         var second = new GameObject("cloth 2").AddComponent<ClothingAttachController>();
         second.spriteDatas = [new ClothSpriteData { sprt_head = handSprite }];
         ragdoll.ApplyCloth(second);
-        Assert.Same(headSprite, ragdoll.Limb("head").GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(headSprite.Texture.GetPixels(), Shown(ragdoll.Limb("head")));
     }
+
+    /// <summary>A 4 × 4 sprite of one colour; a dressed limb shows its own copy of it.</summary>
+    private static Sprite Filled(Color32 colour)
+    {
+        var texture = new Texture2D(4, 4);
+        texture.Fill(colour);
+        return Sprite.FromTexture(texture);
+    }
+
+    private static Color32[] Shown(BodyPath limb) => limb.GetComponent<SpriteRenderer>()!.Sprite!.Texture.GetPixels();
 
     [Fact]
     public void TheWeaponSearchSkipsHeldOwnAndParentedWeaponsAndFarOnes()
