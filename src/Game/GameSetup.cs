@@ -18,5 +18,6 @@ public static class GameSetup
         runtime.Scenes.Register(new SceneDefinition(GameConst.gamePlaySceneIndex, GameConst.gamePlayScene, _ => SandboxSceneBuilder.Build(tables),
             SandboxSceneBuilder.ExpectedSteps));
         RagdollContent.Register(runtime);
+        ClothingContent.Register(runtime);
     }
 }
