@@ -1,4 +1,5 @@
 using Engine;
+using Game.Items;
 using Game.Ragdoll;
 using Game.Shell;
 
@@ -19,5 +20,6 @@ public static class GameSetup
             SandboxSceneBuilder.ExpectedSteps));
         RagdollContent.Register(runtime);
         ClothingContent.Register(runtime);
+        ItemsContent.Register(runtime);
     }
 }
