@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Items;
 
-/// <summary>Stand-in for the material body until it is written; the hit operations bullets and blasts call.</summary>
+/// <summary>Base of material bodies: the hit operations bullets and blasts call (a plain body ignores them).</summary>
 public class MaterialBase : Component
 {
     public virtual void Shoot(object[] args) { }

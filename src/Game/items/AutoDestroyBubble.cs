@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Items;
 
-/// <summary>Temporary stand-in for the bubble until it lands: follows <see cref="rb"/> and goes after 12 s.</summary>
+/// <summary>The bubble that traps a body: follows <see cref="rb"/> and goes after 12 s.</summary>
 public class AutoDestroyBubble : Component, ILateUpdatable
 {
     public Rigidbody2D? rb;

@@ -3,7 +3,7 @@ using Game.Ragdoll;
 
 namespace Game.Items;
 
-/// <summary>Stand-in for the breakable item body until it is written; the hit operations bullets and blasts call.</summary>
+/// <summary>Base of breakable item bodies: the hit operations bullets and blasts call (a plain body ignores them).</summary>
 public abstract class ObjectBodyBase : BaseMonoBehivor
 {
     public virtual void ExploisionToBody(Vector2 force) { }

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Items;
 
-/// <summary>Stand-in for the material block base until it is written; the hit operation bullets call.</summary>
+/// <summary>Base of material blocks: the activation bullets call (a plain block ignores it).</summary>
 public abstract class MaterialItem : Component
 {
     public abstract void ActiveMaterial(Vector2 pos);
