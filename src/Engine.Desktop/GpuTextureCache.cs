@@ -150,7 +150,7 @@ internal sealed class GpuTextureCache : IDisposable
         fixed (Color32* p = staging) Rl.UpdateTextureRec(target, rect, p);
     }
 
-    internal static unsafe RlTexture CreateTexture(int width, int height, FilterMode filter)
+    private static unsafe RlTexture CreateTexture(int width, int height, FilterMode filter)
     {
         var id = Raylib_cs.Rlgl.LoadTexture(null, width, height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new RlTexture { Id = id, Width = width, Height = height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };

@@ -41,10 +41,10 @@ internal sealed class UiRenderer(GpuTextureCache textures)
                 switch (graphic)
                 {
                     case UiImage image:
-                        DrawImage(image, rect, ToRaylib(color), scale);
+                        DrawImage(image, rect, DesktopRenderer.ToRaylib(color), scale);
                         break;
                     case Text text:
-                        DrawText(text, node.RectTransform.Rect, ToRaylib(color), scale, screenHeight, runtime.Time.UnscaledTime);
+                        DrawText(text, node.RectTransform.Rect, DesktopRenderer.ToRaylib(color), scale, screenHeight, runtime.Time.UnscaledTime);
                         break;
                 }
             }
@@ -207,10 +207,4 @@ internal sealed class UiRenderer(GpuTextureCache textures)
 
     /// <summary>A screen rectangle (origin bottom left) in window coordinates (origin top left).</summary>
     private static Rectangle ToWindow(RectF r, float screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
-
-    private static RlColor ToRaylib(Engine.Color c)
-    {
-        Color32 b = c;
-        return new RlColor(b.R, b.G, b.B, b.A);
-    }
 }
