@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using Engine;
 using Engine.Testing;
 
@@ -23,32 +22,17 @@ public static class CoreBenchmark
         Populate();
         host.RunFrames(WarmUpFrames);
 
-        var times = new double[MeasuredFrames];
-        var clock = new Stopwatch();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var collectionsBefore = GC.CollectionCount(0);
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            clock.Restart();
-            host.RunFrame();
-            clock.Stop();
-            times[i] = clock.Elapsed.TotalMilliseconds;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var collections = GC.CollectionCount(0) - collectionsBefore;
+        var run = Measurement.Run(MeasuredFrames, host.RunFrame);
 
-        Array.Sort(times);
         output.WriteLine($"objects: {ObjectCount}");
         output.WriteLine($"running_routines: {host.Runtime.Routines.Count}");
         output.WriteLine($"pending_delayed_calls: {host.Runtime.Invoker.Count}");
         output.WriteLine($"frames: {MeasuredFrames}");
         output.WriteLine($"updates_per_frame: {Ticker.Updates / (WarmUpFrames + MeasuredFrames)}");
-        output.WriteLine($"p95_frame_ms: {times[(int)(MeasuredFrames * 0.95)]:F4}");
-        output.WriteLine($"gen0_collections: {collections}");
-        output.WriteLine($"allocated_bytes_per_frame: {allocated / (double)MeasuredFrames:F1}");
-        output.WriteLine($"median_frame_ms: {times[MeasuredFrames / 2]:F4}");
+        output.WriteLine($"p95_frame_ms: {run.Times.P95:F4}");
+        output.WriteLine($"gen0_collections: {run.Gen0Collections}");
+        output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F1}");
+        output.WriteLine($"median_frame_ms: {run.Times.Median:F4}");
     }
 
     private static void Populate()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Engine.Testing;
@@ -25,32 +24,20 @@ public static class EffectsBenchmark
         var painter = new CountingPainter();
         host.RunFrames(WarmUpFrames);
 
-        var times = new double[MeasuredFrames];
-        var clock = new Stopwatch();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        long hits = 0;
-        for (var i = 0; i < MeasuredFrames; i++)
+        HitCounter.Hits = 0;
+        var run = Measurement.Run(MeasuredFrames, () =>
         {
-            clock.Restart();
             host.RunFrame();
             foreach (var ps in systems) ps.Draw(painter);
-            clock.Stop();
-            times[i] = clock.Elapsed.TotalMilliseconds;
-            hits += HitCounter.Hits;
-            HitCounter.Hits = 0;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        });
 
-        Array.Sort(times);
         output.WriteLine($"live_particles: {systems.Sum(s => s.ParticleCount)}");
         output.WriteLine($"animated_rigs: {Rigs}");
-        output.WriteLine($"particle_hits_per_frame: {hits / (double)MeasuredFrames:F1}");
+        output.WriteLine($"particle_hits_per_frame: {HitCounter.Hits / (double)MeasuredFrames:F1}");
         output.WriteLine($"shapes_drawn_per_frame: {painter.Shapes / (WarmUpFrames + MeasuredFrames)}");
-        output.WriteLine($"p95_frame_ms: {times[(int)(MeasuredFrames * 0.95)]:F4}");
-        output.WriteLine($"allocated_bytes_per_frame: {allocated / (double)MeasuredFrames:F1}");
-        output.WriteLine($"median_frame_ms: {times[MeasuredFrames / 2]:F4}");
+        output.WriteLine($"p95_frame_ms: {run.Times.P95:F4}");
+        output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F1}");
+        output.WriteLine($"median_frame_ms: {run.Times.Median:F4}");
     }
 
     private static List<ParticleSystem> Populate()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Engine.Testing;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -39,9 +38,7 @@ internal static class PhysicsBenchmark
         var bodies = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            GC.Collect();
             raw = Math.Min(raw, MeasureRaw(Steps));
-            GC.Collect();
             ours = Math.Min(ours, MeasureOurs(Steps, out bodies));
         }
         output.WriteLine($"bodies: {bodies}");
@@ -62,29 +59,14 @@ internal static class PhysicsBenchmark
         var world = host.Runtime.Physics;
         BuildOurs();
         bodies = world.BodyCount;
-        var times = new double[steps];
-        for (var i = 0; i < steps; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            world.Step(Dt);
-            world.DispatchContacts();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        return Median(times);
+        return Measurement.Run(steps, () => StepAndDispatch(world)).Times.Median;
     }
 
     private static double MeasureRaw(int steps)
     {
         var world = new World(new AVector2(0, -9.81f));
         BuildRaw(world);
-        var times = new double[steps];
-        for (var i = 0; i < steps; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            world.Step(Dt);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        return Median(times);
+        return Measurement.Run(steps, () => world.Step(Dt)).Times.Median;
     }
 
     /// <summary>Bytes allocated per step by step and dispatch when bodies fly apart without touching.</summary>
@@ -95,14 +77,7 @@ internal static class PhysicsBenchmark
         world.Gravity = Vector2.Zero;
         for (var i = 0; i < 100; i++) OurBox(new Vector2(i * 3, 0), Vector2.One, autoMass: false).Velocity = new Vector2(0, 1);
         for (var i = 0; i < 10; i++) world.Step(Dt);
-        const int measured = 100;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < measured; i++)
-        {
-            world.Step(Dt);
-            world.DispatchContacts();
-        }
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / measured;
+        return BytesPerStep(() => StepAndDispatch(world));
     }
 
     /// <summary>Bytes allocated per step by step and dispatch while 100 awake boxes rest on the ground, each with a contact handler.</summary>
@@ -119,19 +94,8 @@ internal static class PhysicsBenchmark
             box.SleepMode = RigidbodySleepMode2D.NeverSleep;
             box.GameObject.AddComponent<ImpulseSum>();
         }
-        for (var i = 0; i < 50; i++)
-        {
-            world.Step(Dt);
-            world.DispatchContacts();
-        }
-        const int measured = 100;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < measured; i++)
-        {
-            world.Step(Dt);
-            world.DispatchContacts();
-        }
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / measured;
+        for (var i = 0; i < 50; i++) StepAndDispatch(world);
+        return BytesPerStep(() => StepAndDispatch(world));
     }
 
     /// <summary>The same resting boxes in the library used directly.</summary>
@@ -142,10 +106,7 @@ internal static class PhysicsBenchmark
         ground.CreateFixture(new PolygonShape(PolygonTools.CreateRectangle(200, 0.5f), 1));
         for (var i = 0; i < 100; i++) RawBox(world, new Vector2(i * 3, 0.5f), Vector2.One).SleepingAllowed = false;
         for (var i = 0; i < 50; i++) world.Step(Dt);
-        const int measured = 100;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < measured; i++) world.Step(Dt);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / measured;
+        return BytesPerStep(() => world.Step(Dt));
     }
 
     /// <summary>A handler that reads every contact without allocating.</summary>
@@ -231,10 +192,17 @@ internal static class PhysicsBenchmark
         return (pivot + new Vector2(0.5f, 0), pivot);
     }
 
-    private static double Median(double[] values)
+    private static void StepAndDispatch(PhysicsWorld world)
     {
-        Array.Sort(values);
-        return values[values.Length / 2];
+        world.Step(Dt);
+        world.DispatchContacts();
+    }
+
+    /// <summary>Whole bytes allocated per call over 100 calls of <paramref name="step"/>.</summary>
+    private static long BytesPerStep(Action step)
+    {
+        var run = Measurement.Run(100, step);
+        return run.AllocatedBytes / run.Times.Count;
     }
 
     private static AVector2 ToAether(this Vector2 v) => new(v.X, v.Y);

@@ -28,13 +28,12 @@ public static class RenderBenchmark
         using var runtime = new Runtime(new RuntimeOptions { Seed = 7, Headless = false });
         var timer = Build(runtime);
         DesktopHost.Run(runtime, new DesktopOptions { MaxFrames = WarmupFrames + MeasuredFrames, UnlockedFrameRate = true, Title = "render benchmark" });
-        var samples = timer.Samples(WarmupFrames);
-        Array.Sort(samples);
+        var times = new Timings(timer.Samples(WarmupFrames));
         output.WriteLine($"render_sprites: {SpriteCount}");
         output.WriteLine($"render_textures: {TextureCount}");
         output.WriteLine($"render_painted_per_frame: {PaintedPerFrame}");
-        output.WriteLine($"render_median_ms: {samples[samples.Length / 2]:F2}");
-        output.WriteLine($"render_p95_ms: {samples[(int)(samples.Length * 0.95)]:F2}");
+        output.WriteLine($"render_median_ms: {times.Median:F2}");
+        output.WriteLine($"render_p95_ms: {times.P95:F2}");
         output.WriteLine($"render_gc_gen0_during_run: {timer.Gen0Collections}");
     }
 

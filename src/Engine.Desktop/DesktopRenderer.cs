@@ -12,12 +12,17 @@ public sealed class DesktopRenderer : IRenderBackend, IFrameCapture, IDisposable
     private readonly WorldBatch batch = new();
     private readonly GpuTextureCache textures = new();
     private readonly RlglWorldPainter painter;
+    private readonly UiRenderer ui;
     private readonly WorldDrawList drawList = new();
     private readonly List<Action<Texture2D>> windowCaptures = [];
     private readonly List<Action<Texture2D>> capturing = [];
     private Texture2D? picture;
 
-    public DesktopRenderer() => painter = new RlglWorldPainter(textures);
+    public DesktopRenderer()
+    {
+        painter = new RlglWorldPainter(textures);
+        ui = new UiRenderer(textures);
+    }
 
     public void Render(Runtime runtime)
     {
@@ -26,7 +31,7 @@ public sealed class DesktopRenderer : IRenderBackend, IFrameCapture, IDisposable
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRaylib(camera?.BackgroundColor ?? Color.Black));
         if (camera != null) DrawWorld(runtime, camera.ViewRect, Rl.GetScreenHeight());
-        UiRenderer.Draw(runtime);
+        ui.Draw(runtime);
         TakeWindowPicture();
         Rl.EndDrawing();
         textures.EndFrame();

@@ -11,12 +11,12 @@ internal readonly record struct GpuBinding(uint TextureId, Vector2 UvScale, Vect
 }
 
 /// <summary>
-/// GPU copies of engine textures, created the first time a texture is drawn (the window must exist) and refreshed
-/// with only the dirty region. Textures are painted during the frame's steps, so the upload at a texture's first
-/// draw in a frame carries all of that frame's changes. Small textures share atlas pages (one page per filter mode,
+/// GPU copies of engine textures for the world pass and the UI, created the first time a texture is drawn (the window
+/// must exist) and refreshed with only the dirty region. Textures are painted during the frame's steps, so the upload
+/// at a texture's first draw in a frame carries all of that frame's changes and later draws reuse it. Small textures share atlas pages (one page per filter mode,
 /// each texture with a one-pixel border copied from its edge), so sprites of many textures still draw in few
 /// batches; large ones get a GPU texture of their own. GPU rows keep the engine's order (row 0 at the bottom); the
-/// world projection does the flip. Copies of textures nobody holds any more are released every few seconds.
+/// world projection and the UI's texture coordinates do the flip. Copies of textures nobody holds any more are released every few seconds.
 /// </summary>
 internal sealed class GpuTextureCache : IDisposable
 {
@@ -150,7 +150,7 @@ internal sealed class GpuTextureCache : IDisposable
         fixed (Color32* p = staging) Rl.UpdateTextureRec(target, rect, p);
     }
 
-    internal static unsafe RlTexture CreateTexture(int width, int height, FilterMode filter)
+    private static unsafe RlTexture CreateTexture(int width, int height, FilterMode filter)
     {
         var id = Raylib_cs.Rlgl.LoadTexture(null, width, height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new RlTexture { Id = id, Width = width, Height = height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };

@@ -50,9 +50,7 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
     public void DrawTriangle(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c)
     {
         Bind(texture);
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.SetTexture(binding.TextureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginPrimitive(DrawMode.Triangles, 3);
         Emit(a);
         Emit(b);
         Emit(c);
@@ -112,15 +110,20 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
 
     private void EmitQuad(in WorldVertex a, in WorldVertex b, in WorldVertex c, in WorldVertex d)
     {
-        // A full batch is drawn and reset by the limit check, so the texture is set after it.
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(binding.TextureId);
-        Rlgl.Begin(DrawMode.Quads);
+        BeginPrimitive(DrawMode.Quads, 4);
         Emit(a);
         Emit(b);
         Emit(c);
         Emit(d);
         Rlgl.End();
+    }
+
+    private void BeginPrimitive(DrawMode mode, int vertices)
+    {
+        // A full batch is drawn and reset by the limit check, so the texture is set after it.
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(binding.TextureId);
+        Rlgl.Begin(mode);
     }
 
     /// <summary>Picks the GPU texture (or the plain white one) for the next draw; draws of one GPU texture stay in one batch.</summary>

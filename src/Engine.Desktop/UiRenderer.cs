@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.UI;
 using Raylib_cs;
-using GpuTexture = Raylib_cs.Texture2D;
 using RlColor = Raylib_cs.Color;
 using UiImage = Engine.UI.Image;
 
@@ -9,14 +8,15 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Draws the UI over the world once per frame: every enabled canvas by sort order, each one's objects in
-/// hierarchy order, with canvas-group alpha, clipping for masked areas (scroll views) and the UI font. The first
-/// call loads the font and gives the UI layout a measurer that uses it.
+/// hierarchy order, with canvas-group alpha, clipping for masked areas (scroll views) and the UI font. Sprites come
+/// from the world pass's texture cache, so a texture both draw is uploaded once per frame. The first call loads the
+/// font and gives the UI layout a measurer that uses it.
 /// </summary>
-public static class UiRenderer
+internal sealed class UiRenderer(GpuTextureCache textures)
 {
-    private static UiFont? font;
+    private UiFont? font;
 
-    public static void Draw(Runtime runtime)
+    public void Draw(Runtime runtime)
     {
         if (font == null)
         {
@@ -41,10 +41,10 @@ public static class UiRenderer
                 switch (graphic)
                 {
                     case UiImage image:
-                        DrawImage(image, rect, ToRaylib(color), scale);
+                        DrawImage(image, rect, DesktopRenderer.ToRaylib(color), scale);
                         break;
                     case Text text:
-                        DrawText(text, node.RectTransform.Rect, ToRaylib(color), scale, screenHeight, runtime.Time.UnscaledTime);
+                        DrawText(text, node.RectTransform.Rect, DesktopRenderer.ToRaylib(color), scale, screenHeight, runtime.Time.UnscaledTime);
                         break;
                 }
             }
@@ -81,7 +81,7 @@ public static class UiRenderer
         }
     }
 
-    private static void DrawImage(UiImage image, Rectangle dest, RlColor color, float scale)
+    private void DrawImage(UiImage image, Rectangle dest, RlColor color, float scale)
     {
         var sprite = image.ActiveSprite;
         if (sprite == null)
@@ -89,7 +89,7 @@ public static class UiRenderer
             Raylib.DrawRectangleRec(Filled(image, dest, out _, default), color);
             return;
         }
-        var texture = UiTextureCache.Get(sprite.Texture);
+        var texture = new UiTexture(textures.Prepare(sprite.Texture), sprite.Texture.Width, sprite.Texture.Height);
         var r = sprite.Rect;
         var source = new Rectangle(r.X, sprite.Texture.Height - r.YMax, r.Width, r.Height);
         switch (image.Type)
@@ -99,11 +99,11 @@ public static class UiRenderer
                 break;
             case ImageType.Filled:
                 var fillDest = Filled(image, dest, out var fillSource, source);
-                Raylib.DrawTexturePro(texture, fillSource, fillDest, Vector2.Zero, 0, color);
+                texture.Draw(fillSource, fillDest, color);
                 break;
             default:
                 if (image.PreserveAspect) dest = FitAspect(dest, r.Width / r.Height);
-                Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, color);
+                texture.Draw(source, dest, color);
                 break;
         }
     }
@@ -129,7 +129,7 @@ public static class UiRenderer
     }
 
     /// <summary>Nine pieces: corners at their border size (shrunk when the rectangle is smaller), edges and centre stretched.</summary>
-    private static void DrawSliced(GpuTexture texture, Rectangle src, Rectangle dest, Padding border, float pixelsPerSpritePixel, RlColor color)
+    private static void DrawSliced(UiTexture texture, Rectangle src, Rectangle dest, Padding border, float pixelsPerSpritePixel, RlColor color)
     {
         float l = border.Left * pixelsPerSpritePixel, rgt = border.Right * pixelsPerSpritePixel;
         float t = border.Top * pixelsPerSpritePixel, b = border.Bottom * pixelsPerSpritePixel;
@@ -149,11 +149,11 @@ public static class UiRenderer
                 var d = new Rectangle(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]);
                 if (d.Width <= 0 || d.Height <= 0) continue;
                 var s = new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]);
-                Raylib.DrawTexturePro(texture, s, d, Vector2.Zero, 0, color);
+                texture.Draw(s, d, color);
             }
     }
 
-    private static void DrawText(Text text, RectF canvasRect, RlColor color, float scale, float screenHeight, float time)
+    private void DrawText(Text text, RectF canvasRect, RlColor color, float scale, float screenHeight, float time)
     {
         var layout = text.GetLayout();
         var size = layout.FontSize * scale;
@@ -180,12 +180,31 @@ public static class UiRenderer
         return dest with { Y = dest.Y + (dest.Height - h) / 2, Height = h };
     }
 
+    /// <summary>A sprite texture on the GPU, drawn by parts given in texture pixels with rows counted from the top.</summary>
+    private readonly record struct UiTexture(GpuBinding Binding, float Width, float Height)
+    {
+        public void Draw(Rectangle source, Rectangle dest, RlColor color)
+        {
+            // Engine texture coordinates start at the bottom row; the binding maps them into the GPU copy.
+            var topLeft = Binding.Map(new Vector2(source.X / Width, 1 - source.Y / Height));
+            var bottomRight = Binding.Map(new Vector2((source.X + source.Width) / Width, 1 - (source.Y + source.Height) / Height));
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(Binding.TextureId);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(topLeft.X, topLeft.Y);
+            Rlgl.Vertex2f(dest.X, dest.Y);
+            Rlgl.TexCoord2f(topLeft.X, bottomRight.Y);
+            Rlgl.Vertex2f(dest.X, dest.Y + dest.Height);
+            Rlgl.TexCoord2f(bottomRight.X, bottomRight.Y);
+            Rlgl.Vertex2f(dest.X + dest.Width, dest.Y + dest.Height);
+            Rlgl.TexCoord2f(bottomRight.X, topLeft.Y);
+            Rlgl.Vertex2f(dest.X + dest.Width, dest.Y);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
     /// <summary>A screen rectangle (origin bottom left) in window coordinates (origin top left).</summary>
     private static Rectangle ToWindow(RectF r, float screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
-
-    private static RlColor ToRaylib(Engine.Color c)
-    {
-        Color32 b = c;
-        return new RlColor(b.R, b.G, b.B, b.A);
-    }
 }

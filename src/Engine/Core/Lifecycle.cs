@@ -20,8 +20,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(Runtime runtime) => this.runtime = runtime;
 
-    public int UpdateCount => updates.Count;
-
     /// <summary>Holds awake and enable of components added until the matching <see cref="EndBatch"/>.</summary>
     public void BeginBatch() => batchDepth++;
 
@@ -166,13 +164,6 @@ internal sealed class Lifecycle
             }
         }
         destroyQueue.Clear();
-    }
-
-    /// <summary>Destroys an object immediately, for scene unloads.</summary>
-    public void DestroyNow(GameObject go)
-    {
-        Destroy(go, 0);
-        FlushDestroyed();
     }
 
     private void ActivateAll(Component[] list)

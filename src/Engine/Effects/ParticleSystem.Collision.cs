@@ -14,7 +14,6 @@ public sealed partial class ParticleSystem
     private static readonly List<RectF> NearbyBounds = [];
     private static readonly List<RaycastHit2D> SweepHits = [];
     private static readonly List<GameObject> StruckObjects = [];
-    private static readonly List<Component> Receivers = [];
 
     private readonly List<ParticleCollisionEvent> stepEvents = [];
     [NoCopy] private int sweepCursor;
@@ -158,23 +157,8 @@ public sealed partial class ParticleSystem
         }
     }
 
-    private static void Notify(GameObject receiver, GameObject other)
-    {
-        Receivers.Clear();
-        receiver.GetComponents(Receivers);
-        foreach (var c in Receivers)
-        {
-            if (c is not IParticleCollisionHandler handler || !c.IsActiveAndEnabled) continue;
-            try
-            {
-                handler.OnParticleCollision(other);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"OnParticleCollision of {c.GetType().Name} on '{receiver.Name}'");
-            }
-        }
-    }
+    private static void Notify(GameObject receiver, GameObject other) =>
+        Safe.Send<IParticleCollisionHandler, GameObject>(receiver, other, static (h, o) => h.OnParticleCollision(o), "OnParticleCollision");
 
     private float Radius(in Particle p) => CurrentSize(in p) * MathF.Abs(Transform.LossyScale.X) / 2 * Collision.RadiusScale;
 

@@ -251,47 +251,21 @@ internal sealed class ContactTracker
 
     private static void InvokeCollision(GameObject go, Collision2D collision, Phase phase)
     {
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
+        switch (phase)
         {
-            var c = components[i];
-            if (c is not ICollisionHandler handler || !c.IsActiveAndEnabled) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Enter: handler.OnCollisionEnter2D(collision); break;
-                    case Phase.Stay: handler.OnCollisionStay2D(collision); break;
-                    default: handler.OnCollisionExit2D(collision); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"collision {phase} of {c.GetType().Name} on '{go.Name}'");
-            }
+            case Phase.Enter: Safe.Send<ICollisionHandler, Collision2D>(go, collision, static (h, c) => h.OnCollisionEnter2D(c), "collision Enter"); break;
+            case Phase.Stay: Safe.Send<ICollisionHandler, Collision2D>(go, collision, static (h, c) => h.OnCollisionStay2D(c), "collision Stay"); break;
+            default: Safe.Send<ICollisionHandler, Collision2D>(go, collision, static (h, c) => h.OnCollisionExit2D(c), "collision Exit"); break;
         }
     }
 
     private static void InvokeTrigger(GameObject go, Collider2D other, Phase phase)
     {
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
+        switch (phase)
         {
-            var c = components[i];
-            if (c is not ITriggerHandler handler || !c.IsActiveAndEnabled) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Enter: handler.OnTriggerEnter2D(other); break;
-                    case Phase.Stay: handler.OnTriggerStay2D(other); break;
-                    default: handler.OnTriggerExit2D(other); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"trigger {phase} of {c.GetType().Name} on '{go.Name}'");
-            }
+            case Phase.Enter: Safe.Send<ITriggerHandler, Collider2D>(go, other, static (h, o) => h.OnTriggerEnter2D(o), "trigger Enter"); break;
+            case Phase.Stay: Safe.Send<ITriggerHandler, Collider2D>(go, other, static (h, o) => h.OnTriggerStay2D(o), "trigger Stay"); break;
+            default: Safe.Send<ITriggerHandler, Collider2D>(go, other, static (h, o) => h.OnTriggerExit2D(o), "trigger Exit"); break;
         }
     }
 

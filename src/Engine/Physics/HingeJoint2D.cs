@@ -8,12 +8,10 @@ namespace Engine;
 /// A pin between two bodies at the anchors, with optional angle limits and a motor. Angles are in degrees:
 /// <see cref="JointAngle"/> is this body's turn relative to the connected body since the joint was made, counter-clockwise positive.
 /// </summary>
-public sealed class HingeJoint2D : Joint2D
+public sealed class HingeJoint2D : MotorizedJoint2D
 {
     private bool useLimits;
     private JointAngleLimits2D limits = new(0, 360);
-    private bool useMotor;
-    private JointMotor2D motor = new(0, 10000);
 
     public bool UseLimits
     {
@@ -31,26 +29,6 @@ public sealed class HingeJoint2D : Joint2D
         set
         {
             limits = value;
-            Apply();
-        }
-    }
-
-    public bool UseMotor
-    {
-        get => useMotor;
-        set
-        {
-            useMotor = value;
-            Apply();
-        }
-    }
-
-    public JointMotor2D Motor
-    {
-        get => motor;
-        set
-        {
-            motor = value;
             Apply();
         }
     }
@@ -87,20 +65,13 @@ public sealed class HingeJoint2D : Joint2D
         return hinge;
     }
 
-    private void Apply()
+    private protected override void Configure(Joint joint)
     {
-        if (Hinge is not { } h) return;
-        Configure(h);
-        h.BodyA.Awake = true;
-        h.BodyB.Awake = true;
-    }
-
-    private void Configure(RevoluteJoint h)
-    {
+        var h = (RevoluteJoint)joint;
         h.LimitEnabled = useLimits;
         h.SetLimits(MathF.Min(limits.Min, limits.Max) * Mathf.Deg2Rad, MathF.Max(limits.Min, limits.Max) * Mathf.Deg2Rad);
-        h.MotorEnabled = useMotor;
-        h.MotorSpeed = motor.MotorSpeed * Mathf.Deg2Rad;
-        h.MaxMotorTorque = motor.MaxMotorTorque;
+        h.MotorEnabled = UseMotor;
+        h.MotorSpeed = Motor.MotorSpeed * Mathf.Deg2Rad;
+        h.MaxMotorTorque = Motor.MaxMotorTorque;
     }
 }

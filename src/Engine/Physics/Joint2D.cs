@@ -184,20 +184,7 @@ public abstract class Joint2D : Component
     internal void DeliverBreak()
     {
         if (!IsAlive) return;
-        var components = GameObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c is not IJointBreakHandler handler || !c.IsActiveAndEnabled) continue;
-            try
-            {
-                handler.OnJointBreak2D(this);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"joint break of {c.GetType().Name} on '{Name}'");
-            }
-        }
+        Safe.Send<IJointBreakHandler, Joint2D>(GameObject, this, static (h, joint) => h.OnJointBreak2D(joint), "joint break");
         Destroy(this);
     }
 }

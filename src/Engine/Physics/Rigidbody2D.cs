@@ -53,8 +53,6 @@ public sealed class Rigidbody2D : Component
     private readonly List<Collider2D> colliders = [];
     private readonly List<Joint2D> joints = [];
 
-    internal Body? AetherBody => body;
-
     internal List<Collider2D> AttachedColliders => colliders;
 
     /// <summary>Number of ancestors; parents' poses are written before their children's.</summary>

@@ -5,33 +5,14 @@ using Vector2 = System.Numerics.Vector2;
 namespace Engine;
 
 /// <summary>
-/// A spring between the anchors: rest length <see cref="Distance"/> metres (by default the distance when made),
+/// A spring between the anchors: rest length <see cref="LengthJoint2D.Distance"/> metres (by default the distance when made),
 /// <see cref="Frequency"/> Hz (default 1; 0 is rigid) and <see cref="DampingRatio"/> (default 0). A rest length of
 /// (almost) zero holds the anchors together as a pin.
 /// </summary>
-public sealed class SpringJoint2D : Joint2D
+public sealed class SpringJoint2D : LengthJoint2D
 {
-    private float distance = 1;
-    private bool autoConfigureDistance = true;
     private float frequency = 1;
     private float dampingRatio;
-
-    public float Distance
-    {
-        get => distance;
-        set
-        {
-            distance = Math.Max(0, value);
-            autoConfigureDistance = false;
-            Remake();
-        }
-    }
-
-    public bool AutoConfigureDistance
-    {
-        get => autoConfigureDistance;
-        set => autoConfigureDistance = value;
-    }
 
     public float Frequency
     {
@@ -53,15 +34,11 @@ public sealed class SpringJoint2D : Joint2D
         }
     }
 
-    private protected override Joint Create(Body own, Body other, Vector2 ownAnchor, Vector2 otherAnchor)
-    {
-        if (autoConfigureDistance) distance = Vector2.Distance(ownAnchor, otherAnchor);
-        if (distance < DistanceJoint2D.MinLength) return Pin(own, other, ownAnchor, otherAnchor);
-        return new DistanceJoint(other, own, otherAnchor.ToAether(), ownAnchor.ToAether(), useWorldCoordinates: true)
+    private protected override Joint CreateWithLength(Body own, Body other, Vector2 ownAnchor, Vector2 otherAnchor, float length) =>
+        new DistanceJoint(other, own, otherAnchor.ToAether(), ownAnchor.ToAether(), useWorldCoordinates: true)
         {
-            Length = distance,
+            Length = length,
             Frequency = frequency,
             DampingRatio = dampingRatio,
         };
-    }
 }

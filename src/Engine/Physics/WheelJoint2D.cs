@@ -9,11 +9,9 @@ namespace Engine;
 /// angle (world degrees when made); an optional motor turns it (degrees per second, counter-clockwise positive).
 /// Put it on the chassis with the wheel as the connected body.
 /// </summary>
-public sealed class WheelJoint2D : Joint2D
+public sealed class WheelJoint2D : MotorizedJoint2D
 {
     private JointSuspension2D suspension = new(Frequency: 2, DampingRatio: 0.7f, Angle: 90);
-    private bool useMotor;
-    private JointMotor2D motor = new(0, 10000);
 
     public JointSuspension2D Suspension
     {
@@ -24,26 +22,6 @@ public sealed class WheelJoint2D : Joint2D
             suspension = value;
             if (remake) Remake();
             else Apply();
-        }
-    }
-
-    public bool UseMotor
-    {
-        get => useMotor;
-        set
-        {
-            useMotor = value;
-            Apply();
-        }
-    }
-
-    public JointMotor2D Motor
-    {
-        get => motor;
-        set
-        {
-            motor = value;
-            Apply();
         }
     }
 
@@ -63,20 +41,13 @@ public sealed class WheelJoint2D : Joint2D
         return wheel;
     }
 
-    private void Apply()
+    private protected override void Configure(Joint joint)
     {
-        if (Wheel is not { } w) return;
-        Configure(w);
-        w.BodyA.Awake = true;
-        w.BodyB.Awake = true;
-    }
-
-    private void Configure(WheelJoint w)
-    {
+        var w = (WheelJoint)joint;
         w.Frequency = suspension.Frequency;
         w.DampingRatio = suspension.DampingRatio;
-        w.MotorEnabled = useMotor;
-        w.MotorSpeed = motor.MotorSpeed * Mathf.Deg2Rad;
-        w.MaxMotorTorque = motor.MaxMotorTorque;
+        w.MotorEnabled = UseMotor;
+        w.MotorSpeed = Motor.MotorSpeed * Mathf.Deg2Rad;
+        w.MaxMotorTorque = Motor.MaxMotorTorque;
     }
 }

@@ -40,9 +40,6 @@ public sealed class Texture2D
     public string Name { get; set; }
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
 
-    /// <summary>Counts uploads-worth of changes; a backend compares it with what it last uploaded.</summary>
-    public int Revision { get; private set; }
-
     /// <summary>The pixel buffer, row by row from the bottom. Writing into it directly needs a <see cref="MarkDirty"/>.</summary>
     public Span<Color32> Pixels => pixels;
 
@@ -125,7 +122,6 @@ public sealed class Texture2D
         if (dirtyMaxX < 0) return false;
         dirtyMinX = dirtyMinY = int.MaxValue;
         dirtyMaxX = dirtyMaxY = -1;
-        Revision++;
         return true;
     }
 }

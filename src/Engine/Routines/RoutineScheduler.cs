@@ -5,7 +5,6 @@ internal sealed class RoutineScheduler
 {
     private readonly Runtime runtime;
     private readonly List<Routine> running = [];
-    private bool ticking;
     private bool hasFinished;
 
     public RoutineScheduler(Runtime runtime) => this.runtime = runtime;
@@ -41,7 +40,6 @@ internal sealed class RoutineScheduler
     private void Tick(Func<Routine, Runtime, bool> ready)
     {
         if (running.Count == 0) return;
-        ticking = true;
         var frame = runtime.Time.FrameCount;
         var n = running.Count;
         for (var i = 0; i < n; i++)
@@ -73,13 +71,10 @@ internal sealed class RoutineScheduler
             }
             if (go && !r.Advance(runtime)) hasFinished = true;
         }
-        ticking = false;
         if (hasFinished)
         {
             running.RemoveAll(static r => r.IsDone);
             hasFinished = false;
         }
     }
-
-    public bool IsTicking => ticking;
 }

@@ -23,7 +23,7 @@ public abstract class LayoutGroup : Component
         set
         {
             padding = value;
-            UiRegistry.Current.MarkLayoutDirty();
+            Changed();
         }
     }
 
@@ -33,7 +33,7 @@ public abstract class LayoutGroup : Component
         set
         {
             childAlignment = value;
-            UiRegistry.Current.MarkLayoutDirty();
+            Changed();
         }
     }
 
@@ -43,7 +43,7 @@ public abstract class LayoutGroup : Component
         set
         {
             fitContent = value;
-            UiRegistry.Current.MarkLayoutDirty();
+            Changed();
         }
     }
 

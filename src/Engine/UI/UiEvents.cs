@@ -112,20 +112,7 @@ internal static class UiEvents
     public static void SendHover(GameObject? go, bool entering, PointerEventData data)
     {
         if (go == null || !go.IsAlive) return;
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            try
-            {
-                if (entering && c is IPointerEnterHandler enter) enter.OnPointerEnter(data);
-                else if (!entering && c is IPointerExitHandler exit) exit.OnPointerExit(data);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"{(entering ? "PointerEnter" : "PointerExit")} on {c.GetType().Name} of '{go.Name}'");
-            }
-        }
+        if (entering) Safe.Send<IPointerEnterHandler, PointerEventData>(go, data, static (h, d) => h.OnPointerEnter(d), "PointerEnter");
+        else Safe.Send<IPointerExitHandler, PointerEventData>(go, data, static (h, d) => h.OnPointerExit(d), "PointerExit");
     }
 }
