@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 
 namespace Engine;
 
@@ -140,6 +139,4 @@ public abstract class Component : EngineObject
     {
         if (routines is { Count: > 0 }) StopAllRoutines();
     }
-
-    protected static Vector3 V3(float x, float y, float z = 0) => new(x, y, z);
 }
