@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Items;
+using Game.Ragdoll;
 using Game.Titans;
 
 namespace Game.Tests.Items;
@@ -86,5 +87,78 @@ public sealed class WallAndBounceTests
         Assert.True(ItemsScene.BulletCount() >= 2);
     }
 
+    [Fact]
+    public void Lifting_the_second_finger_after_the_first_stops_firing_and_lets_the_gun_go_with_its_rotation_free()
+    {
+        using var scene = new ItemsScene();
+        var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
+        scene.Host.RunSeconds(0.6f);
+        var grab = ItemsScene.Hold(gun.rigid!);
+        gun.FirstPointDown(Vector2.Zero);
+        gun.SecondPointDown(Vector2.Zero);
+        gun.secondPoint = new Vector2(5, 5);
+        scene.Host.RunFrames(2);
+        gun.FirstPointUp(Vector2.Zero);
+        scene.Host.RunFrames(2);
+        Assert.True(gun.isShoting);
+
+        gun.SecondPointUp(Vector2.Zero);
+
+        Assert.False(gun.isShoting);
+        Assert.Null(grab.holdingObject);
+        Assert.True(gun.isFreeTransform);
+        Assert.Equal(RigidbodyConstraints2D.None, gun.rigid!.Constraints);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_limb_striking_a_damaging_wall_with_exactly_its_threshold_impulse_is_hurt(bool justAbove, int hits)
+    {
+        using var scene = new ItemsScene();
+        var wallObject = ItemsScene.Wall(new Vector2(0, -0.5f), new Vector2(10, 1)).GameObject;
+        var threshold = wallObject.AddComponent<ThresholdFromImpulse>();
+        threshold.wall = wallObject.AddComponent<WallDamageBehavior>();
+        threshold.justAbove = justAbove;
+        var (limb, state) = ItemsScene.Limb(new Vector2(0, 2));
+        limb.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0, -15);
+
+        scene.Host.RunSeconds(0.1f);
+
+        Assert.True(threshold.seen);
+        Assert.Equal(hits, state.Hits.Count);
+    }
+
+    [Fact]
+    public void A_bouncing_bullet_that_hits_ground_keeps_the_flight_the_contact_gives_it()
+    {
+        using var scene = new ItemsScene();
+        ItemsScene.Wall(new Vector2(3, 0), new Vector2(0.5f, 4), "Ground").GameObject.Tag = Bullet.GroundTag;
+        var bullet = ItemsScene.Fire(Vector2.Zero, solid: true, targets: 5);
+        bullet.useReflect = true;
+
+        scene.Host.RunSeconds(0.3f);
+
+        Assert.True(bullet);
+        Assert.Equal(1, ItemsScene.HitEffectCount());
+        Assert.NotEqual(Bullet.ReflectSpeed, bullet.GetComponent<Rigidbody2D>()!.Velocity.Length(), 1);
+    }
+
     private sealed class Marker : Component;
+
+    /// <summary>Sets the wall's threshold to the impulse of the first contact it sees (or the next float above it), before the wall judges it.</summary>
+    private sealed class ThresholdFromImpulse : Component, ICollisionHandler
+    {
+        public WallDamageBehavior? wall;
+        public bool justAbove;
+        public bool seen;
+
+        public void OnCollisionEnter2D(Collision2D collision)
+        {
+            if (seen) return;
+            seen = true;
+            var impulse = BodyPath.ComputeTotalImpulse(collision).Length();
+            wall!.implusDamage = justAbove ? MathF.BitIncrement(impulse) : impulse;
+        }
+    }
 }
