@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Items;
 using Game.Ragdoll;
+using Game.Tests.Shell;
 using Game.Titans;
 
 namespace Game.Tests.Items;
@@ -142,6 +143,23 @@ public sealed class WallAndBounceTests
         Assert.True(bullet);
         Assert.Equal(1, ItemsScene.HitEffectCount());
         Assert.NotEqual(Bullet.ReflectSpeed, bullet.GetComponent<Rigidbody2D>()!.Velocity.Length(), 1);
+    }
+
+    [Theory]
+    [InlineData(true, "Zov Check True")]
+    [InlineData(false, "Zov Check False")]
+    public void A_second_finger_logs_whether_the_gun_is_held(bool held, string line)
+    {
+        using var scene = new ItemsScene();
+        var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
+        scene.Host.RunFrame();
+        if (held) ItemsScene.Hold(gun.rigid!);
+        using var log = new LogCapture();
+
+        gun.SecondPointDown(Vector2.Zero);
+
+        Assert.Contains(line, log.Lines);
+        Assert.Equal(held, gun.secondHold);
     }
 
     private sealed class Marker : Component;

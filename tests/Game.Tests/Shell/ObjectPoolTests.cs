@@ -50,6 +50,19 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void HandingOutAQueuedCopyWritesTheDeveloperLineAndANewCopyWritesNone()
+    {
+        var pool = StartedPool(1);
+        using var log = new LogCapture();
+
+        pool.GetObjectFromPool(Vector3.Zero, Quaternion.Identity);
+        pool.GetObjectFromPool(Vector3.Zero, Quaternion.Identity);
+
+        Assert.Contains("ZovInstance", log.Lines);
+        Assert.Equal(1, log.Count("Instance"));
+    }
+
+    [Fact]
     public void ReturningTwiceQueuesOnceSoTwoRequestsGetTwoObjects()
     {
         var pool = StartedPool(0);
