@@ -139,9 +139,10 @@ public partial class BodyTextureHandle
         texture.MarkDirty(0, 0, texture.Width, texture.Height);
     }
 
+    /// <summary>A running acid stops and its effect goes; a finished one stays recorded with its spent effect.</summary>
     private void StopAcid()
     {
-        if (axitProcessing == null) return;
+        if (axitProcessing is not { IsDone: false }) return;
         StopRoutine(axitProcessing);
         axitProcessing = null;
         Destroy(currentAxitObject);

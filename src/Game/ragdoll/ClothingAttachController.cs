@@ -24,14 +24,13 @@ public class ClothingAttachController : LogEventMonoBehivour
     /// <summary>Dresses <paramref name="target"/> and removes the item; nothing when used already or the target is gone or dressed.</summary>
     public virtual void Apply(RagdollController? target) => TryDress(target);
 
-    /// <summary>True when the item has sprites for the character kind of <paramref name="target"/>.</summary>
-    public bool Fits(RagdollController target) =>
-        (uint)target.CharacterIndex < (uint)spriteDatas.Length && spriteDatas[target.CharacterIndex] != default;
-
-    /// <summary>Dresses the target and removes the item; false when the item is used, or the target gone, dressed or of a kind the item has no sprites for.</summary>
+    /// <summary>
+    /// Dresses the target and removes the item; false when the item is used, or the target gone or dressed. A target
+    /// of a kind the item has no sprites for stays undressed, and the item is used up all the same.
+    /// </summary>
     protected bool TryDress(RagdollController? target)
     {
-        if (uesed || !target || target!.clothApplied || !Fits(target)) return false;
+        if (uesed || !target || target!.clothApplied) return false;
         uesed = true;
         target.ApplyCloth(this);
         Destroy(GameObject);

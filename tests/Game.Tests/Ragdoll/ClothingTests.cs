@@ -107,6 +107,26 @@ public sealed class ClothingTests : IDisposable
         Assert.NotSame(shared.Texture, chest.GetComponent<SpriteRenderer>()!.Sprite!.Texture);
     }
 
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(0, true)]
+    public void AnItemWithoutSpritesForTheRagdollsKindIsUsedUpAndLeavesItUndressed(int characterIndex, bool emptyEntry)
+    {
+        var suit = Item(ClothingContent.Police);
+        if (emptyEntry) suit.spriteDatas[0] = default;
+        ragdoll.CharacterIndex = characterIndex;
+        var chest = ragdoll.Limb("chest");
+        var before = Shown(chest);
+
+        Touch(suit, chest);
+        host.RunFrame();
+
+        Assert.True(suit.uesed);
+        Assert.False(suit);
+        Assert.False(ragdoll.clothApplied);
+        Assert.Equal(before, Shown(chest));
+    }
+
     [Fact]
     public void TheProtectiveSuitKeepsGasAndAcidAway()
     {

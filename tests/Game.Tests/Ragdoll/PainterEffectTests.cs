@@ -182,4 +182,19 @@ public sealed class PainterEffectTests : IDisposable
         limb.Painter.TakeAxit();
         Assert.Null(limb.Painter.axitProcessing);
     }
+
+    [Fact]
+    public void ABurnAfterFinishedAcidLeavesTheSpentAcidEffect()
+    {
+        limb.Painter.TakeAxit();
+        host.RunSeconds(80f);
+        Assert.True(limb.Painter.axitProcessing!.IsDone);
+
+        limb.Painter.HotBody();
+        host.RunFrame();
+
+        Assert.Equal(1, EffectsOnLimb("acid"));
+        Assert.Equal(1, EffectsOnLimb("fire"));
+        Assert.NotNull(limb.Painter.axitProcessing);
+    }
 }

@@ -71,15 +71,17 @@ public sealed class RagdollControllerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void EditAndBuildModeStopTheWalk(bool edit, bool build)
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void EditModeBuildModeAndTheFingerStopTheWalk(bool edit, bool build, bool held)
     {
         var ragdoll = SpawnStarted();
         ragdoll.ChangeState(new RagdollAttackState());
         ragdoll.moveRight = true;
         PropertiesPanelController.propertieActive = edit;
         PropertiesPanelController.buildingActive = build;
+        if (held) ragdoll.Limb("chest").BeginGrab(Vector2.Zero);
         host.RunSeconds(1.5f);
         Assert.Equal(0, ragdoll.delta);
         Assert.Equal(0, ragdoll.jumpDelta);
@@ -126,6 +128,26 @@ public sealed class RagdollControllerTests : IDisposable
 
         autoAttack.AutoAttackChanged();
         Assert.IsType<RagdollSanboxState>(ragdoll.currentState);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TurningFightModeOffDropsAFoundWeaponAndHidesAnOwnOne(bool hasOwnWeapon)
+    {
+        var ragdoll = SpawnStarted();
+        var own = new GameObject("own weapon", ragdoll.Transform);
+        if (hasOwnWeapon) ragdoll.weapon = own;
+        autoAttack.AutoAttackChanged();
+        var found = new GameObject("found weapon").AddComponent<RagdollWeapone>();
+        found.ApplyToRagdoll(ragdoll);
+
+        autoAttack.AutoAttackChanged();
+
+        Assert.False(found.hasPicked);
+        Assert.Null(ragdoll.currentWeapone);
+        Assert.IsType<RagdollSanboxState>(ragdoll.currentState);
+        Assert.Equal(!hasOwnWeapon, own.ActiveSelf);
     }
 
     [Fact]
@@ -310,5 +332,10 @@ public sealed class RagdollControllerTests : IDisposable
         Assert.Null(ragdoll.currentWeapone);
         Assert.False(ragdoll.isAlive);
         Assert.Empty(UIController.Instance!.currentCharacter);
+
+        var other = SpawnStarted(5);
+        EngineObject.Destroy(ragdoll.GameObject);
+        host.RunFrame();
+        Assert.Equal([other], UIController.Instance!.currentCharacter);
     }
 }

@@ -36,8 +36,9 @@ public sealed class TitanReactionTests : IDisposable
     }
 
     [Fact]
-    public void TwoBubbleHitsThreeSecondsApartMakeOneBubbleAndOneThrow()
+    public void TwoBubbleHitsThreeSecondsApartMakeOneBubbleAndOneThrowAndLeaveNormalGravity()
     {
+        limbs[0].GravityScale = 0.4f;
         reactions.StartAttackByGravity(bubble);
         Assert.Equal(50, limbs[1].Velocity.Y);
         host.RunSeconds(3);
