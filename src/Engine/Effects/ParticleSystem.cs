@@ -19,6 +19,9 @@ public sealed partial class ParticleSystem : Component, IFixedUpdatable, IWorldD
 {
     private static readonly Stack<List<ParticleSystem>> FamilyLists = new();
 
+    /// <summary>Slots a system's particle buffer starts with when it first emits.</summary>
+    private const int FirstCapacity = 16;
+
     [NoCopy] private Particle[] particles = [];
     [NoCopy] private int count;
     [NoCopy] private int[] burstCycles = [];
@@ -97,7 +100,7 @@ public sealed partial class ParticleSystem : Component, IFixedUpdatable, IWorldD
     {
         EnsureBuffers();
         var cycle = time / Main.Duration;
-        for (var i = 0; i < count && this.count < particles.Length; i++) Spawn(cycle);
+        for (var i = 0; i < count && HasRoomForOne(); i++) Spawn(cycle);
     }
 
     /// <summary>Copies the live particles into <paramref name="buffer"/> (as many as fit) and returns how many it copied.</summary>
@@ -112,7 +115,9 @@ public sealed partial class ParticleSystem : Component, IFixedUpdatable, IWorldD
     public void SetParticles(Particle[] buffer, int size)
     {
         EnsureBuffers();
-        count = Math.Clamp(Math.Min(size, buffer.Length), 0, particles.Length);
+        var kept = Math.Clamp(Math.Min(size, buffer.Length), 0, Main.MaxParticles);
+        if (kept > particles.Length) Resize(kept);
+        count = kept;
         Array.Copy(buffer, particles, count);
     }
 
@@ -188,16 +193,31 @@ public sealed partial class ParticleSystem : Component, IFixedUpdatable, IWorldD
         CheckStopped();
     }
 
+    /// <summary>Keeps the particle buffer within the maximum (dropping particles beyond it) and one burst count per burst.</summary>
     private void EnsureBuffers()
     {
-        if (particles.Length != Main.MaxParticles)
-        {
-            var resized = new Particle[Main.MaxParticles];
-            count = Math.Min(count, resized.Length);
-            Array.Copy(particles, resized, count);
-            particles = resized;
-        }
+        if (particles.Length > Main.MaxParticles) Resize(Main.MaxParticles);
         if (burstCycles.Length != Emission.Bursts.Count) burstCycles = new int[Emission.Bursts.Count];
+    }
+
+    /// <summary>
+    /// Whether one more particle fits under the maximum, growing the buffer (doubling from <see cref="FirstCapacity"/>)
+    /// when it is full: a short spray never pays for the whole maximum.
+    /// </summary>
+    private bool HasRoomForOne()
+    {
+        if (count < particles.Length) return true;
+        if (particles.Length >= Main.MaxParticles) return false;
+        Resize(Math.Min(Main.MaxParticles, Math.Max(FirstCapacity, particles.Length * 2)));
+        return true;
+    }
+
+    private void Resize(int capacity)
+    {
+        var resized = new Particle[capacity];
+        count = Math.Min(count, capacity);
+        Array.Copy(particles, resized, count);
+        particles = resized;
     }
 
     private void Move(float dt)

@@ -114,7 +114,8 @@ internal static class ObjectCopier
 
     private static IList CopyList(IList list, CopyContext context)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        // The parameterless constructor is cached by the runtime; the sized one goes through the binder on every copy.
+        var copy = (IList)Activator.CreateInstance(list.GetType())!;
         var elementType = list.GetType().GetGenericArguments()[0];
         var plain = elementType.IsValueType || elementType == typeof(string);
         foreach (var item in list) copy.Add(plain ? item : CopyValue(item, context));

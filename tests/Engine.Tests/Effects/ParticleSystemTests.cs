@@ -183,6 +183,24 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Contains(buffer[..3], p => p.StartColor == Color.Red);
     }
 
+    [Theory]
+    [InlineData(40, 1000, 40)]
+    [InlineData(40, 30, 30)]
+    public void WrittenParticlesBeyondThoseHeldAreKeptUpToTheMaximum(int written, int max, int expected)
+    {
+        var ps = Emitter(p =>
+        {
+            p.Main.MaxParticles = max;
+            p.Main.StartLifetime = 10;
+        });
+        ps.Emit(1);
+        var buffer = new Particle[written];
+        Array.Fill(buffer, new Particle { StartLifetime = 10, RemainingLifetime = 10 });
+        ps.SetParticles(buffer);
+        Assert.Equal(expected, ps.ParticleCount);
+        Assert.Equal(expected, ps.GetParticles(new Particle[written]));
+    }
+
     [Fact]
     public void ColourAndSizeFollowTheParticlesAge()
     {
