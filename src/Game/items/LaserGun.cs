@@ -1,4 +1,4 @@
 namespace Game.Items;
 
-/// <summary>A gun whose beam breaks the joint of the limb it crosses.</summary>
+/// <summary>The laser gun: a limb given it as a source takes a laser hit, which breaks its joint; the gun itself shoots as a plain ranged weapon.</summary>
 public class LaserGun : RangedWeapon;

@@ -1,4 +1,4 @@
 namespace Game.Ragdoll;
 
-/// <summary>Fighting: entering it makes a ragdoll fight with what it holds.</summary>
+/// <summary>Fighting: the state of a ragdoll that fights with what it holds; it adds no steps of its own.</summary>
 public class RagdollAttackState : RagdollControllerState;

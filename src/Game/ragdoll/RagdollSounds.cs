@@ -1,4 +1,5 @@
 using Engine;
+using Game.Shell;
 
 namespace Game.Ragdoll;
 
@@ -12,8 +13,6 @@ internal static class RagdollSounds
     {
         var tone = SoundSynth.Tone(Waveform.Sine, 140f, HitSeconds, Envelope.Pluck, 0.6f, endFrequency: 70f);
         var slap = SoundSynth.LowPass(SoundSynth.Noise(HitSeconds, Envelope.Pluck, 0.35f), 900f);
-        var clip = SoundSynth.Mix(tone, slap);
-        clip.Name = "body hit";
-        return clip;
+        return SynthClips.Named("body hit", SoundSynth.Mix(tone, slap));
     }
 }

@@ -30,7 +30,7 @@ public partial class ItemBarController
     /// <summary>The object of the collider that the pick ray finds at <paramref name="world"/>, or null.</summary>
     private GameObject? ObjectUnderPoint(Vector2 world) => WorldPick.ColliderAt(world, clickLayerMask)?.GameObject;
 
-    /// <summary>A build part created in build mode loses its body: it joins a build group.</summary>
+    /// <summary>A build part created in build mode loses its rigid body.</summary>
     private static void MakeBuildPart(GameObject created)
     {
         if (created.GetComponent<MaterialBuilding>() == null) return;

@@ -2,5 +2,5 @@ using Engine;
 
 namespace Game.Titans;
 
-/// <summary>Base of the Plonk-kind characters; registers the character in the HUD's Plonk list while it exists.</summary>
+/// <summary>Marks a Plonk-kind character; it does nothing on its own (the HUD's Plonk list holds what is passed to <see cref="Game.Shell.UIController.UpdatePlonkCount"/>).</summary>
 public class PlonkAction : Component;

@@ -4,8 +4,8 @@ using Game.Items;
 namespace Game.Tools;
 
 /// <summary>
-/// The component of a build group (the "GroupItem" parent of a contraption's parts). Its guns fire together; after a
-/// blast broke parts, the group is checked again (the split itself comes with build mode).
+/// The component of a build group (the "GroupItem" parent of a contraption's parts). Its guns fire together; a group
+/// is never split, so it stays whole after a blast broke parts.
 /// </summary>
 public class IgnorCollisionItemBuilding : Component
 {
@@ -17,6 +17,6 @@ public class IgnorCollisionItemBuilding : Component
             children[i].GameObject.GetComponent<RangedWeapon>()?.ShootByBuild();
     }
 
-    /// <summary>Splits the group again where its parts no longer touch; a group without broken parts stays whole.</summary>
+    /// <summary>Called after a blast broke parts; does nothing, the group stays whole.</summary>
     public void CheckCollisions() { }
 }

@@ -1,4 +1,4 @@
 namespace Game.Tools;
 
-/// <summary>A drawn laser line; hurts the limbs it crosses as a laser.</summary>
+/// <summary>A drawn laser line: a limb given it takes a laser hit. It finds no limbs by itself.</summary>
 public class LaserAttack : Line;

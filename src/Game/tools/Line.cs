@@ -2,5 +2,5 @@ using Game.Ragdoll;
 
 namespace Game.Tools;
 
-/// <summary>Base of the drawn line items (line renderer, edge collider, a circle collider per point); a damage source.</summary>
+/// <summary>Base of the drawn line items: a damage source only, with no renderer, collider or behaviour of its own.</summary>
 public class Line : TakeDamageBehavior;

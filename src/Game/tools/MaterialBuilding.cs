@@ -2,5 +2,5 @@ using Engine;
 
 namespace Game.Tools;
 
-/// <summary>Marks a build part: created in build mode, it loses its own rigid body and joins a build group.</summary>
+/// <summary>Marks a build part: created in build mode, it loses its own rigid body.</summary>
 public class MaterialBuilding : Component;

@@ -29,9 +29,9 @@ public class NaturalController : TakeDamageBehavior
     /// <summary>Switches the nature tool off.</summary>
     public void ClearAllNatural() => currentNature = Natural.None;
 
-    /// <summary>Closes the power panel; the chosen power stays.</summary>
+    /// <summary>Does nothing: the tool has no power panel of its own; the chosen power stays.</summary>
     public void hidePanel() { }
 
-    /// <summary>True when <paramref name="t"/> lies inside the tool's water area (none until the water power exists).</summary>
+    /// <summary>Whether <paramref name="t"/> lies inside the tool's water area; always false, as the tool makes no water.</summary>
     public bool isInsideWater(Transform t) => false;
 }

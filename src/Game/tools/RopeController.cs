@@ -18,7 +18,7 @@ public class RopeController : Singleton<RopeController>
         startRb = null;
     }
 
-    /// <summary>Closes the rope panel; the chosen kind stays.</summary>
+    /// <summary>Does nothing: the tool has no rope panel of its own; the chosen kind stays.</summary>
     public void hidePanel() { }
 
     /// <summary>No rope kind is chosen any more.</summary>

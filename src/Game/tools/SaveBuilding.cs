@@ -2,9 +2,9 @@ using Engine;
 
 namespace Game.Tools;
 
-/// <summary>On the saved-build template: the item bar sets <see cref="id"/> to the build's index right after creation; the build tools rebuild it from that record.</summary>
+/// <summary>On the saved-build template: holds the index of the saved build it was made from, set by the item bar right after creation; the object keeps its template's parts.</summary>
 public class SaveBuilding : Component
 {
-    /// <summary>Index of the saved build to rebuild.</summary>
+    /// <summary>Index of the saved build this object was made from.</summary>
     public int id;
 }

@@ -1,29 +1,15 @@
 using System.Numerics;
 using Engine;
-using Engine.Testing;
 using Game.Ragdoll;
 
 namespace Game.Tests.Ragdoll;
 
 /// <summary>Clothing items on a standing ragdoll: which limbs they dress, when they refuse, and how they look afterwards.</summary>
-public sealed class ClothingTests : IDisposable
+public sealed class ClothingTests : StandingRagdollTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly RagdollController ragdoll;
-
     public ClothingTests()
     {
-        HitServices.Install();
         ClothingContent.Register(host.Runtime);
-        RagdollScene.Ground();
-        ragdoll = RagdollScene.Spawn();
-        host.RunFrame();
-    }
-
-    public void Dispose()
-    {
-        RagdollScene.Clear(host);
-        host.Dispose();
     }
 
     private ClothingAttachController Item(string name, float x = 6, float y = 0.3f)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Titans;
@@ -8,26 +7,19 @@ using Game.Tools;
 
 namespace Game.Tests.Ragdoll;
 
-public sealed class DamageDispatchTests : IDisposable
+public sealed class DamageDispatchTests : StandingRagdollTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly RagdollController ragdoll;
     private readonly BodyPath arm;
 
     public DamageDispatchTests()
     {
-        HitServices.Install();
-        RagdollScene.Ground();
-        ragdoll = RagdollScene.Spawn();
-        host.RunFrame();
         arm = ragdoll.Limb("leftHand");
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         NaturalController.currentNature = Natural.None;
-        RagdollScene.Clear(host);
-        host.Dispose();
+        base.Dispose();
     }
 
     private object?[] BulletAtArm => HitData.Bullet(arm.Transform.Position, new Vector3(1, 0, 0));

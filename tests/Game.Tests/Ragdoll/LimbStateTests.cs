@@ -1,31 +1,13 @@
 using System.Numerics;
 using Engine;
-using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Shell;
 
 namespace Game.Tests.Ragdoll;
 
-public sealed class LimbStateTests : IDisposable
+public sealed class LimbStateTests : StandingRagdollTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly RagdollController ragdoll;
-
-    public LimbStateTests()
-    {
-        HitServices.Install();
-        RagdollScene.Ground();
-        ragdoll = RagdollScene.Spawn();
-        host.RunFrame();
-    }
-
-    public void Dispose()
-    {
-        RagdollScene.Clear(host);
-        host.Dispose();
-    }
-
     private static void Shoot(BodyPath limb, int damage) =>
         limb.currentState.TakeDamageToBodyPath(new Bullet { damage = damage }, HitData.Bullet(limb.Transform.Position, Vector3.UnitX));
 

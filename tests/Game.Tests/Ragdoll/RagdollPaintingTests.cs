@@ -1,31 +1,13 @@
 using System.Numerics;
 using Engine;
-using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
 
 namespace Game.Tests.Ragdoll;
 
 /// <summary>Burns, ice, acid and wounds on the limbs of a standing ragdoll, with the ragdoll's own limb effects.</summary>
-public sealed class RagdollPaintingTests : IDisposable
+public sealed class RagdollPaintingTests : StandingRagdollTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly RagdollController ragdoll;
-
-    public RagdollPaintingTests()
-    {
-        HitServices.Install();
-        RagdollScene.Ground();
-        ragdoll = RagdollScene.Spawn();
-        host.RunFrame();
-    }
-
-    public void Dispose()
-    {
-        RagdollScene.Clear(host);
-        host.Dispose();
-    }
-
     private static Color32[] Pixels(BodyPath limb) => limb.GetComponent<SpriteRenderer>()!.Sprite!.Texture.GetPixels();
 
     private static int Count(Color32[] pixels, Func<Color32, bool> match) => Array.FindAll(pixels, p => match(p)).Length;

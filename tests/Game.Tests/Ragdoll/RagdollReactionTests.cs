@@ -1,31 +1,18 @@
 using System.Numerics;
 using Engine;
-using Engine.Testing;
 using Game.Ragdoll;
 using Game.Shell;
 
 namespace Game.Tests.Ragdoll;
 
 /// <summary>The whole-body reactions as rigged on the ragdoll template.</summary>
-public sealed class RagdollReactionTests : IDisposable
+public sealed class RagdollReactionTests : StandingRagdollTest
 {
-    private readonly HeadlessHost host = new();
-    private readonly RagdollController ragdoll;
     private readonly BeingAttackedByTitanSpeaker reactions;
 
     public RagdollReactionTests()
     {
-        HitServices.Install();
-        RagdollScene.Ground();
-        ragdoll = RagdollScene.Spawn();
-        host.RunFrame();
         reactions = ragdoll.GetComponent<BeingAttackedByTitanSpeaker>()!;
-    }
-
-    public void Dispose()
-    {
-        RagdollScene.Clear(host);
-        host.Dispose();
     }
 
     [Fact]

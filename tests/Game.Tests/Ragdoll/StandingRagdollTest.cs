@@ -1,0 +1,26 @@
+using Engine.Testing;
+using Game.Ragdoll;
+
+namespace Game.Tests.Ragdoll;
+
+/// <summary>A test fixture: the hit services, the ground and one started ragdoll standing on it; the scene is cleared when the test ends.</summary>
+public abstract class StandingRagdollTest : IDisposable
+{
+    protected readonly HeadlessHost host = new();
+    protected readonly RagdollController ragdoll;
+
+    protected StandingRagdollTest()
+    {
+        HitServices.Install();
+        RagdollScene.Ground();
+        ragdoll = RagdollScene.Spawn();
+        host.RunFrame();
+    }
+
+    public virtual void Dispose()
+    {
+        RagdollScene.Clear(host);
+        host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
