@@ -43,6 +43,21 @@ public sealed class SandboxShellTests : IDisposable
     }
 
     [Fact]
+    public void ReturningToItsOwnViewGivesTheCameraTheMapsBoundsAndZoomAgain()
+    {
+        StartSandbox(4);
+        var drag = Camera.Main!.GetComponent<CameraDrag>()!;
+        (drag.minX, drag.maxX, drag.minY, drag.maxY) = (-1, 1, -1, 1);
+        (drag.minZoom, drag.maxZoom, drag.zoomSpeed) = (2, 3, 1);
+        drag.controllerAvaiable = false;
+        drag.SetCurrentCam();
+        var settings = MapSettings.All[4];
+        Assert.Equal((settings.MinX, settings.MaxX, settings.MinY, settings.MaxY), (drag.minX, drag.maxX, drag.minY, drag.maxY));
+        Assert.Equal((5f, 12f, 10f), (drag.minZoom, drag.maxZoom, drag.zoomSpeed));
+        Assert.True(drag.controllerAvaiable);
+    }
+
+    [Fact]
     public void TheSandboxHasTheShellsPartsAndATapSpawnsTheChosenEntry()
     {
         var run = StartSandbox(1);
