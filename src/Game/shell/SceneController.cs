@@ -7,7 +7,7 @@ namespace Game.Shell;
 
 /// <summary>
 /// The sandbox's set-up: shows only the chosen map, sets its gravity, applies the map's camera values and reports
-/// the level start. The bounds and zoom limits of every map are in <see cref="MapSettings"/> and <see cref="mapSizes"/>.
+/// the level start. The bounds of every map are in <see cref="mapSizes"/>, the zoom values in <see cref="MapSettings"/>.
 /// </summary>
 public sealed class SceneController : Component
 {
@@ -28,10 +28,27 @@ public sealed class SceneController : Component
         set => MapChoice.Current = value;
     }
 
-    /// <summary>Applies the chosen map's camera size, where it has one, to the main camera.</summary>
+    /// <summary>
+    /// Gives the camera drag the chosen map's index and its bounds from <see cref="mapSizes"/>, allows panning, and
+    /// applies the zoom values and camera size of the maps that have their own. Also run when the camera returns to
+    /// its own view after direct control.
+    /// </summary>
     public void ResetCam()
     {
-        if (MapSettings.All[currentMap].CameraSize is { } size && Camera.Main is { } view) view.OrthographicSize = size;
+        var map = currentMap;
+        var settings = MapSettings.All[map];
+        var drag = FindFirstObjectByType<CameraDrag>();
+        if (drag != null)
+        {
+            drag.SetIndexCurrentMap(map);
+            drag.controllerAvaiable = true;
+            var bounds = map < mapSizes.Length ? mapSizes[map] : settings.Bounds;
+            (drag.minX, drag.maxX, drag.minY, drag.maxY) = (bounds.X, bounds.Y, bounds.Z, bounds.W);
+            if (settings.MinZoom is { } min) drag.minZoom = min;
+            if (settings.MaxZoom is { } max) drag.maxZoom = max;
+            if (settings.ZoomSpeed is { } speed) drag.zoomSpeed = speed;
+        }
+        if (settings.CameraSize is { } size && Camera.Main is { } view) view.OrthographicSize = size;
     }
 
     protected override void Start()
@@ -41,21 +58,7 @@ public sealed class SceneController : Component
         foreach (var root in totalMaps) root.SetActive(false);
         if (map < totalMaps.Length) totalMaps[map].SetActive(true);
         Physics2D.Gravity = MapSettings.All[map].Gravity;
-        SetCameraLimits(MapSettings.All[map]);
         ResetCam();
         GoogleFirebase.instance?.LevelStart(map.ToString(CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>Gives the camera drag the map's index and bounds, and the zoom values of the maps that have their own.</summary>
-    private static void SetCameraLimits(MapSettings settings)
-    {
-        var drag = FindFirstObjectByType<CameraDrag>();
-        if (drag == null) return;
-        drag.SetIndexCurrentMap(settings.Index);
-        drag.controllerAvaiable = true;
-        (drag.minX, drag.maxX, drag.minY, drag.maxY) = (settings.MinX, settings.MaxX, settings.MinY, settings.MaxY);
-        if (settings.MinZoom is { } min) drag.minZoom = min;
-        if (settings.MaxZoom is { } max) drag.maxZoom = max;
-        if (settings.ZoomSpeed is { } speed) drag.zoomSpeed = speed;
     }
 }

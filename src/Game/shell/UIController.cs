@@ -15,9 +15,6 @@ namespace Game.Shell;
 /// </summary>
 public sealed class UIController : Component, IUpdatable
 {
-    /// <summary>Store key of the coin total.</summary>
-    public const string CoinKey = "CURRENTCOIN";
-
     private static readonly RunSlot<UIController?> held = new();
 
     public Text? currentCoinText;
@@ -102,7 +99,7 @@ public sealed class UIController : Component, IUpdatable
 
     protected override void Start()
     {
-        if (currentCoinText != null) currentCoinText.Content = PlayerPrefs.GetInt(CoinKey).ToString(CultureInfo.InvariantCulture);
+        if (currentCoinText != null) currentCoinText.Content = GameReferences.currentCoin.ToString(CultureInfo.InvariantCulture);
         ShowCharacterCount();
     }
 

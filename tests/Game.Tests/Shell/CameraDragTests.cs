@@ -65,6 +65,15 @@ public sealed class CameraDragTests : IDisposable
         Assert.Equal(0, CameraPosition.X, 3);
     }
 
+    [Fact]
+    public void ADragWithTheDartSelectedDoesNotPan()
+    {
+        Runtime.Current.Templates.Register(ItemBarController.DartsName, () => new GameObject(ItemBarController.DartsName));
+        scene.Bar.SetCurrentSelectedItem(ShellFixtures.Entry(ItemBarController.DartsName));
+        Drag(new Vector2(640, 360), new Vector2(-300, 0));
+        Assert.Equal(0, CameraPosition.X, 3);
+    }
+
     [Theory]
     [InlineData("edit")]
     [InlineData("build")]

@@ -29,17 +29,33 @@ public sealed class SandboxShellTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 1f, 5f)]
-    [InlineData(4, 5f, 12f)]
-    [InlineData(5, 1f, 40f)]
-    public void TheCameraDragGetsTheMapsBoundsAndZoomLimits(int map, float minZoom, float maxZoom)
+    [InlineData(1, 1f, 5f, 1f)]
+    [InlineData(3, 1f, 5f, 1f)]
+    [InlineData(4, 5f, 12f, 10f)]
+    [InlineData(5, 1f, 40f, 4f)]
+    public void TheCameraDragGetsTheMapsBoundsAndZoomLimits(int map, float minZoom, float maxZoom, float zoomSpeed)
     {
         StartSandbox(map);
         var drag = Camera.Main!.GetComponent<CameraDrag>()!;
         var settings = MapSettings.All[map];
         Assert.Equal((settings.MinX, settings.MaxX, settings.MinY, settings.MaxY), (drag.minX, drag.maxX, drag.minY, drag.maxY));
-        Assert.Equal((minZoom, maxZoom), (drag.minZoom, drag.maxZoom));
+        Assert.Equal((minZoom, maxZoom, zoomSpeed), (drag.minZoom, drag.maxZoom, drag.zoomSpeed));
         Assert.Equal(map, drag.currentMap);
+    }
+
+    [Fact]
+    public void ReturningToItsOwnViewGivesTheCameraTheMapsBoundsAndZoomAgain()
+    {
+        StartSandbox(4);
+        var drag = Camera.Main!.GetComponent<CameraDrag>()!;
+        (drag.minX, drag.maxX, drag.minY, drag.maxY) = (-1, 1, -1, 1);
+        (drag.minZoom, drag.maxZoom, drag.zoomSpeed) = (2, 3, 1);
+        drag.controllerAvaiable = false;
+        drag.SetCurrentCam();
+        var settings = MapSettings.All[4];
+        Assert.Equal((settings.MinX, settings.MaxX, settings.MinY, settings.MaxY), (drag.minX, drag.maxX, drag.minY, drag.maxY));
+        Assert.Equal((5f, 12f, 10f), (drag.minZoom, drag.maxZoom, drag.zoomSpeed));
+        Assert.True(drag.controllerAvaiable);
     }
 
     [Fact]

@@ -56,6 +56,16 @@ public sealed class SandboxTests
     }
 
     [Fact]
+    public void TheHudShowsTheStoredCoinTotal()
+    {
+        using var game = new GameFixture();
+        GameReferences.currentCoin = 250;
+        game.Launch(1);
+        game.Host.RunFrames(2);
+        Assert.Equal("250", UIController.Instance!.currentCoinText!.Content);
+    }
+
+    [Fact]
     public void TheCharacterCountFollowsTheRagdollsAndADoubleReportStandsTwice()
     {
         using var game = StartSandbox(0);
