@@ -168,4 +168,18 @@ public sealed class GrabToolTests : IDisposable
         Assert.Null(scene.Grab.holdingObject);
         Assert.Equal(1, gun.Releases);
     }
+
+    [Fact]
+    public void APressElsewhereEndsTheGrabOfAWeaponKeptAfterATapAndTakesTheOtherBody()
+    {
+        var (gunBody, gun) = PlaceGun(Vector2.Zero);
+        var box = ShellFixtures.Place(ShellFixtures.Box, new Vector2(3, 0)).GetComponent<Rigidbody2D>()!;
+        scene.Host.RunFrame();
+        scene.Grab.KeepHold(gunBody);
+        scene.Touches.Down(scene.Screen(new Vector2(3, 0)));
+        scene.Host.RunFrame();
+        Assert.Equal(1, gun.Releases);
+        Assert.Same(box, scene.Grab.holdingObject);
+        Assert.True(scene.Grab.holding);
+    }
 }
