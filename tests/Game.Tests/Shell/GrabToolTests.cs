@@ -166,6 +166,20 @@ public sealed class GrabToolTests : IDisposable
     }
 
     [Fact]
+    public void ASecondFingerToTheRightMovesTheGripToTheRightOverHalfASecond()
+    {
+        PlaceGun(new Vector2(3, 0));
+        scene.Touches.Down(scene.Screen(new Vector2(3, 0)));
+        scene.Host.RunSeconds(1.5f);
+        var grip = scene.Grab.offsetValue * scene.Camera.UnitsPerPixel;
+        scene.Touches.Down(scene.Screen(new Vector2(5, 0)));
+        scene.Host.RunSeconds(0.25f);
+        Assert.InRange(scene.Grab.rb!.Position.X, 3 - grip * 0.5f, 3 + grip * 0.5f);
+        scene.Host.RunSeconds(0.35f);
+        Assert.Equal(3 + grip, scene.Grab.rb!.Position.X, 2);
+    }
+
+    [Fact]
     public void AKeptWeaponStaysHeldWhenTheFingerLiftsUntilItLetsGo()
     {
         var (body, gun) = PlaceGun(Vector2.Zero);
