@@ -123,7 +123,7 @@ public partial class InteractorController : Singleton<InteractorController>, IUp
         deltaBegin = 0;
         if (PropertiesPanelController.propertieActive || PropertiesPanelController.buildingActive) return;
         if (RopeController.isSelected || NewItemRopeCtrl.isSelected) return;
-        if (keepHoldObject && !holding) keepHoldObject = false;
+        if (keepHoldObject && holdingObject == null) keepHoldObject = false;
         if (ItemBarController.InstanceIfAny is { EraseObject: true }) return;
         var w = WorldPick.ToWorld(screen);
         if (hub is { lastClickOnUI: true }) return;

@@ -146,6 +146,22 @@ public sealed class ExplosivesTests
         Assert.True(spared.GetComponent<Rigidbody2D>()!.Velocity.X > 0);
     }
 
+    [Fact]
+    public void A_material_body_is_hit_with_the_reach_point_and_push_but_never_pushed()
+    {
+        using var scene = new ItemsScene();
+        var brick = ItemsScene.Body<Brick>(new Vector2(4.5f, 0));
+        Bomb(Vector2.Zero, force: 500);
+
+        scene.Host.RunSeconds(0.5f);
+
+        Assert.Equal(Vector2.Zero, brick.GetComponent<Rigidbody2D>()!.Velocity);
+        var args = Assert.Single(brick.Blasts);
+        Assert.Equal(4, ((Vector2)args[0]).X, 1);
+        Assert.InRange(((Vector2)args[1]).X, 295, 305);
+        Assert.Equal(-4.5f, ((Vector2)args[2]).X, 3);
+    }
+
     /// <summary>A plain fused explosive with a box body at <paramref name="at"/>.</summary>
     private static TestBomb Bomb(Vector2 at, float fuse = 0, float force = 10, float range = 10)
     {
@@ -179,6 +195,13 @@ public sealed class ExplosivesTests
     }
 
     private sealed class Latch : BaseMonoBehivor;
+
+    private sealed class Brick : MaterialBase
+    {
+        public List<object[]> Blasts { get; } = [];
+
+        public override void Exploision(object[] args) => Blasts.Add(args);
+    }
 
     private sealed class Crate : ObjectBodyBase
     {

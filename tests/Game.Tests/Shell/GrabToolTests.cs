@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Services;
 using Game.Shell;
 using Game.Tools;
 
@@ -107,6 +108,20 @@ public sealed class GrabToolTests : IDisposable
     }
 
     [Fact]
+    public void ATapNearTwoTappableObjectsReachesOnlyTheFirstReported()
+    {
+        var left = ShellFixtures.Place(ShellFixtures.Tappable, new Vector2(-0.7f, 0)).GetComponent<TapCounter>()!;
+        var right = ShellFixtures.Place(ShellFixtures.Tappable, new Vector2(0.7f, 0)).GetComponent<TapCounter>()!;
+        scene.Host.RunFrame();
+        var reached = Physics2D.OverlapCircleAll(Vector2.Zero, InteractorController.TapRadius);
+        Assert.Equal(2, reached.Length);
+        var first = reached[0].GetComponent<TapCounter>();
+        scene.Tap(Vector2.Zero);
+        Assert.Equal(1, left.Taps + right.Taps);
+        Assert.Equal(1, first!.Taps);
+    }
+
+    [Fact]
     public void InBuildModeNothingIsGrabbedAndNoTapArrives()
     {
         var counter = ShellFixtures.Place(ShellFixtures.Tappable, Vector2.Zero).GetComponent<TapCounter>()!;
@@ -151,6 +166,20 @@ public sealed class GrabToolTests : IDisposable
     }
 
     [Fact]
+    public void ASecondFingerToTheRightMovesTheGripToTheRightOverHalfASecond()
+    {
+        PlaceGun(new Vector2(3, 0));
+        scene.Touches.Down(scene.Screen(new Vector2(3, 0)));
+        scene.Host.RunSeconds(1.5f);
+        var grip = scene.Grab.offsetValue * scene.Camera.UnitsPerPixel;
+        scene.Touches.Down(scene.Screen(new Vector2(5, 0)));
+        scene.Host.RunSeconds(0.25f);
+        Assert.InRange(scene.Grab.rb!.Position.X, 3 - grip * 0.5f, 3 + grip * 0.5f);
+        scene.Host.RunSeconds(0.35f);
+        Assert.Equal(3 + grip, scene.Grab.rb!.Position.X, 2);
+    }
+
+    [Fact]
     public void AKeptWeaponStaysHeldWhenTheFingerLiftsUntilItLetsGo()
     {
         var (body, gun) = PlaceGun(Vector2.Zero);
@@ -167,5 +196,39 @@ public sealed class GrabToolTests : IDisposable
         Assert.False(scene.Grab.holding);
         Assert.Null(scene.Grab.holdingObject);
         Assert.Equal(1, gun.Releases);
+    }
+
+    [Fact]
+    public void APressElsewhereEndsTheGrabOfAWeaponKeptAfterATapAndTakesTheOtherBody()
+    {
+        var (gunBody, gun) = PlaceGun(Vector2.Zero);
+        var box = ShellFixtures.Place(ShellFixtures.Box, new Vector2(3, 0)).GetComponent<Rigidbody2D>()!;
+        scene.Host.RunFrame();
+        scene.Grab.KeepHold(gunBody);
+        scene.Touches.Down(scene.Screen(new Vector2(3, 0)));
+        scene.Host.RunFrame();
+        Assert.Equal(1, gun.Releases);
+        Assert.Same(box, scene.Grab.holdingObject);
+        Assert.True(scene.Grab.holding);
+    }
+
+    private sealed class LockedItem : Component, IRewardItem
+    {
+        public void Unlock() { }
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1.2f, true)]
+    public void APressOnALockedObjectAsksForTheUnlockOnlyWhenThePickCircleCatchesIt(float pressX, bool asks)
+    {
+        new GameObject("Reward panel").AddComponent<RewardPanel>();
+        var locked = ShellFixtures.Place(ShellFixtures.Box, Vector2.Zero).AddComponent<LockedItem>();
+        scene.Grab.maxSelectRadius = scene.Grab.minSelectRadius = 1f;
+        scene.Host.RunFrame();
+        scene.Touches.Down(scene.Screen(new Vector2(pressX, 0)));
+        scene.Host.RunFrame();
+        Assert.False(scene.Grab.holding);
+        Assert.Equal(asks, ReferenceEquals(locked, scene.Grab.currentRewardItem));
     }
 }

@@ -52,6 +52,17 @@ public sealed class TouchPickTests : IDisposable
         Assert.NotSame(far, picked.GameObject);
     }
 
+    [Fact]
+    public void OnEqualOutlineDistancesTheFirstReportedHitWins()
+    {
+        ShellFixtures.Place(ShellFixtures.Box, new Vector2(-0.9f, 0));
+        ShellFixtures.Place(ShellFixtures.Box, new Vector2(0.9f, 0));
+        scene.Host.RunFrame();
+        var hits = Physics2D.CircleCastAll(Vector2.Zero, 1f, WorldPick.PlaneForward, WorldPick.RayLength, Physics2D.DefaultRaycastLayers);
+        Assert.Equal(2, hits.Length);
+        Assert.Same(hits[0].Collider, Pick(Vector2.Zero, out _));
+    }
+
     private (TouchEventManager Hub, UIControl Panel) WithControlPanel()
     {
         var panel = new GameObject("Direct control");
