@@ -4,8 +4,7 @@ public partial class ItemBarController
 {
     /// <summary>
     /// The live-item table: item id to the number of live objects, never below 0. An id whose count falls to 0 stays,
-    /// and the id count feeds the "LIMIT ITEMS" refusal. It lives as long as the app, across scene loads; only the
-    /// HUD's Reset empties it.
+    /// and the id count feeds the "LIMIT ITEMS" refusal. Emptied whenever a sandbox bar is created and on Reset.
     /// </summary>
     public static readonly Dictionary<string, int> ItemCountDict = new(StringComparer.Ordinal);
 

@@ -57,6 +57,7 @@ public partial class ItemBarController : Singleton<ItemBarController>, IUpdatabl
 
     protected override void OnInitialize()
     {
+        ResetLiveItems();
         lastTimeSpawm = Runtime.Current.Clock.Now;
         hub = TouchEventManager.Instance;
         if (hub != null)

@@ -38,7 +38,7 @@ public sealed class LiveItemTableTests : IDisposable
     }
 
     [Fact]
-    public void TheTableOutlivesASceneLoad()
+    public void EverySandboxLoadStartsWithAnEmptyTable()
     {
         var scenes = Runtime.Current.Scenes;
         scenes.Register(SceneDefinition.Simple(7, "Bar scene", _ => new GameObject("Item bar").AddComponent<ItemBarController>()));
@@ -47,7 +47,7 @@ public sealed class LiveItemTableTests : IDisposable
         ItemBarController.AddItem("Bomb", 3);
         scenes.ReloadActive();
         host.RunFrames(2);
-        Assert.Equal(3, ItemBarController.ItemCountDict["Bomb"]);
+        Assert.Empty(ItemBarController.ItemCountDict);
     }
 
     [Fact]
