@@ -29,7 +29,7 @@ public readonly record struct MapSettings(
         new(1, "Warehouse", NormalGravity, new Vector4(1.8f, 24, 2, 5.38f)),
         new(2, "Moon", LightGravity, new Vector4(1.8f, 37, 2, 5.38f)),
         new(3, "Desert", NormalGravity, new Vector4(1.8f, 45, 2, 5.38f)),
-        new(4, "Snow peaks", NormalGravity, new Vector4(-5, 64, -3.5f, 16), ZoomSpeed: 10, MinZoom: 5, MaxZoom: 12),
+        new(4, "Snow peaks", NormalGravity, new Vector4(-5, 64, -5, 16), ZoomSpeed: 10, MinZoom: 5, MaxZoom: 12),
         new(5, "Harbour city", NormalGravity, new Vector4(-24, 115, -20, 70), ZoomSpeed: 4, MinZoom: 1, MaxZoom: 40, CameraSize: 10),
     ];
 

@@ -73,7 +73,12 @@ public static class ShellSandboxSetup
 
     private static void AddPools(Transform sceneRoot)
     {
-        Active<PoolingEffectBlood>(sceneRoot, "Blood pool", p => p.poolSize = EffectPoolSize);
+        Active<PoolingEffectBlood>(sceneRoot, "Blood pool", p =>
+        {
+            p.poolSize = EffectPoolSize;
+            p.bloodTemplate = BloodSpray.Template(isRagdoll: true);
+            p.oilTemplate = BloodSpray.Template(isRagdoll: false);
+        });
         Active<PoolingEffectExplosive>(sceneRoot, "Explosion pool", p => p.poolSize = EffectPoolSize);
         Active<PoolingEffectStart>(sceneRoot, "Portal flash pool", p => p.poolSize = EffectPoolSize);
     }

@@ -25,6 +25,34 @@ public sealed class PooledEffectTests : IDisposable
         });
 
     [Fact]
+    public void TheSandboxsBloodSprayFallsOntoTheFloorAndGoesBackToItsPool()
+    {
+        ShellSandboxSetup.AddTo(new GameObject("Shell").Transform);
+        MapBuilder.Build(0, null);
+        const float floorTop = -1;
+        host.RunFrame();
+        var pool = PoolingEffectBlood.instance!;
+        var queued = pool.QueuedCount(true);
+
+        new GameObject("limb").AddComponent<Game.Ragdoll.BloodEffectPooling>().SpawnBloodEffect(new Vector3(5, 0, 0), Euler.FromAngle(180));
+        var spray = Assert.Single(EngineObject.FindObjectsByType<BloodRagdolEffect>()).GetComponent<ParticleSystem>()!;
+        var drops = new Particle[64];
+        var most = 0;
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            host.RunFrame();
+            var count = spray.GetParticles(drops);
+            most = Math.Max(most, count);
+            for (var i = 0; i < count; i++) lowest = Math.Min(lowest, drops[i].Position.Y);
+        }
+
+        Assert.True(most >= 10, $"{most} drops");
+        Assert.True(lowest > floorTop - 0.1f, $"a drop fell to {lowest}");
+        Assert.Equal(queued, pool.QueuedCount(true));
+    }
+
+    [Fact]
     public void AnExplosionPlaysOnceAndGoesBackToItsPoolWhenItsParticlesStop()
     {
         var pool = new GameObject("Explosions").AddComponent<PoolingEffectExplosive>();

@@ -43,6 +43,27 @@ public sealed class SandboxShellTests : IDisposable
         Assert.Equal(map, drag.currentMap);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void WithTheCameraAtItsLowestTheFloorShowsAboveTheItemBar(int map)
+    {
+        StartSandbox(map);
+        var cam = Camera.Main!;
+        var drag = cam.GetComponent<CameraDrag>()!;
+        cam.Transform.Position = drag.ClampToBounds(cam.Transform.Position with { Y = float.MinValue });
+        var floorTop = EngineObject.FindObjectsByType<Collider2D>().Single(c => c.Name == MapDesign.FloorName).Bounds.YMax;
+
+        var floorOnScreen = cam.WorldToScreenPoint(cam.Transform.Position with { Y = floorTop });
+
+        const float itemBarHeight = 80, marginForFeet = 24;
+        Assert.True(floorOnScreen.Y > itemBarHeight + marginForFeet, $"floor top at {floorOnScreen.Y} px");
+    }
+
     [Fact]
     public void ReturningToItsOwnViewGivesTheCameraTheMapsBoundsAndZoomAgain()
     {

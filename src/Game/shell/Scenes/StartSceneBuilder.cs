@@ -15,6 +15,9 @@ internal static class StartSceneBuilder
 
     public const float BackdropViewSize = 7;
 
+    /// <summary>The title's dark blue, readable on the light sky and clouds of the backdrop.</summary>
+    private static readonly Color TitleColor = new(0.11f, 0.2f, 0.36f);
+
     private const int MapsPerPage = 3;
     private static readonly Vector2 MapButtonSize = new(320, 230);
 
@@ -40,7 +43,8 @@ internal static class StartSceneBuilder
     private static void BuildMenu()
     {
         var canvas = GameUi.Canvas("MenuCanvas", 0);
-        GameUi.Label(canvas.Transform, "Title", "SANDBOX", new Vector2(900, 110), new Vector2(0.5f, 1), new Vector2(0, -90), 76);
+        var title = GameUi.Label(canvas.Transform, "Title", "SANDBOX", new Vector2(900, 110), new Vector2(0.5f, 1), new Vector2(0, -90), 76);
+        title.Color = TitleColor;
         var menu = canvas.GameObject.AddComponent<MainScreen>();
 
         var pages = new GameObject[2];
