@@ -1,8 +1,9 @@
 using Engine;
+using Game.Shell;
 
 namespace Game.Ragdoll;
 
-/// <summary>The dripping blood of a bleeding limb: a slow trickle of dark red drops that fall in world space.</summary>
+/// <summary>The dripping blood of a bleeding limb: a slow trickle of dark red drops that fall in world space and end on the map's solids.</summary>
 internal static class BloodDrip
 {
     private const float DropsPerSecond = 8f;
@@ -25,6 +26,11 @@ internal static class BloodDrip
         drops.Emission.RateOverTime = DropsPerSecond;
         drops.Shape.Radius = 0.03f;
         drops.Shape.Angle = 15f;
+        drops.Collision.Enabled = true;
+        drops.Collision.CollidesWith = 1 << MapBuilder.SceneryLayer;
+        drops.Collision.LifetimeLoss = 1;
+        drops.Collision.SendCollisionMessages = false;
+        drops.Render.SortingOrder = 20;
         drip.SetActive(false);
         return drip;
     }

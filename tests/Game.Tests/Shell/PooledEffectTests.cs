@@ -53,6 +53,31 @@ public sealed class PooledEffectTests : IDisposable
     }
 
     [Fact]
+    public void ABleedingLimbsDripStopsOnTheFloor()
+    {
+        MapBuilder.Build(0, null);
+        const float floorTop = -1;
+        var limb = new GameObject("limb").Transform;
+        limb.Position = new Vector3(5, -0.4f, 0);
+        var drip = Game.Ragdoll.BloodDrip.Create(limb);
+        drip.SetActive(true);
+        var drops = drip.GetComponent<ParticleSystem>()!;
+        var buffer = new Particle[64];
+        var seen = 0;
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            host.RunFrame();
+            var count = drops.GetParticles(buffer);
+            seen += count;
+            for (var i = 0; i < count; i++) lowest = Math.Min(lowest, buffer[i].Position.Y);
+        }
+
+        Assert.True(seen > 0, "no drops");
+        Assert.True(lowest > floorTop - 0.1f, $"a drop fell to {lowest}");
+    }
+
+    [Fact]
     public void AnExplosionPlaysOnceAndGoesBackToItsPoolWhenItsParticlesStop()
     {
         var pool = new GameObject("Explosions").AddComponent<PoolingEffectExplosive>();
