@@ -65,6 +65,25 @@ public sealed class ContentTests
     }
 
     [Fact]
+    public void A_rocket_blowing_at_a_wall_sets_off_a_dropped_rocket_lying_near_it()
+    {
+        using var scene = new ItemsScene();
+        ItemsScene.Wall(new Vector2(6, 5), new Vector2(0.5f, 4));
+        var dropped = Spawn(ItemsContent.Rocket, new Vector2(4, 3)).GetComponent<RPGBullet>()!;
+        dropped.rigid!.GravityScale = 0;
+        var launcher = Spawn(ItemsContent.RocketLauncher, new Vector2(0, 5)).GetComponent<RPG>()!;
+        launcher.rigid!.GravityScale = 0;
+        scene.Host.RunFrame();
+
+        launcher.OnClick(Vector2.Zero);
+        scene.Host.RunSeconds(1);
+
+        Assert.False(dropped);
+        Assert.Empty(EngineObject.FindObjectsByType<RPGBullet>());
+        Assert.Equal(2, EngineObject.FindObjectsByType<ParticleSystem>().FindAll(p => p.GameObject.Name == ItemsContent.ExplosionName).Count);
+    }
+
+    [Fact]
     public void Every_gun_and_explosive_projectile_has_a_sprite()
     {
         using var scene = new ItemsScene();
