@@ -26,10 +26,7 @@ internal static class BloodDrip
         drops.Emission.RateOverTime = DropsPerSecond;
         drops.Shape.Radius = 0.03f;
         drops.Shape.Angle = 15f;
-        drops.Collision.Enabled = true;
-        drops.Collision.CollidesWith = 1 << MapBuilder.SceneryLayer;
-        drops.Collision.LifetimeLoss = 1;
-        drops.Collision.SendCollisionMessages = false;
+        MapBuilder.EndParticlesOnSolids(drops);
         drops.Render.SortingOrder = 20;
         drip.SetActive(false);
         return drip;

@@ -36,10 +36,7 @@ internal static class BloodSpray
         spray.Emission.AddBurst(new ParticleBurst(0, Drops));
         spray.Shape.Radius = 0.03f;
         spray.Shape.Angle = 20f;
-        spray.Collision.Enabled = true;
-        spray.Collision.CollidesWith = 1 << MapBuilder.SceneryLayer;
-        spray.Collision.LifetimeLoss = 1;
-        spray.Collision.SendCollisionMessages = false;
+        MapBuilder.EndParticlesOnSolids(spray);
         spray.Render.SortingOrder = 20;
         go.AddComponent<BloodRagdolEffect>().isRagdoll = isRagdoll;
         return go;

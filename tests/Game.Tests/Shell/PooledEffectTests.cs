@@ -52,29 +52,41 @@ public sealed class PooledEffectTests : IDisposable
         Assert.Equal(queued, pool.QueuedCount(true));
     }
 
-    [Fact]
-    public void ABleedingLimbsDripStopsOnTheFloor()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DripsAndCartridgesStopOnTheFloor(bool cartridge)
     {
         MapBuilder.Build(0, null);
         const float floorTop = -1;
-        var limb = new GameObject("limb").Transform;
-        limb.Position = new Vector3(5, -0.4f, 0);
-        var drip = Game.Ragdoll.BloodDrip.Create(limb);
-        drip.SetActive(true);
-        var drops = drip.GetComponent<ParticleSystem>()!;
+        var holder = new GameObject("limb or gun").Transform;
+        holder.Position = new Vector3(5, -0.4f, 0);
+        ParticleSystem particles;
+        if (cartridge)
+        {
+            particles = Game.Items.ItemEffects.Cartridge(holder, Vector3.Zero);
+        }
+        else
+        {
+            var drip = Game.Ragdoll.BloodDrip.Create(holder);
+            drip.SetActive(true);
+            particles = drip.GetComponent<ParticleSystem>()!;
+        }
+
         var buffer = new Particle[64];
         var seen = 0;
         var lowest = float.MaxValue;
         for (var frame = 0; frame < 120; frame++)
         {
+            if (cartridge && frame % 10 == 0) particles.Emit(1);
             host.RunFrame();
-            var count = drops.GetParticles(buffer);
+            var count = particles.GetParticles(buffer);
             seen += count;
             for (var i = 0; i < count; i++) lowest = Math.Min(lowest, buffer[i].Position.Y);
         }
 
-        Assert.True(seen > 0, "no drops");
-        Assert.True(lowest > floorTop - 0.1f, $"a drop fell to {lowest}");
+        Assert.True(seen > 0, "nothing fell");
+        Assert.True(lowest > floorTop - 0.1f, $"a particle fell to {lowest}");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Shell;
 
 namespace Game.Items;
 
@@ -22,7 +23,7 @@ internal static class ItemEffects
         return flash;
     }
 
-    /// <summary>A brass cartridge thrown up and back out of the gun, falling under gravity.</summary>
+    /// <summary>A brass cartridge thrown up and back out of the gun, falling under gravity onto the map's solids.</summary>
     public static ParticleSystem Cartridge(Transform gun, Vector3 at)
     {
         var shells = Emitter("cartridge", gun, at);
@@ -36,6 +37,7 @@ internal static class ItemEffects
         shells.Shape.Radius = 0.01f;
         shells.Shape.Angle = 20;
         shells.Shape.Rotation = 30;
+        MapBuilder.EndParticlesOnSolids(shells);
         return shells;
     }
 

@@ -27,6 +27,16 @@ internal static class MapBuilder
 
     public static int Count => Designs.Length;
 
+    /// <summary>Makes <paramref name="particles"/> (drops, casings) end where they touch a map solid instead of falling through it.</summary>
+    public static void EndParticlesOnSolids(ParticleSystem particles)
+    {
+        var collision = particles.Collision;
+        collision.Enabled = true;
+        collision.CollidesWith = 1 << SceneryLayer;
+        collision.LifetimeLoss = 1;
+        collision.SendCollisionMessages = false;
+    }
+
     /// <summary>The backdrop of map <paramref name="index"/>, for its picture on the menu.</summary>
     public static Sprite Thumbnail(int index) => Backdrops[index].Value;
 
