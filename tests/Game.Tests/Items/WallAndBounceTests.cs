@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Items;
 using Game.Ragdoll;
+using Game.Shell;
 using Game.Tests.Shell;
 using Game.Titans;
 
@@ -70,13 +71,7 @@ public sealed class WallAndBounceTests
     public void Lifting_the_first_finger_while_firing_keeps_firing_from_where_it_was_towards_the_other_finger()
     {
         using var scene = new ItemsScene();
-        var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
-        scene.Host.RunSeconds(0.6f);
-        var grab = ItemsScene.Hold(gun.rigid!);
-        gun.FirstPointDown(Vector2.Zero);
-        gun.SecondPointDown(Vector2.Zero);
-        gun.secondPoint = new Vector2(5, 0);
-        scene.Host.RunFrames(2);
+        var (gun, grab) = HeldPistolAimingAt(scene, new Vector2(5, 0));
 
         gun.FirstPointUp(new Vector2(0, 0));
         gun.firstPoint = new Vector2(0, 5);
@@ -92,13 +87,7 @@ public sealed class WallAndBounceTests
     public void Lifting_the_second_finger_after_the_first_stops_firing_and_lets_the_gun_go_with_its_rotation_free()
     {
         using var scene = new ItemsScene();
-        var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
-        scene.Host.RunSeconds(0.6f);
-        var grab = ItemsScene.Hold(gun.rigid!);
-        gun.FirstPointDown(Vector2.Zero);
-        gun.SecondPointDown(Vector2.Zero);
-        gun.secondPoint = new Vector2(5, 5);
-        scene.Host.RunFrames(2);
+        var (gun, grab) = HeldPistolAimingAt(scene, new Vector2(5, 5));
         gun.FirstPointUp(Vector2.Zero);
         scene.Host.RunFrames(2);
         Assert.True(gun.isShoting);
@@ -109,6 +98,19 @@ public sealed class WallAndBounceTests
         Assert.Null(grab.holdingObject);
         Assert.True(gun.isFreeTransform);
         Assert.Equal(RigidbodyConstraints2D.None, gun.rigid!.Constraints);
+    }
+
+    /// <summary>A settled pistol held by the grab tool, both fingers down, aiming at <paramref name="secondPoint"/> for two frames.</summary>
+    private static (Pistol Gun, InteractorController Grab) HeldPistolAimingAt(ItemsScene scene, Vector2 secondPoint)
+    {
+        var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
+        scene.Host.RunSeconds(0.6f);
+        var grab = ItemsScene.Hold(gun.rigid!);
+        gun.FirstPointDown(Vector2.Zero);
+        gun.SecondPointDown(Vector2.Zero);
+        gun.secondPoint = secondPoint;
+        scene.Host.RunFrames(2);
+        return (gun, grab);
     }
 
     [Theory]
