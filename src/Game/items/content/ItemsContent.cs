@@ -69,6 +69,7 @@ public static class ItemsContent
         foreach (var (name, title, look) in BarExplosives) AddEntry(name, title, itemCategories.Explosives, look);
     }
 
-    private static void AddEntry(string template, string title, itemCategories category, ItemLook look) =>
+    /// <summary>An item-bar entry whose icon is painted from <paramref name="look"/>.</summary>
+    internal static void AddEntry(string template, string title, itemCategories category, ItemLook look) =>
         ItemCatalog.Register(new CatalogEntry(title, template, category, () => look.Icon(ItemCatalog.IconSize, title + " icon")));
 }

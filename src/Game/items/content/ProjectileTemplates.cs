@@ -91,7 +91,8 @@ internal static class ProjectileTemplates
         return go;
     }
 
-    private static void Arm(Explosives explosive, string name, Rigidbody2D body, Collider2D collider, float force, float range, int damage)
+    /// <summary>The fields an explosive's template fills: id, own body and collider, blast values, sound and visual.</summary>
+    public static void Arm(Explosives explosive, string name, Rigidbody2D body, Collider2D collider, float force, float range, int damage)
     {
         explosive.id = name;
         explosive.rigid = body;
@@ -103,7 +104,8 @@ internal static class ProjectileTemplates
         explosive.ExplosivesVisual = Runtime.Current.Templates.Get(ItemsContent.ExplosionName);
     }
 
-    private static void Sprite(GameObject go, ItemLook look, float scale = 1)
+    /// <summary>A sprite renderer showing <paramref name="look"/>, drawn just below the effects.</summary>
+    public static void Sprite(GameObject go, ItemLook look, float scale = 1)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = look.Sprite(go.Name, scale);
