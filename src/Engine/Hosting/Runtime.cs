@@ -81,6 +81,7 @@ public sealed class Runtime : IDisposable
     {
         if (SynchronizationContext.Current != syncContext) SynchronizationContext.SetSynchronizationContext(syncContext);
         Time.BeginFrame(realDeltaSeconds);
+        Clock.FrameStarted(Time.UnscaledDeltaTime);
         MainThread.Drain();
         Input.BeginFrame();
         FrameStarted?.Invoke();
