@@ -139,7 +139,7 @@ public sealed class Runtime : IDisposable
         try
         {
             Lifecycle.RunFixedUpdates();
-            if (Physics.Mode == SimulationMode.FixedStep) Physics.Step(step);
+            Physics.FixedStep(step);
             Physics.DispatchContacts();
             Routines.TickFixedStep();
         }
