@@ -43,7 +43,7 @@ public sealed class LimbDispatchTests
         var head = ragdoll.Limb("head");
         var gun = ItemsScene.Gun<Pistol>(new Vector2(-4, 6));
         scene.Host.RunFrames(2);
-        using var log = new Game.Tests.Shell.LogCapture(withDebug);
+        using var log = new LogCapture(withDebug);
 
         ItemsScene.Fire(new Vector2(-3, head.Transform.Position.Y));
         gun.SecondPointDown(Vector2.Zero);

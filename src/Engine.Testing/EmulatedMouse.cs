@@ -1,13 +1,12 @@
 using System.Numerics;
-using Engine;
 
-namespace Game.Tests.Shell;
+namespace Engine.Testing;
 
 /// <summary>
 /// A mouse as the window reads it: the test presses and lets go of the left button at window polls between frames
 /// and turns the wheel; each frame hands the polls to the mouse's touch emulation.
 /// </summary>
-internal sealed class EmulatedMouse : IInputSource
+public sealed class EmulatedMouse : IInputSource
 {
     private readonly MouseTouchEmulator emulator = new();
     private readonly TouchContacts contacts = new();
