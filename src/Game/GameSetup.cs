@@ -22,5 +22,6 @@ public static class GameSetup
         ClothingContent.Register(runtime);
         ItemsContent.Register(runtime);
         ExplosivesContent.Register(runtime);
+        MeleeContent.Register(runtime);
     }
 }

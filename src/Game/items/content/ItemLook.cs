@@ -23,6 +23,9 @@ internal sealed record ItemLook(Vector2 Size, float BarrelHeight, Action<ItemCan
     public Sprite Sprite(string name, float scale = 1) =>
         Engine.Sprite.FromTexture(ItemCanvas.Sprite(Size, PixelsPerUnit, Paint, name), PixelsPerUnit / scale);
 
+    /// <summary>Degrees the icon shows the drawing turned by; long thin items lie across the diagonal. Default 0.</summary>
+    public float IconTilt { get; init; }
+
     /// <summary>A new square icon of this look.</summary>
-    public Texture2D Icon(int pixels, string name) => ItemCanvas.Icon(Size, pixels, Paint, name);
+    public Texture2D Icon(int pixels, string name) => ItemCanvas.Icon(Size, pixels, Paint, name, IconTilt);
 }
