@@ -190,8 +190,8 @@ public sealed class MeleeAttackTests
         var blade = (MeleeAttack)go.AddComponent((Component)Activator.CreateInstance(kind)!);
         blade.id = kind.Name;
         blade.implusDamage = 0;
-        ChildBox(go, "grip", -0.3f);
-        blade.attackCollider = ChildBox(go, "edge", 0.3f);
+        Box(go, -0.3f);
+        blade.attackCollider = Box(go, 0.3f);
         if (setter != null)
         {
             setter.blade = blade;
@@ -200,12 +200,11 @@ public sealed class MeleeAttackTests
         return blade;
     }
 
-    private static BoxCollider2D ChildBox(GameObject blade, string name, float x)
+    private static BoxCollider2D Box(GameObject blade, float x)
     {
-        var part = new GameObject(name, blade.Transform);
-        part.Transform.LocalPosition = new Vector3(x, 0, 0);
-        var box = part.AddComponent<BoxCollider2D>();
+        var box = blade.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(0.6f, 0.2f);
+        box.Offset = new Vector2(x, 0);
         return box;
     }
 

@@ -20,12 +20,17 @@ internal sealed class ItemCanvas
     private readonly Vector2 turn;
 
     private ItemCanvas(TexturePainter painter, float scale, Vector2 offset, Vector2 pivot = default, float degrees = 0)
+        : this(painter, scale, offset, pivot, new Vector2(MathF.Cos(degrees * Mathf.Deg2Rad), MathF.Sin(degrees * Mathf.Deg2Rad)))
+    {
+    }
+
+    private ItemCanvas(TexturePainter painter, float scale, Vector2 offset, Vector2 pivot, Vector2 turn)
     {
         this.painter = painter;
         this.scale = scale;
         this.offset = offset;
         this.pivot = pivot;
-        turn = new Vector2(MathF.Cos(degrees * Mathf.Deg2Rad), MathF.Sin(degrees * Mathf.Deg2Rad));
+        this.turn = turn;
     }
 
     private bool Tilted => turn.Y != 0;
@@ -82,6 +87,13 @@ internal sealed class ItemCanvas
     public ItemCanvas Line(float x0, float y0, float x1, float y1, float thickness, Color color)
     {
         painter.Line(P(x0, y0), P(x1, y1), MathF.Max(1, thickness * scale), color);
+        return this;
+    }
+
+    /// <summary>Paints <paramref name="look"/> with its bottom left at (<paramref name="x"/>, <paramref name="y"/>) units.</summary>
+    public ItemCanvas Draw(ItemLook look, float x, float y)
+    {
+        look.Paint(new ItemCanvas(painter, scale, offset, pivot - new Vector2(x, y), turn));
         return this;
     }
 

@@ -132,7 +132,7 @@ internal static class BladeLooks
         .Line(0.34f, 0.11f, 1.2f, 0.11f, 0.012f, edge)) { IconTilt = Tilt };
 
     /// <summary>A toothed disc of <paramref name="radius"/> with <paramref name="teeth"/> teeth round a coloured hub.</summary>
-    private static ItemLook Saw(float radius, int teeth, Color disc, Color hub) => new(new Vector2(radius * 2), c =>
+    public static ItemLook Saw(float radius, int teeth, Color disc, Color hub) => new(new Vector2(radius * 2), c =>
     {
         for (var i = 0; i < teeth; i++)
         {

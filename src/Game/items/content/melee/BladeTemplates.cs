@@ -89,10 +89,11 @@ internal static class BladeTemplates
     }
 
     /// <summary>
-    /// A blade of <paramref name="look"/>, tagged "Weapon", with a body of <paramref name="mass"/> kg. With a
+    /// A hand blade of <paramref name="look"/>, tagged "Weapon", with a body of <paramref name="mass"/> kg, the swing
+    /// control and the bond a fighting ragdoll picks it up by. With an
     /// <paramref name="edge"/> its cutting part is a collider of its own (the weapon's <see cref="MeleeAttack.attackCollider"/>)
     /// beside a grip collider (<paramref name="grip"/>, else the rest of the look's length); without one, one collider
-    /// covers the look.
+    /// covers the look. The colliders sit on the blade's own object, where the grab tool and bullets look.
     /// </summary>
     private static T Blade<T>(string name, ItemLook look, float mass, float impulse, int damage, RectF? edge = null, RectF? grip = null) where T : MeleeAttack, new()
     {
@@ -102,24 +103,24 @@ internal static class BladeTemplates
         var blade = go.AddComponent<T>();
         if (edge is { } cutting)
         {
-            Part(go, "grip", look, grip ?? new RectF(0, look.Size.Y * 0.3f, cutting.X, look.Size.Y * 0.4f));
-            blade.attackCollider = Part(go, "edge", look, cutting);
+            Box(go, look, grip ?? new RectF(0, look.Size.Y * 0.3f, cutting.X, look.Size.Y * 0.4f));
+            blade.attackCollider = Box(go, look, cutting);
         }
         else
         {
             go.AddComponent<BoxCollider2D>().Size = look.Size * 0.95f;
         }
         go.AddComponent<RagdollWeapone>();
+        go.AddComponent<MeleeAttackWeaponController>();
         return Arm(blade, name, impulse, damage, blade is ChainSaw ? null : MeleeSounds.Swing);
     }
 
-    /// <summary>A child box collider over <paramref name="box"/> (look units).</summary>
-    private static BoxCollider2D Part(GameObject blade, string name, ItemLook look, RectF box)
+    /// <summary>A box collider over <paramref name="box"/> (look units).</summary>
+    public static BoxCollider2D Box(GameObject blade, ItemLook look, RectF box)
     {
-        var part = new GameObject(name, blade.Transform);
-        part.Transform.LocalPosition = LocalPoint(look, new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2));
-        var collider = part.AddComponent<BoxCollider2D>();
+        var collider = blade.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(box.Width, box.Height);
+        collider.Offset = LocalPoint(look, new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2)).ToVector2();
         return collider;
     }
 

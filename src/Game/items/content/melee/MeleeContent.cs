@@ -22,6 +22,10 @@ public static class MeleeContent
     public const string IceSword = "IceSword";
     public const string Needle = "Needle";
     public const string Matchstick = "Matchstick";
+    public const string GoldenStaff = "GoldenStaff";
+    public const string StandSaw = "StandSaw";
+    public const string ShellArm = "ShellArm";
+    public const string SpringGlove = "SpringGlove";
 
     /// <summary>The spring rope a needle ties a limb with.</summary>
     public const string NeedleSpring = "NeedleSpring";
@@ -41,6 +45,10 @@ public static class MeleeContent
         (IceSword, "Ice sword", BladeLooks.IceSword),
         (Needle, "Needle", BladeLooks.Needle),
         (Matchstick, "Matchstick", BladeLooks.Matchstick),
+        (GoldenStaff, "Golden staff", HandHeldLooks.GoldenStaff),
+        (StandSaw, "Saw on a stand", HandHeldLooks.SawOnStand),
+        (ShellArm, "Shell arm", HandHeldLooks.ShellArm),
+        (SpringGlove, "Spring glove", HandHeldLooks.SpringGlove),
     ];
 
     /// <summary>The templates of the item bar's melee weapons, in bar order.</summary>
@@ -49,6 +57,7 @@ public static class MeleeContent
     public static void Register(Runtime runtime)
     {
         BladeTemplates.Register(runtime.Templates);
+        HandHeldTemplates.Register(runtime.Templates);
         foreach (var (name, title, look) in BarEntries) ItemsContent.AddEntry(name, title, itemCategories.Stabbing, look);
     }
 }
