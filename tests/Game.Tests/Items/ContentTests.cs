@@ -33,6 +33,27 @@ public sealed class ContentTests
         Assert.Equal(name, gun.id);
     }
 
+    [Fact]
+    public void The_rounds_a_flying_gun_fires_live_only_their_lifetime()
+    {
+        using var scene = new ItemsScene();
+        ItemsScene.Ground();
+        var launcher = Spawn(ItemsContent.BulletGun, new Vector2(0, 3)).GetComponent<BulletGunCtrl>()!;
+        launcher.rigid!.GravityScale = 0;
+        launcher.Transform.Rotation = Euler.FromAngle(80);
+        scene.Host.RunFrame();
+
+        launcher.OnClick(Vector2.Zero);
+        static List<Bullet> Rounds() => EngineObject.FindObjectsByType<Bullet>().FindAll(b => b.Name == ItemsContent.PistolBullet);
+        var fired = scene.Host.RunUntil(() => Rounds().Count > 0, 300);
+        var lifeTime = Rounds().Max(b => b.lifeTime);
+        var landed = scene.Host.RunUntil(() => EngineObject.FindObjectsByType<BulletOfBulletGun>().Count == 0, 1200);
+        scene.Host.RunSeconds(lifeTime + 0.1f);
+
+        Assert.True(fired && landed);
+        Assert.Empty(Rounds());
+    }
+
     private static (Shotgun Gun, int Pellets) FireShotgunAt(ItemsScene scene, Vector2 muzzleHeight)
     {
         var shotgun = Spawn(ItemsContent.Shotgun, muzzleHeight).GetComponent<Shotgun>()!;
