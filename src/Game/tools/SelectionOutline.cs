@@ -7,7 +7,7 @@ namespace Game.Tools;
 /// The selection outline: a frame drawn around a sprite's whole texture, on a child object that shows it while its
 /// owner is selected. The frame's outer ring lies <c>padding</c> pixels outside the texture's edges. Our sprites
 /// are finer than the screen (200 pixels per unit against 72 screen pixels per unit at the default zoom), so a
-/// one-pixel ring would fall between screen pixels: the frame grows inwards from that ring to about
+/// one-pixel ring would fall between screen pixels: the frame grows inwards from that ring to at most
 /// <see cref="ScreenPixels"/> screen pixels.
 /// </summary>
 public static class SelectionOutline
@@ -18,15 +18,15 @@ public static class SelectionOutline
     /// <summary>Drawing order of outlines: over the limbs and items they surround.</summary>
     public const int SortingOrder = 900;
 
-    /// <summary>How wide the frame shows on the screen at the default zoom, in screen pixels.</summary>
+    /// <summary>How wide the frame may show on the screen at the default zoom, in screen pixels.</summary>
     public const float ScreenPixels = 1.5f;
 
     /// <summary>Screen pixels per world unit at the default zoom (a 720-pixel-high view of 10 units).</summary>
     public const float DefaultScreenPixelsPerUnit = 72;
 
-    /// <summary>Rings of texture pixels the frame needs to show <see cref="ScreenPixels"/> wide: 1 for sprites as coarse as the screen.</summary>
+    /// <summary>Rings of texture pixels in the frame: as many as fit in <see cref="ScreenPixels"/>, at least one (one for sprites as coarse as the screen).</summary>
     public static int Thickness(float spritePixelsPerUnit) =>
-        Math.Max(1, (int)MathF.Ceiling(ScreenPixels * spritePixelsPerUnit / DefaultScreenPixelsPerUnit));
+        Math.Max(1, (int)MathF.Floor(ScreenPixels * spritePixelsPerUnit / DefaultScreenPixelsPerUnit));
 
     /// <summary>The colour of new outlines: the panel's <c>selectedColor</c>, or <see cref="DefaultColor"/> without a panel.</summary>
     public static Color CurrentColor => PropertiesPanelController.InstanceIfAny?.selectedColor ?? DefaultColor;

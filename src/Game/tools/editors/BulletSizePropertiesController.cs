@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tools;
 
 /// <summary>The bullet size editor: 0 to 200 % of the size of each selected gun's bullets.</summary>
@@ -9,9 +7,5 @@ public class BulletSizePropertiesController() : SliderPropertiesController(0, 20
 
     protected override float? ValueOf(SelectableObject selected) => selected.GetBulletSize() * 100;
 
-    protected override void ApplyTo(SelectableObject target, float value)
-    {
-        target.SetBulletSize(value);
-        Log.Debug("Set bullet size " + target.Name + " value " + value);
-    }
+    protected override void ApplyTo(SelectableObject target, float value) => target.SetBulletSize(value);
 }

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tools;
 
 /// <summary>The bullet speed editor: 0 to 200 % of the speed of each selected gun's bullets.</summary>
@@ -9,9 +7,5 @@ public class BulletSpeedPropertiesController() : SliderPropertiesController(0, 2
 
     protected override float? ValueOf(SelectableObject selected) => selected.GetBulletSpeed() * 100;
 
-    protected override void ApplyTo(SelectableObject target, float value)
-    {
-        target.SetBulletSpeed(value);
-        Log.Debug("Set bullet speed " + target.Name + " value " + value);
-    }
+    protected override void ApplyTo(SelectableObject target, float value) => target.SetBulletSpeed(value);
 }

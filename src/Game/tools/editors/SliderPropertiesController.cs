@@ -109,12 +109,16 @@ public abstract class SliderPropertiesController : Component
         ApplyClicked();
     }
 
-    /// <summary>Applies the value to every selected object that supports it, unless the editor is moving its own controls.</summary>
+    /// <summary>Applies the value to every selected object that supports it (each apply logged at debug level), unless the editor is moving its own controls.</summary>
     public void ApplyClicked()
     {
         if (byScript && !AppliesWhenShown) return;
         var value = currentValue;
-        edits.Apply(EditName, o => ApplyTo(o, value));
+        edits.Apply(EditName, o =>
+        {
+            ApplyTo(o, value);
+            Log.Debug($"Set {EditName.ToLowerInvariant()} {o.Name} value {value}");
+        });
     }
 
     private static string Text(float value) => ((long)value).ToString(CultureInfo.InvariantCulture);
