@@ -8,8 +8,9 @@ namespace Game.Tools;
 /// <summary>
 /// The sandbox scene's editing hub: edit mode (the stop button freezes the world by a physics hold), the selection of
 /// <see cref="SelectableObject"/>s by tap or by a dragged box, the select panel with its property buttons and the
-/// editor panels they open, and the mode flags the rest of the game reads. Its mode flags are static: they describe
-/// the one sandbox that is running, and a newly created panel resets them to their defaults.
+/// editor panels they open, and the mode flags the rest of the game reads. The mode flags are static: they describe
+/// the one sandbox that is running. They live for a run (a new run starts with their defaults), and a newly created
+/// panel resets them to their defaults.
 /// </summary>
 /// <remarks>
 /// Scene objects are given by the scene builder (<see cref="PropertiesPanelBuilder"/>); any of them may be missing,
@@ -17,17 +18,20 @@ namespace Game.Tools;
 /// </remarks>
 public partial class PropertiesPanelController : Singleton<PropertiesPanelController>, IUpdatable, IFixedUpdatable
 {
+    private static readonly RunSlot<bool> editMode = new(), buildMode = new(), showSelect = new();
+    private static readonly RunSlot<bool> uiShown = new(static () => true);
+
     /// <summary>Edit mode is on: physics frozen, no spawning, no grabbing or taps, ragdolls idle.</summary>
-    public static bool propertieActive;
+    public static bool propertieActive { get => editMode.Value; set => editMode.Value = value; }
 
     /// <summary>Build mode is on: guns do not fire, explosives do not arm, held items keep their rotation.</summary>
-    public static bool buildingActive;
+    public static bool buildingActive { get => buildMode.Value; set => buildMode.Value = value; }
 
     /// <summary>False while a ragdoll or titan is under direct control; the item bar spawns nothing then. Default true.</summary>
-    public static bool isHideUiCtrl = true;
+    public static bool isHideUiCtrl { get => uiShown.Value; set => uiShown.Value = value; }
 
     /// <summary>The select panel of a picked object is open; the item bar spawns nothing then.</summary>
-    public static bool isShowSelect;
+    public static bool isShowSelect { get => showSelect.Value; set => showSelect.Value = value; }
 
     /// <summary>An editor panel was opened from the select panel, which has not been shown again since.</summary>
     public bool isInControl;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Ragdoll;
-using Game.Tests.Ragdoll;
-using Game.Tests.Shell;
 using Game.Tools;
 
 namespace Game.Tests.Tools;
@@ -10,38 +8,18 @@ namespace Game.Tests.Tools;
 /// <summary>Edit mode in the game's own sandbox scene, driven by touches and the panel's buttons.</summary>
 public sealed class EditModeSandboxTests : IDisposable
 {
-    private readonly GameFixture game = new();
-    private readonly FakeTouches touches;
+    private readonly SandboxScene sandbox = new();
 
-    public EditModeSandboxTests()
-    {
-        game.Launch(1);
-        game.Host.RunFrames(2);
-        touches = FakeTouches.Install();
-    }
-
-    public void Dispose()
-    {
-        ShellStatics.Reset();
-        game.Dispose();
-    }
-
-    private void Tap(Vector2 world)
-    {
-        var finger = touches.Down(Camera.Main!.WorldToScreenPoint(world.ToVector3()));
-        game.Host.RunFrames(2);
-        touches.Up(finger);
-        game.Host.RunFrames(2);
-    }
+    public void Dispose() => sandbox.Dispose();
 
     [Fact]
     public void ATappedArmResizedTo200PercentGrowsItsSpriteColliderAndJointAndStaysJoinedAfterwards()
     {
-        var view = Camera.Main!.Transform.Position.ToVector2();
-        var ragdoll = RagdollScene.Spawn(view.X, view.Y - 1);
-        game.Host.RunFrames(2);
-        game.Click("BtnStop");
-        game.Host.RunFrame();
+        var air = sandbox.OpenAir;
+        var ragdoll = RagdollScene.Spawn(air.X, air.Y);
+        sandbox.Host.RunFrames(2);
+        sandbox.Game.Click("BtnStop");
+        sandbox.Host.RunFrame();
         Assert.True(PropertiesPanelController.propertieActive);
 
         var arm = ragdoll.Limb(RagdollLimbs.LeftArm);
@@ -51,16 +29,16 @@ public sealed class EditModeSandboxTests : IDisposable
         var (spriteSize, colliderSize) = (sprite.Bounds.Size, collider.Bounds.Size);
         var anchor = AnchorOffset(arm, joint);
         var angle = arm.Transform.Angle2D;
-        Tap(arm.Transform.Position.ToVector2());
+        sandbox.Tap(arm.Transform.Position.ToVector2());
         var panel = PropertiesPanelController.Instance!;
         Assert.Equal([arm.GetComponent<SelectableObject>()!], panel.currentSelectedObjects);
         Assert.Equal(SelectionKind.Limbs, SelectionKinds.Of(panel.currentSelectedObjects));
 
-        game.Click("BtnSize");
+        sandbox.Game.Click("BtnSize");
         var editor = EditScene.Editor<ResizePropertiesController>(panel.scalePanel);
         editor.scaleInput!.Content = "200";
         editor.ValueChanged();
-        game.Host.RunFrame();
+        sandbox.Host.RunFrame();
 
         Assert.Equal(new Vector3(2, 2, 1), arm.Transform.LocalScale);
         Assert.Equal(angle, arm.Transform.Angle2D, 3);
@@ -71,9 +49,9 @@ public sealed class EditModeSandboxTests : IDisposable
         var beyondOldEnd = arm.Transform.TransformPoint(new Vector3(0, -0.2f, 0)).ToVector2();
         Assert.Contains(collider, Physics2D.OverlapBoxAll(beyondOldEnd, new Vector2(0.01f), 0));
 
-        game.Click("BtnDone");
-        game.Click("BtnStop");
-        game.Host.RunSeconds(1);
+        sandbox.Game.Click("BtnDone");
+        sandbox.Game.Click("BtnStop");
+        sandbox.Host.RunSeconds(1);
         var ownEnd = arm.Transform.TransformPoint(joint.Anchor.ToVector3()).ToVector2();
         var parentEnd = joint.ConnectedBody!.Transform.TransformPoint(joint.ConnectedAnchor.ToVector3()).ToVector2();
         Assert.True(Vector2.Distance(ownEnd, parentEnd) < 0.05f, $"the arm came apart: {ownEnd} against {parentEnd}");

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Shell;
-using Game.Tests.Ragdoll;
-using Game.Tests.Shell;
 using Game.Tools;
 
 namespace Game.Tests.Tools;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Items;
-using Game.Tests.Shell;
 using Game.Tools;
 
 namespace Game.Tests.Tools;
@@ -81,7 +80,7 @@ internal sealed class EditScene : IDisposable
     /// <summary>A pistol that is selectable as a gun.</summary>
     public static RangedWeaponeObject Gun(Vector2 at)
     {
-        var gun = Items.ItemsScene.Gun<Pistol>(at);
+        var gun = ItemsScene.Gun<Pistol>(at);
         gun.GameObject.AddComponent<SpriteRenderer>().Sprite = BlankSprite(60, 20);
         return gun.GameObject.AddComponent<RangedWeaponeObject>();
     }

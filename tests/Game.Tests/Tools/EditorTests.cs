@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Game.Items;
 using Game.Ragdoll;
-using Game.Tests.Ragdoll;
-using Game.Tests.Shell;
 using Game.Tools;
 
 namespace Game.Tests.Tools;

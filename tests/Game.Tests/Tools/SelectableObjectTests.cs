@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Testing;
 using Game.Ragdoll;
-using Game.Tests.Items;
-using Game.Tests.Ragdoll;
 using Game.Tools;
 
 namespace Game.Tests.Tools;
