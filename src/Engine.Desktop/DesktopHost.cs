@@ -42,7 +42,7 @@ public static class DesktopHost
             {
                 var last = options.MaxFrames is { } limit && frames == limit - 1;
                 if (last && options.ScreenshotPath is { } path) renderer.CaptureWindowAfterNextFrame(shot => SaveScreenshot(shot, path));
-                var delta = options.MaxFrames.HasValue || frames == 0 ? 1f / runtime.Time.TargetFrameRate : Rl.GetFrameTime();
+                var delta = options.MaxFrames.HasValue || options.Input != null || frames == 0 ? 1f / runtime.Time.TargetFrameRate : Rl.GetFrameTime();
                 runtime.RunFrame(delta);
                 frames++;
             }
