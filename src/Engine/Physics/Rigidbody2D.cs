@@ -512,12 +512,27 @@ public sealed class Rigidbody2D : Component
         return t.Version != syncedVersion;
     }
 
-    /// <summary>A transform moved to a pose that is not finite: the body keeps its pose and writes it back.</summary>
+    /// <summary>A transform moved to a pose that is not finite: the body keeps its pose and writes it back whole (a plain 2D turn).</summary>
     private bool TransformPoseRejected()
     {
-        if (!FiniteInput.Rejects(this, "pose", Transform.Position.ToVector2()) && !FiniteInput.Rejects(this, "pose angle", Transform.Angle2D))
+        var t = Transform;
+        if (!FiniteInput.Rejects(this, "pose", t.Position.ToVector2()) && !FiniteInput.Rejects(this, "pose angle", t.Angle2D))
             return false;
-        WritePose();
+        var b = body!;
+        var z = float.IsFinite(t.LocalPosition.Z) ? t.LocalPosition.Z : 0;
+        if (t.Parent == null)
+        {
+            t.LocalPosition = new Vector3(b.Position.X, b.Position.Y, z);
+            t.SetLocalPose2D(b.Position.X, b.Position.Y, b.Rotation * Mathf.Rad2Deg);
+        }
+        else
+        {
+            t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, b.Rotation);
+            t.Position = new Vector3(b.Position.X, b.Position.Y, float.IsFinite(t.Position.Z) ? t.Position.Z : 0);
+        }
+        writtenPosition = b.Position;
+        writtenAngle = b.Rotation;
+        MarkSynced();
         return true;
     }
 

@@ -1,6 +1,6 @@
 using Engine.Testing;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
