@@ -50,7 +50,7 @@ public sealed class Runtime : IDisposable
         Time = new GameTime();
         Random = new RandomService(Options.Seed);
         Clock = new WallClock();
-        if (Options.ClockFollowsFrames) Clock.FollowFrames();
+        if (Options.ClockFollowsFrames) Clock.Follow(Clock.Now);
         PrepareDataFolder();
         Store = new KeyValueStore(Data, Clock);
         Settings = GameSettings.Load(Options.SettingsDefaultsPath, Data, Options.SettingsOverrides);
@@ -104,7 +104,7 @@ public sealed class Runtime : IDisposable
         if (SynchronizationContext.Current != syncContext) SynchronizationContext.SetSynchronizationContext(syncContext);
         if (startLines != null) OpenLogFile();
         Time.BeginFrame(realDeltaSeconds);
-        Clock.FrameAdvanced(Time.UnscaledDeltaTime);
+        Clock.FrameStarted(Time.UnscaledDeltaTime);
         MainThread.Drain();
         Input.BeginFrame();
         RaiseFrameStarted();
@@ -208,7 +208,7 @@ public sealed class Runtime : IDisposable
         try
         {
             Lifecycle.RunFixedUpdates();
-            if (Physics.Mode == SimulationMode.FixedStep) Physics.Step(step);
+            Physics.FixedStep(step);
             Physics.DispatchContacts();
             Routines.TickFixedStep();
         }

@@ -1,66 +1,54 @@
 namespace Engine;
 
-/// <summary>
-/// Date and time of day for calendars, lifetime reports and wall-clock gates; the game never reads DateTime.Now directly.
-/// </summary>
+/// <summary>Date and time of day for calendars and lifetime reports; tests set it, the game never reads DateTime.Now directly.</summary>
 /// <remarks>
-/// The clock is real, or follows the frames (headless runs and touch-script replays: it starts at the real time and
-/// each frame advances it by that frame's real seconds, 1/60 s in those hosts, so one script plays the same game with
-/// and without a window), or is frozen by a test and moved only by <see cref="Advance"/>.
+/// Three modes: the real clock (default); frozen at a set time and moved only by <see cref="Advance"/> (tests); or
+/// started at a set time and moved by each frame's unscaled time (<see cref="Follow"/>: replays and scene tests, so
+/// the same frames see the same times).
 /// </remarks>
 public sealed class WallClock
 {
-    private Mode mode;
-    private DateTime start;
+    private DateTime? fixedNow;
     private TimeSpan offset;
 
-    private enum Mode
-    {
-        Real,
-        FollowsFrames,
-        Frozen,
-    }
-
-    /// <summary>The current local date and time.</summary>
-    public DateTime Now => mode == Mode.Real ? DateTime.Now : start + offset;
+    /// <summary>The current local date and time (the set value plus the time moved since setting, when set).</summary>
+    public DateTime Now => fixedNow.HasValue ? fixedNow.Value + offset : DateTime.Now;
 
     public DateTime UtcNow => Now.ToUniversalTime();
 
-    /// <summary>True while frames move the clock (<see cref="FollowFrames"/>).</summary>
-    public bool FollowsFrames => mode == Mode.FollowsFrames;
-
-    /// <summary>From now on only frames move the clock, from its current reading on.</summary>
-    public void FollowFrames()
-    {
-        if (mode == Mode.Real) Start(DateTime.Now);
-        mode = Mode.FollowsFrames;
-    }
+    /// <summary>True while the clock moves with the frames.</summary>
+    public bool FollowsFrames { get; private set; }
 
     /// <summary>Freezes the clock at <paramref name="now"/>; use <see cref="Advance"/> to move it.</summary>
     public void Set(DateTime now)
     {
-        Start(now);
-        mode = Mode.Frozen;
+        fixedNow = now;
+        offset = TimeSpan.Zero;
+        FollowsFrames = false;
     }
 
-    /// <summary>Moves a frozen or frame-following clock on; the real clock ignores it.</summary>
+    /// <summary>Sets the clock to <paramref name="start"/> and from then on moves it by every frame's unscaled time.</summary>
+    public void Follow(DateTime start)
+    {
+        Set(start);
+        FollowsFrames = true;
+    }
+
     public void Advance(TimeSpan by)
     {
-        if (mode != Mode.Real) offset += by;
+        if (fixedNow.HasValue) offset += by;
     }
 
     /// <summary>Back to the real clock.</summary>
-    public void Reset() => mode = Mode.Real;
-
-    /// <summary>Called by the runtime at the start of each frame with the frame's real seconds.</summary>
-    internal void FrameAdvanced(float realSeconds)
+    public void Reset()
     {
-        if (mode == Mode.FollowsFrames) offset += TimeSpan.FromSeconds(realSeconds);
+        fixedNow = null;
+        FollowsFrames = false;
     }
 
-    private void Start(DateTime now)
+    /// <summary>Called by the runtime at the start of each frame with its unscaled seconds.</summary>
+    internal void FrameStarted(double unscaledSeconds)
     {
-        start = now;
-        offset = TimeSpan.Zero;
+        if (FollowsFrames) offset += TimeSpan.FromSeconds(unscaledSeconds);
     }
 }

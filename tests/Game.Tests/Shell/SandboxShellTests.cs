@@ -100,4 +100,20 @@ public sealed class SandboxShellTests : IDisposable
         Assert.Equal(ShellFixtures.Ball, run.Analytics.Named("item_spawn_all").Single()["Item_id"]);
         Assert.Equal(ShellFixtures.Ball, run.Analytics.Named("UsedByUser").Single()["Name"]);
     }
+
+    [Fact]
+    public void DirectControlEndsWithTheSceneSoAResetSandboxSelectsEntriesAgain()
+    {
+        var run = StartSandbox(1);
+        TouchEventManager.SetBoolDoubleClick(true);
+        var before = UIController.Instance;
+        run.Click("Reset");
+        Assert.True(run.Host.RunUntil(() => UIController.Instance != before && ItemBarController.InstanceIfAny?.ItemCategories.Count > 0, 60));
+        run.Host.RunFrames(2);
+
+        Assert.False(TouchEventManager.doubleClick);
+        var entry = ItemBarController.Instance!.ItemCategories.SelectMany(c => c.items).First(e => e.item_data.itemPrefap != null);
+        entry.ButtonClicked();
+        Assert.Equal(entry.item_data.name, ItemBarController.Instance.slectedItem.name);
+    }
 }
