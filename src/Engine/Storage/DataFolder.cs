@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
@@ -89,6 +91,26 @@ public sealed partial class DataFolder
         return File.ReadAllText(path);
     }
 
+    /// <summary>
+    /// The text of a file that its reader rewrites later: true with the text (null when there is no file), or false
+    /// with <paramref name="problem"/> when the file exists but cannot be read now, and then it must be left alone.
+    /// </summary>
+    public bool TryReadText(string fileName, out string? text, [NotNullWhen(false)] out string? problem)
+    {
+        problem = null;
+        try
+        {
+            text = ReadText(fileName);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            text = null;
+            problem = e.Message;
+            return false;
+        }
+    }
+
     /// <summary>Replaces the file atomically with <paramref name="bytes"/>.</summary>
     public void WriteBytes(string fileName, ReadOnlySpan<byte> bytes)
     {
@@ -152,12 +174,25 @@ public sealed partial class DataFolder
         return aside;
     }
 
-    /// <summary>Moves <paramref name="fileName"/> to a free "corrupt" name (<see cref="AsideName"/>) and returns that name.</summary>
-    public string KeepAside(string fileName, DateTime stamp)
+    /// <summary>
+    /// Moves <paramref name="fileName"/> to a free "corrupt" name (<see cref="AsideName"/>): true with that name, or
+    /// false with <paramref name="problem"/> when it cannot be moved (the reader must then leave the file alone).
+    /// </summary>
+    public bool TryKeepAside(string fileName, DateTime stamp, [NotNullWhen(true)] out string? aside, [NotNullWhen(false)] out string? problem)
     {
-        var aside = AsideName(fileName, "corrupt", stamp);
-        Move(fileName, aside);
-        return aside;
+        aside = AsideName(fileName, "corrupt", stamp);
+        problem = null;
+        try
+        {
+            Move(fileName, aside);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            aside = null;
+            problem = e.Message;
+            return false;
+        }
     }
 
     /// <summary>Writes <paramref name="text"/>, the original text of <paramref name="fileName"/>, to a free "corrupt" name and returns that name.</summary>

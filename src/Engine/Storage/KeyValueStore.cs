@@ -120,15 +120,10 @@ public sealed class KeyValueStore
 
     private void Load()
     {
-        string? text;
-        try
-        {
-            text = folder.ReadText(FileName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!folder.TryReadText(FileName, out var text, out var problem))
         {
             fileMustStay = true;
-            Log.Error($"Preferences file {folder.PathOf(FileName)} cannot be read ({e.Message}); it is left as it is and this run saves no preferences.");
+            Log.Error($"Preferences file {folder.PathOf(FileName)} cannot be read ({problem}); it is left as it is and this run saves no preferences.");
             return;
         }
         if (text == null) return;
@@ -178,16 +173,13 @@ public sealed class KeyValueStore
 
     private void KeepCorruptFile(string reason)
     {
-        try
+        if (folder.TryKeepAside(FileName, Stamp, out var aside, out var problem))
         {
-            var aside = folder.KeepAside(FileName, Stamp);
             Log.Error($"Preferences file could not be read ({reason}); kept as {aside}, starting with empty preferences.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            fileMustStay = true;
-            Log.Error($"Preferences file could not be read ({reason}) nor kept aside ({e.Message}); starting with empty preferences and saving none this run.");
-        }
+        fileMustStay = true;
+        Log.Error($"Preferences file could not be read ({reason}) nor kept aside ({problem}); starting with empty preferences and saving none this run.");
     }
 
     private void KeepCopyOfUnreadable(string text, List<string> unreadable)

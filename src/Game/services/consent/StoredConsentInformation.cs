@@ -130,15 +130,10 @@ public sealed class StoredConsentInformation : IConsentInformation
 
     private ConsentRecord Load()
     {
-        string? text;
-        try
-        {
-            text = folder.ReadText(FileName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!folder.TryReadText(FileName, out var text, out var problem))
         {
             fileMustStay = true;
-            Log.Warning($"Consent state {folder.PathOf(FileName)} cannot be read ({e.Message}); it is left as it is and this run saves no consent state.");
+            Log.Warning($"Consent state {folder.PathOf(FileName)} cannot be read ({problem}); it is left as it is and this run saves no consent state.");
             return new ConsentRecord();
         }
         if (text == null) return new ConsentRecord();
@@ -155,15 +150,12 @@ public sealed class StoredConsentInformation : IConsentInformation
 
     private void KeepAside(string reason)
     {
-        try
+        if (folder.TryKeepAside(FileName, Runtime.Current.Clock.UtcNow, out var aside, out var problem))
         {
-            var aside = folder.KeepAside(FileName, Runtime.Current.Clock.UtcNow);
             Log.Warning($"Consent state could not be read ({reason}); kept as {aside}, starting afresh.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            fileMustStay = true;
-            Log.Warning($"Consent state could not be read ({reason}) nor kept aside ({e.Message}); starting afresh and saving none this run.");
-        }
+        fileMustStay = true;
+        Log.Warning($"Consent state could not be read ({reason}) nor kept aside ({problem}); starting afresh and saving none this run.");
     }
 }
