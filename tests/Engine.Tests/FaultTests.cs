@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Testing;
-using Engine.Tests.Physics;
 
 namespace Engine.Tests;
 

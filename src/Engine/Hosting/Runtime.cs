@@ -107,7 +107,7 @@ public sealed class Runtime : IDisposable
         Clock.FrameStarted(Time.UnscaledDeltaTime);
         MainThread.Drain();
         Input.BeginFrame();
-        RaiseFrameStarted();
+        SafeEvent.Raise(FrameStarted, nameof(FrameStarted));
         Lifecycle.ProcessDelayedDestroys();
         Lifecycle.RunPendingStarts();
         RunPhysicsSteps();
@@ -172,19 +172,6 @@ public sealed class Runtime : IDisposable
         }
         var removed = Data.RemoveInterruptedWrites();
         if (removed > 0) Log.Info($"Removed {removed} bytes of temporary files that interrupted saves left in {Data.Root}.");
-    }
-
-    /// <summary>Runs the frame-start handlers; one that throws is reported and the frame goes on.</summary>
-    private void RaiseFrameStarted()
-    {
-        try
-        {
-            FrameStarted?.Invoke();
-        }
-        catch (Exception e)
-        {
-            Faults.Report(e, "frame start handler", null, switchOff: false);
-        }
     }
 
     private void RunPhysicsSteps()

@@ -135,7 +135,7 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
         if (singleClickDelta <= singleClickThreshold) return;
         singleClickProcessing = false;
         singleClickDelta = 0;
-        SingleCancel?.Invoke();
+        SafeEvent.Raise(SingleCancel, nameof(SingleCancel));
     }
 
     private void PollFirst(IReadOnlyList<Touch> touches, float now)
@@ -160,7 +160,7 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
         {
             if (secondHolding && touches.Count == 1)
             {
-                SecondPointUp?.Invoke(touch.Position);
+                SafeEvent.Raise(SecondPointUp, touch.Position, nameof(SecondPointUp));
                 secondPointIsTouchDown = false;
             }
             RaiseFirstPointUp(touch.Position);
@@ -174,13 +174,13 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
         if (touch.Phase == TouchPhase.Began)
         {
             singleClickProcessing = false;
-            SecondPointDown?.Invoke(touch.Position);
+            SafeEvent.Raise(SecondPointDown, touch.Position, nameof(SecondPointDown));
             secondPointIsTouchDown = true;
             secondHolding = true;
         }
         else if (touch.Phase == TouchPhase.Ended)
         {
-            SecondPointUp?.Invoke(touch.Position);
+            SafeEvent.Raise(SecondPointUp, touch.Position, nameof(SecondPointUp));
             secondPointIsTouchDown = false;
         }
     }
@@ -189,13 +189,13 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
     {
         singleClickDelta = 0;
         singleClickProcessing = true;
-        FirstPointDown?.Invoke(position);
+        SafeEvent.Raise(FirstPointDown, position, nameof(FirstPointDown));
     }
 
     private void RaiseFirstPointUp(Vector2 position)
     {
-        if (singleClickProcessing && singleClickDelta < singleClickThreshold) FirstPointSingleClick?.Invoke(position);
+        if (singleClickProcessing && singleClickDelta < singleClickThreshold) SafeEvent.Raise(FirstPointSingleClick, position, nameof(FirstPointSingleClick));
         singleClickProcessing = false;
-        FirstPointUp?.Invoke(position);
+        SafeEvent.Raise(FirstPointUp, position, nameof(FirstPointUp));
     }
 }
