@@ -44,12 +44,8 @@ internal static class Program
         {
             try
             {
-                Log.Info($"Sandbox starting: data folder {runtime.Data.Root}, seed {runtime.Random.Seed}.");
-                Game.GameSetup.Register(runtime);
-                LabScenes.Register(runtime);
-                if (!StartScene.TryLoad(runtime, options.Scene)) return BadCommandLine;
+                if (!GameStart.TryStart(runtime, options, script, out var input)) return BadCommandLine;
                 runtime.OpenLogFile();
-                var input = script != null ? new InputScriptPlayer(script) : null;
                 if (options.Headless)
                 {
                     runtime.Input.Source = input;

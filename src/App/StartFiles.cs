@@ -3,7 +3,7 @@ using Engine;
 namespace App;
 
 /// <summary>The files a command line names, checked before the engine starts, so a bad one never touches the data folder.</summary>
-internal static class StartFiles
+public static class StartFiles
 {
     /// <summary>
     /// False (with <paramref name="error"/>) when <c>--data</c> names a file or the <c>--input</c> script is missing,

@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
     public const string LogFileName = "log.txt";
 
     private static Runtime? current;
+    private static int runNumber;
     private readonly MainThreadContext syncContext;
     private readonly DataFolderLock folderLock;
     private LogBuffer? startLines;
@@ -47,6 +48,7 @@ public sealed class Runtime : IDisposable
             throw;
         }
         current = this;
+        Interlocked.Increment(ref runNumber);
         Time = new GameTime();
         Random = new RandomService(Options.Seed);
         Clock = new WallClock();
@@ -70,6 +72,9 @@ public sealed class Runtime : IDisposable
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime is running.");
 
     public static bool HasCurrent => current != null;
+
+    /// <summary>Counts runs: moves on when a runtime starts and when it is disposed, so <see cref="RunSlot{T}"/> values of an ended run are never read.</summary>
+    public static int RunNumber => Volatile.Read(ref runNumber);
 
     public RuntimeOptions Options { get; }
     public GameTime Time { get; }
@@ -160,6 +165,7 @@ public sealed class Runtime : IDisposable
         logFile?.Dispose();
         folderLock.Dispose();
         current = null;
+        Interlocked.Increment(ref runNumber);
     }
 
     /// <summary>Says once when the data folder cannot be written; otherwise removes what interrupted saves left.</summary>
