@@ -212,18 +212,13 @@ public sealed class GrabToolTests : IDisposable
         Assert.True(scene.Grab.holding);
     }
 
-    private sealed class LockedItem : Component, IRewardItem
-    {
-        public void Unlock() { }
-    }
-
     [Theory]
     [InlineData(0f, false)]
     [InlineData(1.2f, true)]
     public void APressOnALockedObjectAsksForTheUnlockOnlyWhenThePickCircleCatchesIt(float pressX, bool asks)
     {
         new GameObject("Reward panel").AddComponent<RewardPanel>();
-        var locked = ShellFixtures.Place(ShellFixtures.Box, Vector2.Zero).AddComponent<LockedItem>();
+        var locked = ShellFixtures.Place(ShellFixtures.Box, Vector2.Zero).AddComponent<IRewardItem>();
         scene.Grab.maxSelectRadius = scene.Grab.minSelectRadius = 1f;
         scene.Host.RunFrame();
         scene.Touches.Down(scene.Screen(new Vector2(pressX, 0)));
