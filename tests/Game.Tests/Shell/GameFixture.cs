@@ -6,12 +6,16 @@ using Game.Shell;
 
 namespace Game.Tests.Shell;
 
-/// <summary>A headless run of the whole game: both scenes registered, analytics recorded in memory, offline unless told.</summary>
+/// <summary>
+/// A headless run of the whole game: both scenes registered, analytics recorded in memory, offline unless told;
+/// further settings can be given.
+/// </summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(bool online = false, string? dataFolder = null)
+    public GameFixture(bool online = false, string? dataFolder = null, Dictionary<string, object?>? settings = null)
     {
-        Host = new HeadlessHost(dataFolder: dataFolder, settings: new Dictionary<string, object?> { ["online"] = online });
+        var all = new Dictionary<string, object?>(settings ?? []) { ["online"] = online };
+        Host = new HeadlessHost(dataFolder: dataFolder, settings: all);
         ServicePlatform.Current.Analytics = Analytics;
         GameSetup.Register(Host.Runtime);
     }

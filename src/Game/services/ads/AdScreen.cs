@@ -46,7 +46,7 @@ internal sealed class AdScreen : Component, IUpdatable, IAdScreen
         unit.Color = UiSkin.TextMuted;
 
         var click = UiFactory.CreateButton(backdrop.Transform, ClickAreaName, "", new Vector2(700, 220), null, new Color(0.16f, 0.3f, 0.52f));
-        click.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(700, 220), new Vector2(0, -10));
+        click.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(700, 220), new Vector2(0, -40));
         var visit = UiFactory.CreateText(click.Transform, "Visit", "Visit the advertiser", new Vector2(660, 70), 44);
         visit.RectTransform.AnchoredPosition = new Vector2(0, 30);
         var address = UiFactory.CreateText(click.Transform, "Address", service.AdvertiserUrl, new Vector2(660, 50), 26, color: UiSkin.TextMuted);
