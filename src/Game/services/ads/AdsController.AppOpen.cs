@@ -66,16 +66,7 @@ public sealed partial class AdsController
         Log.Info("App open ad loaded with response : " + ad.GetResponseInfo());
         _appOpenAd = ad;
         _expireTime = Runtime.Current.Clock.Now + TIMEOUT;
-        ad.OnAdPaid += value => OnMainThread(() => ForwardRevenue("App open ad", value));
-        ad.OnAdImpressionRecorded += () => OnMainThread(() => Log.Info("App open ad recorded an impression."));
-        ad.OnAdClicked += () => OnMainThread(() => Log.Info("App open ad was clicked."));
-        ad.OnAdFullScreenContentOpened += () => OnMainThread(() => Log.Info("App open ad full screen content opened."));
-        ad.OnAdFullScreenContentClosed += () => OnMainThread(() =>
-        {
-            Log.Info("App open ad full screen content closed.");
-            LoadOpenAd();
-        });
-        ad.OnAdFullScreenContentFailed += e => OnMainThread(() => Log.Error("App open ad failed to open full screen content with error : " + e));
+        AttachReports(ad, "App open ad", closed: LoadOpenAd);
     }
 
     private void OnAppStateChangedReport(AppState state) => OnMainThread(() => OnAppStateChanged(state));

@@ -76,20 +76,10 @@ public sealed partial class AdsController
         }
         Log.Info("Rewarded ad loaded with response : " + ad.GetResponseInfo());
         _rewardedAd = ad;
-        ad.OnAdPaid += value => OnMainThread(() => ForwardRevenue("Rewarded ad", value));
-        ad.OnAdImpressionRecorded += () => OnMainThread(() => Log.Info("Rewarded ad recorded an impression."));
-        ad.OnAdClicked += () => OnMainThread(() => Log.Info("Rewarded ad was clicked."));
-        ad.OnAdFullScreenContentOpened += () => OnMainThread(() => Log.Info("Rewarded ad full screen content opened."));
-        ad.OnAdFullScreenContentClosed += () => OnMainThread(() =>
+        AttachReports(ad, "Rewarded ad", closed: () =>
         {
-            Log.Info("Rewarded ad full screen content closed.");
             rewardCallback = null;
             LoadRewardAd();
-        });
-        ad.OnAdFullScreenContentFailed += e => OnMainThread(() =>
-        {
-            Log.Error("Rewarded ad failed to open full screen content with error : " + e);
-            rewardCallback = null;
-        });
+        }, failed: () => rewardCallback = null);
     }
 }

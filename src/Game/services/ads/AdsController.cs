@@ -264,6 +264,28 @@ public sealed partial class AdsController : Component, IUpdatable
         StartRoutine(CompleteStartUpLater());
     }
 
+    /// <summary>
+    /// Logs every report of an app-open or rewarded ad with its format's text (<paramref name="format"/>), forwards its
+    /// revenue, and runs <paramref name="closed"/> after it closed and <paramref name="failed"/> when it failed to open.
+    /// </summary>
+    private void AttachReports(FullScreenAd ad, string format, Action closed, Action? failed = null)
+    {
+        ad.OnAdPaid += value => OnMainThread(() => ForwardRevenue(format, value));
+        ad.OnAdImpressionRecorded += () => OnMainThread(() => Log.Info(format + " recorded an impression."));
+        ad.OnAdClicked += () => OnMainThread(() => Log.Info(format + " was clicked."));
+        ad.OnAdFullScreenContentOpened += () => OnMainThread(() => Log.Info(format + " full screen content opened."));
+        ad.OnAdFullScreenContentClosed += () => OnMainThread(() =>
+        {
+            Log.Info(format + " full screen content closed.");
+            closed();
+        });
+        ad.OnAdFullScreenContentFailed += error => OnMainThread(() =>
+        {
+            Log.Error(format + " failed to open full screen content with error : " + error);
+            failed?.Invoke();
+        });
+    }
+
     /// <summary>Logs a paid report with its format's text and passes it to the attribution sender.</summary>
     private static void ForwardRevenue(string format, AdValue value)
     {
