@@ -1,8 +1,9 @@
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Services;
 using Game.Shell;
-using Game.Tests.Shell;
+using Game.Testing;
 
 namespace Game.Tests.Services;
 
@@ -11,12 +12,7 @@ public sealed class LockTests : IDisposable
 {
     private GameFixture? game;
 
-    public void Dispose()
-    {
-        game?.Dispose();
-        ItemCatalog.Clear();
-        ShellStatics.Reset();
-    }
+    public void Dispose() => game?.Dispose();
 
     private GameFixture Start(int scene, bool adsGrantAtOnce = true, Action? beforeLaunch = null)
     {

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine;
+using Engine.Testing;
 using Engine.UI;
 using Game.Items;
 using Game.Services;
 using Game.Shell;
-using Game.Tests.Shell;
+using Game.Testing;
 
 namespace Game.Tests.Services;
 
@@ -16,12 +17,7 @@ public sealed class RewardedUnlockFlowTests : IDisposable
         [AdsSettings.RewardSeconds] = 1f,
     });
 
-    public void Dispose()
-    {
-        game.Dispose();
-        ItemCatalog.Clear();
-        ShellStatics.Reset();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void TappingALockedEntryPlaysARewardedAdThatPausesTheGameThenTheEntryIsSelectedAndATapSpawnsIt()

@@ -1,7 +1,8 @@
 using Engine;
+using Engine.Testing;
 using Game.Services;
 using Game.Shell;
-using Game.Tests.Shell;
+using Game.Testing;
 
 namespace Game.Tests.Services;
 
@@ -17,8 +18,6 @@ public sealed class StartUpAndInGameAdTests : IDisposable
     {
         log.Dispose();
         game?.Dispose();
-        ItemCatalog.Clear();
-        ShellStatics.Reset();
     }
 
     /// <summary>The whole game online, with consent not required, launched in the start scene.</summary>

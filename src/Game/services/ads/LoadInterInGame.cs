@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Shell;
 
 namespace Game.Services;
 
@@ -14,7 +15,7 @@ public sealed class LoadInterInGame : Component
     /// <summary>Draw order of the announce panel's canvas: above the game, under full-screen ads.</summary>
     public const int CanvasSortOrder = 2800;
 
-    private static readonly KeptInstance<LoadInterInGame> Kept = new();
+    private static readonly PersistentService<LoadInterInGame> Kept = new();
 
     /// <summary>The panel that announces an interstitial.</summary>
     public GameObject? interInGame;

@@ -10,7 +10,7 @@ namespace Game.Services;
 /// </summary>
 public class RewardPanel : Component
 {
-    private static readonly KeptInstance<RewardPanel> Kept = new();
+    private static readonly PersistentService<RewardPanel> Kept = new();
 
     /// <summary>An optional panel with watch and close buttons; nothing in the game shows it.</summary>
     public GameObject? panel;

@@ -9,7 +9,7 @@ namespace Game.Services;
 /// </summary>
 public sealed class RewardedItemController : Component
 {
-    private static readonly KeptInstance<RewardedItemController> Kept = new();
+    private static readonly PersistentService<RewardedItemController> Kept = new();
 
     /// <summary>The unlocked ids, in the order they were added.</summary>
     [NoCopy] public List<string> rewardedIDs = [];

@@ -2,15 +2,14 @@ using System.Numerics;
 using Engine;
 using Engine.Testing;
 using Game.Shell;
-using Game.Tools;
 
-namespace Game.Tests.Shell;
+namespace Game.Testing;
 
 /// <summary>
 /// A headless sandbox with the shell's scene-wide parts: main camera at the origin (size 5 on a 1280 × 720 screen),
 /// touch hub, item bar, toast, and a scripted touch screen. The wall clock is frozen and moved by the test.
 /// </summary>
-internal sealed class ShellScene : IDisposable
+public sealed class ShellScene : IDisposable
 {
     public readonly HeadlessHost Host = new();
     public readonly FakeTouches Touches = FakeTouches.Install();
@@ -22,7 +21,6 @@ internal sealed class ShellScene : IDisposable
 
     public ShellScene()
     {
-        ShellStatics.Reset();
         Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
         var camObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         camObject.Transform.Position = new Vector3(0, 0, -10);
@@ -40,11 +38,7 @@ internal sealed class ShellScene : IDisposable
         Runtime.Current.Clock.Advance(TimeSpan.FromSeconds(1));
     }
 
-    public void Dispose()
-    {
-        ShellStatics.Reset();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     /// <summary>The screen point of a world point.</summary>
     public Vector2 Screen(Vector2 world) => Camera.WorldToScreenPoint(new Vector3(world, 0));
@@ -52,10 +46,7 @@ internal sealed class ShellScene : IDisposable
     /// <summary>A short tap at a world point, then enough game time that the next press is no double tap.</summary>
     public void Tap(Vector2 world)
     {
-        var f = Touches.Down(Screen(world));
-        Host.RunFrames(2);
-        Touches.Up(f);
-        Host.RunFrame();
+        Touches.Tap(Host, Screen(world));
         Host.RunSeconds(0.35f);
     }
 

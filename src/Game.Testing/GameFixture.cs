@@ -4,18 +4,18 @@ using Engine.UI;
 using Game.Services;
 using Game.Shell;
 
-namespace Game.Tests.Shell;
+namespace Game.Testing;
 
 /// <summary>
 /// A headless run of the whole game: both scenes registered, analytics recorded in memory, offline unless told;
 /// further settings can be given.
 /// </summary>
-internal sealed class GameFixture : IDisposable
+public sealed class GameFixture : IDisposable
 {
-    public GameFixture(bool online = false, string? dataFolder = null, Dictionary<string, object?>? settings = null)
+    public GameFixture(bool online = false, string? dataFolder = null, int seed = 1, Dictionary<string, object?>? settings = null)
     {
         var all = new Dictionary<string, object?>(settings ?? []) { ["online"] = online };
-        Host = new HeadlessHost(dataFolder: dataFolder, settings: all);
+        Host = new HeadlessHost(seed, dataFolder, settings: all);
         ServicePlatform.Current.Analytics = Analytics;
         GameSetup.Register(Host.Runtime);
     }
@@ -46,7 +46,7 @@ internal sealed class GameFixture : IDisposable
 }
 
 /// <summary>Analytics events kept in memory, in send order.</summary>
-internal sealed class RecordingAnalytics : IAnalyticsService
+public sealed class RecordingAnalytics : IAnalyticsService
 {
     public List<(string Name, Dictionary<string, string> Values)> Events { get; } = [];
 
