@@ -80,8 +80,10 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
     /// <summary>True while a ragdoll or titan is under direct control; lives for a run.</summary>
     public static bool doubleClick { get => underControl.Value; set => underControl.Value = value; }
 
+    /// <summary>Polls the touches, except while the game is paused (a full-screen ad is up and takes the input).</summary>
     public void Update()
     {
+        if (Runtime.Current.Time.IsPaused) return;
         var touches = Input.State.Touches;
         Poll(touches, Time.DeltaTime, Time.Now);
     }
