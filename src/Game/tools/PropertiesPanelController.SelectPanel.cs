@@ -116,7 +116,7 @@ public partial class PropertiesPanelController
     private IEnumerable<GameObject?> EditorPanels =>
         [scalePanel, colorPanel, gravityPanel, materialpanel, healthPanel, rotationPanel, spinSpeedPanel, fireRatePanel, bulletSizePanel, bulletSpeedPanel];
 
-    private RectTransform? SelectPanelRect => selectPanel ? selectPanel!.GetComponent<RectTransform>() : null;
+    private RectTransform? SelectPanelRect => selectPanel.Exists() ? selectPanel.GetComponent<RectTransform>() : null;
 
     private ListenerList KindEvent(SelectionKind kind) => kind switch
     {

@@ -48,7 +48,7 @@ public partial class PropertiesPanelController
         {
             multiselectDelta = 0;
             initialMousePosition = Vector2.Zero;
-            if (lineRend && lineRend!.Enabled) lineRend.Enabled = false;
+            if (lineRend.Exists() && lineRend.Enabled) lineRend.Enabled = false;
             return;
         }
         if (multiselectDelta < multiselectThreshold)
@@ -75,8 +75,8 @@ public partial class PropertiesPanelController
 
     private void DrawBox()
     {
-        if (!lineRend) return;
-        lineRend!.Enabled = true;
+        if (!lineRend.Exists()) return;
+        lineRend.Enabled = true;
         var a = initialMousePosition;
         var b = currentMousePosition;
         lineRend.SetPositions([new Vector3(a.X, a.Y, 0), new Vector3(a.X, b.Y, 0), new Vector3(b.X, b.Y, 0), new Vector3(b.X, a.Y, 0), new Vector3(a.X, a.Y, 0)]);

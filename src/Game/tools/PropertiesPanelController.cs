@@ -170,7 +170,7 @@ public partial class PropertiesPanelController : Singleton<PropertiesPanelContro
     public void HideUIWhenControl(bool isActive)
     {
         SetActive(hideUiByControl, isActive);
-        if (btnShow) btnShow!.SetActive(!isActive);
+        if (btnShow.Exists()) btnShow.SetActive(!isActive);
     }
 
     /// <summary>Shows or hides the in-control group, always hides the rope elements, and stores the flag in <see cref="isHideUiCtrl"/>.</summary>
@@ -197,6 +197,6 @@ public partial class PropertiesPanelController : Singleton<PropertiesPanelContro
 
     private static void SetActive(GameObject? go, bool active)
     {
-        if (go) go!.SetActive(active);
+        if (go.Exists()) go.SetActive(active);
     }
 }

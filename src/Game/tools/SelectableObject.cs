@@ -50,7 +50,7 @@ public class SelectableObject : Component, IPropertiesControl
     public GameObject? selectedVisible;
 
     /// <summary>The limb's health now, through its current state; null without a limb.</summary>
-    private BodyPathState? LimbState => currentPath ? currentPath!.currentState : null;
+    private BodyPathState? LimbState => currentPath.Exists() ? currentPath.currentState : null;
 
     protected override void Start()
     {
@@ -60,9 +60,9 @@ public class SelectableObject : Component, IPropertiesControl
             if (!currentPath) currentPath = GetComponent<BodyPath>();
             if (!joint) joint = GetComponent<HingeJoint2D>();
             if (!spriteRenderer) spriteRenderer = GetComponent<SpriteRenderer>();
-            rootMaterial = currentPath ? currentPath!.body_Material : body_material.human;
+            rootMaterial = currentPath.Exists() ? currentPath.body_Material : body_material.human;
             currentHealth = LimbState?.curentHealth ?? 1;
-            if (joint) joinAnchor = joint!.Anchor;
+            if (joint.Exists()) joinAnchor = joint.Anchor;
         }
         catch (Exception e)
         {
@@ -84,7 +84,7 @@ public class SelectableObject : Component, IPropertiesControl
     /// <summary>Turns the own body to <paramref name="degrees"/> at once.</summary>
     public virtual void SetRatation(float degrees)
     {
-        if (rigid) rigid!.Rotation = degrees;
+        if (rigid.Exists()) rigid.Rotation = degrees;
     }
 
     /// <summary>The limb's health becomes <paramref name="percent"/> % of its health at selection, cut to a whole number.</summary>
@@ -101,28 +101,28 @@ public class SelectableObject : Component, IPropertiesControl
         if (LimbState is { } state) state.curentHealth = currentHealth;
     }
 
-    public virtual body_material GetBodyMaterial() => currentPath ? currentPath!.body_Material : body_material.human;
+    public virtual body_material GetBodyMaterial() => currentPath.Exists() ? currentPath.body_Material : body_material.human;
 
     public virtual void ResetMaterial()
     {
-        if (currentPath) currentPath!.body_Material = rootMaterial;
+        if (currentPath.Exists()) currentPath.body_Material = rootMaterial;
     }
 
     public virtual void SetBodyMaterial(body_material material)
     {
-        if (currentPath) currentPath!.body_Material = material;
+        if (currentPath.Exists()) currentPath.body_Material = material;
     }
 
     /// <summary>The own body's gravity scale becomes <paramref name="gravity"/> / 100.</summary>
     public virtual void SetGravity(float gravity)
     {
-        if (rigid) rigid!.GravityScale = gravity / 100f;
+        if (rigid.Exists()) rigid.GravityScale = gravity / 100f;
         ScaledGravity = gravity;
     }
 
     public virtual void SetColor(Color color)
     {
-        if (spriteRenderer) spriteRenderer!.Color = color;
+        if (spriteRenderer.Exists()) spriteRenderer.Color = color;
         lastChangedColor = color;
     }
 
@@ -135,7 +135,7 @@ public class SelectableObject : Component, IPropertiesControl
 
     public virtual void OnUnSelected()
     {
-        if (selectedVisible) selectedVisible!.SetActive(false);
+        if (selectedVisible.Exists()) selectedVisible.SetActive(false);
     }
 
     /// <summary>
@@ -146,7 +146,7 @@ public class SelectableObject : Component, IPropertiesControl
     {
         if (!IsAlive) return;
         ScaleTo(newSize);
-        if (!joint || !joint!.IsConnected) return;
+        if (!joint.Exists() || !joint.IsConnected) return;
         // A joint's anchor is in its object's scaled space, so at scale n/100 the unchanged anchor lies at a × n/100;
         // setting it moves the hinge's own end there in place, and pinning the connected anchor first keeps the
         // parent's end where it was.
@@ -191,7 +191,7 @@ public class SelectableObject : Component, IPropertiesControl
     protected void ShowOutline()
     {
         if (!selectedVisible) CreatOutlineObject();
-        if (selectedVisible) selectedVisible!.SetActive(true);
+        if (selectedVisible.Exists()) selectedVisible.SetActive(true);
     }
 
     /// <summary>An outline of the own sprite, <paramref name="padding"/> pixels out, pivot at the centre; none when that fails.</summary>
@@ -199,7 +199,7 @@ public class SelectableObject : Component, IPropertiesControl
     {
         try
         {
-            return spriteRenderer ? SelectionOutline.Create(spriteRenderer!, Transform, Name + "_outline", padding, new Vector2(0.5f)) : null;
+            return spriteRenderer.Exists() ? SelectionOutline.Create(spriteRenderer, Transform, Name + "_outline", padding, new Vector2(0.5f)) : null;
         }
         catch (Exception e)
         {
