@@ -69,6 +69,7 @@ internal static class SandboxSceneBuilder
         hide.show = MenuArt.ShowIcon;
         hide.hide = MenuArt.HideIcon;
         hide.uiController = hud;
+        var fight = AutoFightButton.AddTo(canvas.Transform, topLeft, new Vector2(440, -24)).autoAttackButton!;
 
         var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 280), "Back to the menu?");
         var panel = dialog.Panel!.Transform;
@@ -76,7 +77,7 @@ internal static class SandboxSceneBuilder
         GameUi.Button<ButtonClick>(panel, "BtnYes", "YES", new Vector2(200, 72), bottom, new Vector2(-120, 40), hud.BackToHome, UiSkin.Danger);
         GameUi.Button<ButtonClick>(panel, "BtnNo", "NO", new Vector2(200, 72), bottom, new Vector2(120, 40), dialog.Hide, UiSkin.PanelRaised);
         hud.backDialog = dialog.GameObject;
-        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject];
+        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject];
         canvas.GameObject.AddComponent(hud);
     }
 }
