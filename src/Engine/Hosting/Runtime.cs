@@ -81,6 +81,7 @@ public sealed class Runtime : IDisposable
     {
         if (SynchronizationContext.Current != syncContext) SynchronizationContext.SetSynchronizationContext(syncContext);
         Time.BeginFrame(realDeltaSeconds);
+        Clock.FrameStarted(Time.UnscaledDeltaTime);
         MainThread.Drain();
         Input.BeginFrame();
         FrameStarted?.Invoke();
@@ -138,7 +139,7 @@ public sealed class Runtime : IDisposable
         try
         {
             Lifecycle.RunFixedUpdates();
-            if (Physics.Mode == SimulationMode.FixedStep) Physics.Step(step);
+            Physics.FixedStep(step);
             Physics.DispatchContacts();
             Routines.TickFixedStep();
         }

@@ -396,6 +396,18 @@ public sealed class Rigidbody2D : Component
     /// <summary>Before a step: follow moves of the transform, shape changes, own gravity, kinematic targets, frozen axes.</summary>
     internal void PreStep(float dt, Vector2 gravity)
     {
+        FollowTransform();
+        var b = body!;
+        if (!simulated) return;
+        if (hasMoveTarget || hasRotationTarget) BeginMove(dt);
+        if (gravityScale != 1 && gravityScale != 0 && bodyType == RigidbodyType2D.Dynamic && b.Awake)
+            b.ApplyForce((gravity * (gravityScale * b.Mass)).ToAether());
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampVelocity(b);
+    }
+
+    /// <summary>Takes over moves and turns of the transform and rebuilds the colliders whose scale or placement changed.</summary>
+    internal void FollowTransform()
+    {
         var b = body!;
         if (TransformMoved())
         {
@@ -415,11 +427,6 @@ public sealed class Rigidbody2D : Component
             foreach (var c in colliders) c.CheckShape(full: false);
             shapesScale = Transform.LossyScale;
         }
-        if (!simulated) return;
-        if (hasMoveTarget || hasRotationTarget) BeginMove(dt);
-        if (gravityScale != 1 && gravityScale != 0 && bodyType == RigidbodyType2D.Dynamic && b.Awake)
-            b.ApplyForce((gravity * (gravityScale * b.Mass)).ToAether());
-        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampVelocity(b);
     }
 
     /// <summary>After a step: end kinematic moves, hold frozen axes, copy the pose to the transform when it changed.</summary>

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine;
+using Engine.Testing;
 using Game.Shell;
 
-namespace Game.Tests.Shell;
+namespace Game.Testing;
 
 /// <summary>Small spawnable templates standing in for content: a box, a ball, a tappable block and a counted robot.</summary>
-internal static class ShellFixtures
+public static class ShellFixtures
 {
     public const string Box = "Box", Ball = "Ball", Tappable = "Tappable", Robot = "Walking robot";
 
@@ -40,13 +41,7 @@ internal static class ShellFixtures
         Runtime.Current.Templates.Instantiate(name, new Vector3(at, 0), Quaternion.Identity)!;
 
     /// <summary>A static collider without a body, like a map's ground.</summary>
-    public static GameObject Scenery(Vector2 at, Vector2 size)
-    {
-        var go = new GameObject("Scenery");
-        go.Transform.Position = new Vector3(at, 0);
-        go.AddComponent<BoxCollider2D>().Size = size;
-        return go;
-    }
+    public static GameObject Scenery(Vector2 at, Vector2 size) => PhysicsScene.StaticBox(at, size, "Scenery").GameObject;
 
     private static GameObject Body(string name, Action<GameObject> shape)
     {
@@ -58,7 +53,7 @@ internal static class ShellFixtures
 }
 
 /// <summary>Counts the taps that reach it.</summary>
-internal sealed class TapCounter : Component, ISingleClickAction
+public sealed class TapCounter : Component, ISingleClickAction
 {
     public int Taps;
 
@@ -66,7 +61,7 @@ internal sealed class TapCounter : Component, ISingleClickAction
 }
 
 /// <summary>Counts itself in the live-item table under <see cref="id"/> while it exists.</summary>
-internal sealed class CountedItem : Component
+public sealed class CountedItem : Component
 {
     public string id = "";
 

@@ -1,10 +1,10 @@
 using Game.Shell;
 using Game.Tools;
 
-namespace Game.Tests.Shell;
+namespace Game.Testing;
 
 /// <summary>Puts the static mode flags the shell reads back to a fresh sandbox's values, so tests do not leak into each other.</summary>
-internal static class ShellStatics
+public static class ShellStatics
 {
     public static void Reset()
     {

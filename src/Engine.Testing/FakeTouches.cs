@@ -1,10 +1,9 @@
 using System.Numerics;
-using Engine;
 
-namespace Game.Tests.Shell;
+namespace Engine.Testing;
 
 /// <summary>A scripted touch screen and mouse: fingers pressed, moved and lifted by the test, reported frame by frame with their phases.</summary>
-internal sealed class FakeTouches : IInputSource
+public sealed class FakeTouches : IInputSource
 {
     private readonly TouchContacts contacts = new();
     private int nextId;
@@ -24,6 +23,15 @@ internal sealed class FakeTouches : IInputSource
     {
         contacts.Press(nextId, position);
         return nextId++;
+    }
+
+    /// <summary>A short tap at a screen point: pressed for two frames of <paramref name="host"/>, lifted, and one more frame for the release.</summary>
+    public void Tap(HeadlessHost host, Vector2 screen)
+    {
+        var finger = Down(screen);
+        host.RunFrames(2);
+        Up(finger);
+        host.RunFrame();
     }
 
     public void Move(int id, Vector2 position) => contacts.Move(id, position);

@@ -4,14 +4,14 @@ using Engine.UI;
 using Game.Services;
 using Game.Shell;
 
-namespace Game.Tests.Shell;
+namespace Game.Testing;
 
 /// <summary>A headless run of the whole game: both scenes registered, analytics recorded in memory, offline unless told.</summary>
-internal sealed class GameFixture : IDisposable
+public sealed class GameFixture : IDisposable
 {
-    public GameFixture(bool online = false, string? dataFolder = null)
+    public GameFixture(bool online = false, string? dataFolder = null, int seed = 1)
     {
-        Host = new HeadlessHost(dataFolder: dataFolder, settings: new Dictionary<string, object?> { ["online"] = online });
+        Host = new HeadlessHost(seed, dataFolder, settings: new Dictionary<string, object?> { ["online"] = online });
         ServicePlatform.Current.Analytics = Analytics;
         GameSetup.Register(Host.Runtime);
     }
@@ -42,7 +42,7 @@ internal sealed class GameFixture : IDisposable
 }
 
 /// <summary>Analytics events kept in memory, in send order.</summary>
-internal sealed class RecordingAnalytics : IAnalyticsService
+public sealed class RecordingAnalytics : IAnalyticsService
 {
     public List<(string Name, Dictionary<string, string> Values)> Events { get; } = [];
 

@@ -1,21 +1,15 @@
 using System.Numerics;
 using Engine;
+using Engine.Testing;
 using Game.Ragdoll;
 
-namespace Game.Tests.Ragdoll;
+namespace Game.Testing;
 
 /// <summary>Builders for ragdoll test scenes: ground, registered template, spawned characters.</summary>
-internal static class RagdollScene
+public static class RagdollScene
 {
     /// <summary>A static ground box whose top is at y 0.</summary>
-    public static BoxCollider2D Ground(float width = 60)
-    {
-        var go = new GameObject("Ground");
-        go.Transform.Position = new Vector3(0, -0.5f, 0);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(width, 1);
-        return box;
-    }
+    public static BoxCollider2D Ground(float width = 60) => PhysicsScene.Ground(0, width);
 
     /// <summary>A character from the registered template with its feet at <paramref name="x"/>, <paramref name="y"/>.</summary>
     public static RagdollController Spawn(float x = 0, float y = 0)

@@ -1,7 +1,7 @@
 using Engine.Testing;
 using Game.Ragdoll;
 
-namespace Game.Tests.Ragdoll;
+namespace Game.Testing;
 
 /// <summary>A test fixture: the hit services, the ground and one started ragdoll standing on it; the scene is cleared when the test ends.</summary>
 public abstract class StandingRagdollTest : IDisposable

@@ -4,13 +4,13 @@ using Engine.Testing;
 using Game.Shell;
 using Game.Tools;
 
-namespace Game.Tests.Shell;
+namespace Game.Testing;
 
 /// <summary>
 /// A headless sandbox with the shell's scene-wide parts: main camera at the origin (size 5 on a 1280 × 720 screen),
 /// touch hub, item bar, toast, and a scripted touch screen. The wall clock is frozen and moved by the test.
 /// </summary>
-internal sealed class ShellScene : IDisposable
+public sealed class ShellScene : IDisposable
 {
     public readonly HeadlessHost Host = new();
     public readonly FakeTouches Touches = FakeTouches.Install();
@@ -52,10 +52,7 @@ internal sealed class ShellScene : IDisposable
     /// <summary>A short tap at a world point, then enough game time that the next press is no double tap.</summary>
     public void Tap(Vector2 world)
     {
-        var f = Touches.Down(Screen(world));
-        Host.RunFrames(2);
-        Touches.Up(f);
-        Host.RunFrame();
+        Touches.Tap(Host, Screen(world));
         Host.RunSeconds(0.35f);
     }
 

@@ -6,10 +6,10 @@ using Game.Ragdoll;
 using Game.Shell;
 using Game.Tools;
 
-namespace Game.Tests.Items;
+namespace Game.Testing;
 
 /// <summary>A headless engine with no mode on, and builders for the bodies, guns, bullets and explosives of item tests.</summary>
-internal sealed class ItemsScene : IDisposable
+public sealed class ItemsScene : IDisposable
 {
     public ItemsScene()
     {
@@ -29,24 +29,15 @@ internal sealed class ItemsScene : IDisposable
     }
 
     /// <summary>A static box tagged "Ground" whose top is at <paramref name="top"/>.</summary>
-    public static BoxCollider2D Ground(float top = 0, float width = 60)
+    public static BoxCollider2D Ground(float top = 0, float width = 60, float centreX = 0)
     {
-        var go = new GameObject("Ground") { Tag = Bullet.GroundTag };
-        go.Transform.Position = new Vector3(0, top - 0.5f, 0);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(width, 1);
-        return box;
+        var ground = PhysicsScene.Ground(top, width, centreX);
+        ground.GameObject.Tag = Bullet.GroundTag;
+        return ground;
     }
 
     /// <summary>A static box of <paramref name="size"/> centred at <paramref name="centre"/>.</summary>
-    public static BoxCollider2D Wall(Vector2 centre, Vector2 size, string name = "Wall")
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = centre.ToVector3();
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        return box;
-    }
+    public static BoxCollider2D Wall(Vector2 centre, Vector2 size, string name = "Wall") => PhysicsScene.StaticBox(centre, size, name);
 
     /// <summary>A weightless dynamic box carrying <typeparamref name="T"/>.</summary>
     public static T Body<T>(Vector2 centre, Vector2? size = null, float mass = 1) where T : Component, new()
@@ -142,10 +133,10 @@ internal sealed class ItemsScene : IDisposable
 }
 
 /// <summary>Marks a test hit effect.</summary>
-internal sealed class HitMark : Component;
+public sealed class HitMark : Component;
 
 /// <summary>A limb state that only records the hits it is given.</summary>
-internal sealed class RecordingState : BodyPathState
+public sealed class RecordingState : BodyPathState
 {
     public List<(TakeDamageBehavior? Source, object?[]? Data)> Hits { get; } = [];
 

@@ -1,0 +1,23 @@
+namespace Engine.Testing;
+
+/// <summary>Collects the log lines written while it is attached, with their levels.</summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly List<(LogLevel Level, string Message)> entries = [];
+
+    public LogCapture() => Log.AddSink(Add);
+
+    /// <summary>Every line in the order written.</summary>
+    public IReadOnlyList<string> Lines => entries.ConvertAll(e => e.Message);
+
+    /// <summary>The lines at warning level or above.</summary>
+    public IReadOnlyList<(LogLevel Level, string Message)> Problems => entries.FindAll(e => e.Level >= LogLevel.Warning);
+
+    public int Count(string text) => entries.Count(e => e.Message.Contains(text, StringComparison.Ordinal));
+
+    public void Clear() => entries.Clear();
+
+    public void Dispose() => Log.RemoveSink(Add);
+
+    private void Add(LogLevel level, string message) => entries.Add((level, message));
+}
