@@ -73,7 +73,6 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
             else if (targetOnRight && armLeft) ArmRight();
         }
         if (!holder.LeftHandValid() || !holder.RightHandValid()) RealseWeapone();
-        ReleaseWhenHolderLost();
     }
 
     public override void UpdateWeaponStateControll()
@@ -92,7 +91,6 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
             }
         }
         if (!holder.LeftHandValid() || !holder.RightHandValid()) RealseWeapone();
-        ReleaseWhenHolderLost();
     }
 
     public override void Attack(RagdollController controller)

@@ -87,7 +87,6 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
         HoldInGrip();
         if (live && target!.ragdollHead && Muzzle is { } muzzle && Holder is { } aiming)
             WeaponArm.Aim(aiming, Mathf.AngleOf(muzzle.Position.ToVector2() - target.ragdollHead!.Transform.Position.ToVector2()));
-        ReleaseWhenHolderLost();
     }
 
     public override void UpdateWeaponStateControll()
@@ -98,7 +97,6 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
         FaceLeft(holder.dir.X < 0);
         HoldInGrip();
         if (Muzzle != null && Holder is { } aiming) WeaponArm.Aim(aiming, Mathf.AngleOf(-aiming.dir));
-        ReleaseWhenHolderLost();
     }
 
     public override void Attack(RagdollController controller)

@@ -70,10 +70,9 @@ public class RagdollSingleHandWeapone : RagdollWeapone
 
     private Rigidbody2D? Body => rb ??= GetComponent<Rigidbody2D>();
 
-    /// <summary>Lets go of a lost holder; then keeps the weapon at the first hand's grip, turned along it.</summary>
+    /// <summary>Keeps the weapon at the first hand's grip, turned along it.</summary>
     private void HoldInHand()
     {
-        ReleaseWhenHolderLost();
         var holder = Holder;
         var body = Body;
         if (holder == null || !holder.firstHand || !WeaponArm.Present(holder.firstHandGrabTransform) || !body) return;

@@ -7,8 +7,8 @@ namespace Game.Ragdoll;
 /// <summary>
 /// The bond between a weapon a ragdoll can carry and its holder: attaching makes the two ignore each other's
 /// colliders, releasing lets them collide again and puts the former holder into a new fight. Every frame a held
-/// weapon keeps itself in hand (<see cref="UpdateController"/>, or <see cref="UpdateWeaponStateControll"/> under
-/// direct control) and lets go once its holder is dead or gone. The base kind strikes with nothing.
+/// weapon lets go of a holder that is dead or gone, or else keeps itself in hand (<see cref="UpdateController"/>, or
+/// <see cref="UpdateWeaponStateControll"/> under direct control). The base kind holds and strikes with nothing.
 /// </summary>
 public class RagdollWeapone : Component, IUpdatable
 {
@@ -37,8 +37,11 @@ public class RagdollWeapone : Component, IUpdatable
         if (hasPicked) RealseWeapone();
     }
 
+    /// <summary>A held weapon lets go of a holder that is dead or gone; otherwise it runs its holding step.</summary>
     public void Update()
     {
+        if (currentController is null) return;
+        ReleaseWhenHolderLost();
         if (currentController is null) return;
         if (currentController.isControll) UpdateWeaponStateControll();
         else UpdateController();
@@ -67,8 +70,8 @@ public class RagdollWeapone : Component, IUpdatable
         currentController = null;
     }
 
-    /// <summary>Holding while the holder is not under direct control; the base only lets go of a dead or gone holder.</summary>
-    public virtual void UpdateController() => ReleaseWhenHolderLost();
+    /// <summary>Holding while the holder is not under direct control; nothing in the base.</summary>
+    public virtual void UpdateController() { }
 
     /// <summary>A melee strike at a transform; nothing in the base.</summary>
     public virtual void Attack(Transform targetTransform) { }
@@ -82,11 +85,11 @@ public class RagdollWeapone : Component, IUpdatable
     /// <summary>Every collider in the weapon's children.</summary>
     public virtual List<Collider2D> GetAllObjectCollider() => GetComponentsInChildren<Collider2D>();
 
-    /// <summary>Holding under direct control; the base only lets go of a dead or gone holder.</summary>
-    public virtual void UpdateWeaponStateControll() => ReleaseWhenHolderLost();
+    /// <summary>Holding under direct control; nothing in the base.</summary>
+    public virtual void UpdateWeaponStateControll() { }
 
     /// <summary>Lets go when held by a holder that is gone or dead.</summary>
-    protected void ReleaseWhenHolderLost()
+    private void ReleaseWhenHolderLost()
     {
         if (hasPicked && (!currentController || !currentController!.isAlive)) RealseWeapone();
     }

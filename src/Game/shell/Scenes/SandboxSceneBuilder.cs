@@ -7,7 +7,7 @@ namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD, the automatic fight switch and the shell's touch, camera, item bar and grab parts. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch) and the shell's touch, camera, item bar and grab parts. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -35,8 +35,6 @@ internal static class SandboxSceneBuilder
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         BuildHud();
-        // The automatic fight switch every ragdoll listens to; off, as each sandbox starts.
-        new GameObject(nameof(AutoAttackManager)).AddComponent<AutoAttackManager>();
         ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
     }
 
