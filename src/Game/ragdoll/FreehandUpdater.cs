@@ -5,26 +5,20 @@ namespace Game.Ragdoll;
 
 /// <summary>
 /// Bare hands: a fighter with both arms fetches a free weapon in sight (or shows its own); otherwise it walks to the
-/// nearest enemy until its head is closer than <see cref="attackDistance"/>, then punches or kicks it every 0.5 to
-/// 1.5 s (the first strike after <see cref="attackDuration"/>). Under direct control it swings its arms along the
+/// nearest enemy until its head is closer than <see cref="Reach"/>, then punches or kicks it every 0.5 to
+/// 1.5 s (the first strike after <see cref="CloseRangeUpdater.attackDuration"/>). Under direct control it swings its arms along the
 /// attack stick and never goes fetching, so the player keeps the fists.
 /// </summary>
-public class FreehandUpdater : RagdollAttackUpdater
+public class FreehandUpdater() : CloseRangeUpdater(Reach)
 {
+    /// <summary>Head-to-head distance below which the enemy is in reach, units.</summary>
+    public const float Reach = 2f;
+
     /// <summary>Rolls (0 to 98) at or above which a strike does nothing; from <see cref="PunchFromRoll"/> it is a punch, below a kick.</summary>
     public const int NoStrikeFromRoll = 75, PunchFromRoll = 51, MaxRoll = 98;
 
     /// <summary>Push of a blow, taken from the character's own value at each strike.</summary>
     public float AttackForce = 10000f;
-
-    /// <summary>Seconds since the last strike.</summary>
-    public float deltaAttack;
-
-    /// <summary>Seconds between strikes; 1 for the first, then 0.5 to 1.5.</summary>
-    public float attackDuration = 1f;
-
-    /// <summary>Head-to-head distance below which the enemy is in reach, units.</summary>
-    public float attackDistance = 2f;
 
     public override void UpdateAttack(RagdollAttackState attack)
     {
@@ -36,7 +30,7 @@ public class FreehandUpdater : RagdollAttackUpdater
             return;
         }
         if (TryFetch(self)) return;
-        var enemy = EnemyToStrike(self, attackDistance, ref deltaAttack, attackDuration);
+        var enemy = EnemyToStrike(self);
         if (enemy == null) return;
         attackDuration = NextStrikeInterval();
         FreehandAttack(self, enemy);

@@ -1,20 +1,14 @@
 namespace Game.Ragdoll;
 
 /// <summary>
-/// One-hand melee: walks to the nearest enemy and, once its head is closer than <see cref="attackDistance"/>, swings
-/// the held weapon at the enemy's head every <see cref="attackDuration"/>. Under direct control the weapon swings
+/// One-hand melee: walks to the nearest enemy and, once its head is closer than <see cref="Reach"/>, swings
+/// the held weapon at the enemy's head every <see cref="CloseRangeUpdater.attackDuration"/>. Under direct control the weapon swings
 /// along the attack stick on every frame it is held (the weapon ignores calls during a swing).
 /// </summary>
-public class SingleHandUpdater : RagdollAttackUpdater
+public class SingleHandUpdater() : CloseRangeUpdater(Reach)
 {
-    /// <summary>Seconds since the last swing.</summary>
-    public float deltaAttack;
-
-    /// <summary>Seconds between swings.</summary>
-    public float attackDuration = 1f;
-
     /// <summary>Head-to-head distance below which the enemy is in reach, units.</summary>
-    public float attackDistance = 1.5f;
+    public const float Reach = 1.5f;
 
     public override void UpdateAttack(RagdollAttackState attack)
     {
@@ -25,7 +19,7 @@ public class SingleHandUpdater : RagdollAttackUpdater
             return;
         }
         if (!self || !self.isAlive) return;
-        var enemy = EnemyToStrike(self, attackDistance, ref deltaAttack, attackDuration);
+        var enemy = EnemyToStrike(self);
         if (enemy == null) return;
         if (self.currentWeapone) self.currentWeapone!.Attack(enemy.ragdollHead!.Transform);
         self.MoveToTarget(null);
