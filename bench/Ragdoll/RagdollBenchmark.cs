@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Testing;
 using Game.Ragdoll;
 using Game.Testing;

@@ -10,7 +10,7 @@ public sealed record AppOptions
         Usage: Sandbox [options]
           --headless       run without a window
           --frames N       run N frames, then exit with code 0
-          --seed S         seed of the game's random numbers (default: from the clock)
+          --seed S         seed of the game's random numbers (default: from the clock; 1 for an --input replay)
           --data DIR       data folder (default: $SANDBOX_DATA, else the per-user data folder)
           --scene SCENE    start in this scene, by build index or name (default: 0)
           --offline        start with the "online" setting switched off
@@ -33,6 +33,9 @@ public sealed record AppOptions
 
     /// <summary>Frames a screenshot run takes when no --frames is given.</summary>
     public const int ScreenshotFrames = 60;
+
+    /// <summary>Seed of an --input replay when no --seed is given, so that a replay plays the same every time.</summary>
+    public const int ReplaySeed = 1;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string? error)
@@ -92,7 +95,7 @@ public sealed record AppOptions
     /// <summary>The engine options of this run: the game's settings defaults, the log file and the overrides of switches.</summary>
     public RuntimeOptions ToRuntimeOptions() => new()
     {
-        Seed = Seed ?? Environment.TickCount,
+        Seed = Seed ?? (InputPath != null ? ReplaySeed : Environment.TickCount),
         DataFolder = DataFolder,
         Headless = Headless,
         SettingsDefaultsPath = Path.Combine(AppContext.BaseDirectory, GameSettings.FileName),

@@ -36,11 +36,7 @@ internal static class Program
         {
             try
             {
-                Log.Info($"Sandbox starting: data folder {runtime.Data.Root}, seed {runtime.Random.Seed}.");
-                Game.GameSetup.Register(runtime);
-                LabScenes.Register(runtime);
-                var input = options.InputPath != null ? new InputScriptPlayer(InputScript.Load(options.InputPath)) : null;
-                if (!StartScene.TryLoad(runtime, options.Scene)) return BadCommandLine;
+                if (!GameStart.TryStart(runtime, options, out var input)) return BadCommandLine;
                 if (options.Headless)
                 {
                     runtime.Input.Source = input;

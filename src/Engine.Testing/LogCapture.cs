@@ -1,11 +1,16 @@
 namespace Engine.Testing;
 
-/// <summary>Collects the log lines written while it is attached, with their levels.</summary>
+/// <summary>Collects the log lines written while it is attached, with their levels; <c>withDebug</c> also turns on debug lines meanwhile.</summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> entries = [];
+    private readonly LogLevel levelBefore = Log.MinimumLevel;
 
-    public LogCapture() => Log.AddSink(Add);
+    public LogCapture(bool withDebug = false)
+    {
+        if (withDebug) Log.MinimumLevel = LogLevel.Debug;
+        Log.AddSink(Add);
+    }
 
     /// <summary>Every line in the order written.</summary>
     public IReadOnlyList<string> Lines => entries.ConvertAll(e => e.Message);
@@ -17,7 +22,11 @@ public sealed class LogCapture : IDisposable
 
     public void Clear() => entries.Clear();
 
-    public void Dispose() => Log.RemoveSink(Add);
+    public void Dispose()
+    {
+        Log.RemoveSink(Add);
+        Log.MinimumLevel = levelBefore;
+    }
 
     private void Add(LogLevel level, string message) => entries.Add((level, message));
 }

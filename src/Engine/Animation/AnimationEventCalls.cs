@@ -7,6 +7,7 @@ namespace Engine;
 internal static class AnimationEventCalls
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    // Main-thread caches, shared by every run (see "Threads" in docs/architecture.md).
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = [];
     private static readonly HashSet<string> Unreceived = [];
 

@@ -42,8 +42,8 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>A developer line: <see cref="DevTag"/> followed directly by the message.</summary>
-    public static void Dev(string message) => Write(LogLevel.Info, DevTag + message);
+    /// <summary>A developer line: <see cref="DevTag"/> followed directly by the message, at debug level (off by default).</summary>
+    public static void Dev(string message) => Write(LogLevel.Debug, DevTag + message);
 
     public static void Exception(Exception e, string context) => Write(LogLevel.Error, $"{context}: {e}");
 

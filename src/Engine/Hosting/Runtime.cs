@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
     public const string LogFileName = "log.txt";
 
     private static Runtime? current;
+    private static int runNumber;
     private readonly MainThreadContext syncContext;
     private readonly FileLogSink? logFile;
     private double accumulator;
@@ -28,6 +29,7 @@ public sealed class Runtime : IDisposable
         Options = options ?? new RuntimeOptions();
         current?.Dispose();
         current = this;
+        Interlocked.Increment(ref runNumber);
         Time = new GameTime();
         Random = new RandomService(Options.Seed);
         Clock = new WallClock();
@@ -51,6 +53,9 @@ public sealed class Runtime : IDisposable
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime is running.");
 
     public static bool HasCurrent => current != null;
+
+    /// <summary>Counts runs: moves on when a runtime starts and when it is disposed, so <see cref="RunSlot{T}"/> values of an ended run are never read.</summary>
+    public static int RunNumber => Volatile.Read(ref runNumber);
 
     public RuntimeOptions Options { get; }
     public GameTime Time { get; }
@@ -116,6 +121,7 @@ public sealed class Runtime : IDisposable
         Store.Save();
         logFile?.Dispose();
         current = null;
+        Interlocked.Increment(ref runNumber);
     }
 
     private void RunPhysicsSteps()

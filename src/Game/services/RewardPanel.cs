@@ -9,7 +9,7 @@ namespace Game.Services;
 /// </summary>
 public class RewardPanel : Component
 {
-    private static readonly KeptInstance<RewardPanel> Kept = new();
+    private static readonly PersistentService<RewardPanel> Kept = new();
 
     /// <summary>The kept panel, or null.</summary>
     public static RewardPanel? instance => Kept.Value;

@@ -75,8 +75,10 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
     /// <summary>Game time of the latest first-finger press, double taps included; none before the first press.</summary>
     public float lastClickTime = float.NegativeInfinity;
 
-    /// <summary>True while a ragdoll or titan is under direct control.</summary>
-    public static bool doubleClick;
+    private static readonly RunSlot<bool> underControl = new();
+
+    /// <summary>True while a ragdoll or titan is under direct control; lives for a run.</summary>
+    public static bool doubleClick { get => underControl.Value; set => underControl.Value = value; }
 
     public void Update()
     {

@@ -156,7 +156,7 @@ public sealed class WallAndBounceTests
         var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
         scene.Host.RunFrame();
         if (held) ItemsScene.Hold(gun.rigid!);
-        using var log = new LogCapture();
+        using var log = new LogCapture(withDebug: true);
 
         gun.SecondPointDown(Vector2.Zero);
 

@@ -33,7 +33,7 @@ public static class ItemsContent
     public const string ExplosionName = "Explosion";
 
     /// <summary>The gun entries of the item bar, in bar order: template, shown name, look of the icon.</summary>
-    private static readonly (string Template, string Title, GunLook Look)[] BarGuns =
+    private static readonly (string Template, string Title, ItemLook Look)[] BarGuns =
     [
         (Pistol, "Pistol", GunLooks.Pistol),
         (Rifle, "Rifle", GunLooks.Rifle),
@@ -46,7 +46,7 @@ public static class ItemsContent
     ];
 
     /// <summary>The explosive projectiles that can also be dropped on their own.</summary>
-    private static readonly (string Template, string Title, GunLook Look)[] BarExplosives =
+    private static readonly (string Template, string Title, ItemLook Look)[] BarExplosives =
     [
         (Rocket, "Rocket", GunLooks.Rocket),
         (GunProjectile, "Flying gun", GunLooks.Pistol),
@@ -69,6 +69,7 @@ public static class ItemsContent
         foreach (var (name, title, look) in BarExplosives) AddEntry(name, title, itemCategories.Explosives, look);
     }
 
-    private static void AddEntry(string template, string title, itemCategories category, GunLook look) =>
+    /// <summary>An item-bar entry whose icon is painted from <paramref name="look"/>.</summary>
+    internal static void AddEntry(string template, string title, itemCategories category, ItemLook look) =>
         ItemCatalog.Register(new CatalogEntry(title, template, category, () => look.Icon(ItemCatalog.IconSize, title + " icon")));
 }

@@ -9,8 +9,7 @@ namespace Game.Services;
 /// </summary>
 public sealed class ServicePlatform
 {
-    private static readonly object Gate = new();
-    private static ServicePlatform? current;
+    private static readonly RunSlot<ServicePlatform> current = new(static () => new ServicePlatform(Runtime.Current));
     private readonly Runtime runtime;
 
     private ServicePlatform(Runtime runtime)
@@ -27,18 +26,7 @@ public sealed class ServicePlatform
     }
 
     /// <summary>The set of the current engine runtime; safe from any thread.</summary>
-    public static ServicePlatform Current
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            lock (Gate)
-            {
-                if (current?.runtime != runtime) current = new ServicePlatform(runtime);
-                return current;
-            }
-        }
-    }
+    public static ServicePlatform Current => current.Value;
 
     public INetworkStatus Network { get; set; }
     public IUrlOpener Urls { get; set; }
