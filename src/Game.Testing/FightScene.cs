@@ -13,7 +13,6 @@ public sealed class FightScene : IDisposable
 {
     public FightScene(bool fightOn = false)
     {
-        ShellStatics.Reset();
         HitServices.Install();
         RagdollScene.Ground();
         Switch = new GameObject("auto attack").AddComponent<AutoAttackManager>();
@@ -65,10 +64,5 @@ public sealed class FightScene : IDisposable
         return go.AddComponent<T>();
     }
 
-    public void Dispose()
-    {
-        RagdollScene.Clear(Host);
-        ShellStatics.Reset();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -14,12 +14,12 @@ internal static class HeldGuns
     /// <summary>Grips along the gun as shares of its length from the centre: front, rear; and their height as a share of its height below the centre.</summary>
     public const float FrontGrip = -0.05f, RearGrip = -0.32f, GripDrop = 0.25f;
 
-    private static readonly HashSet<string> OneHanded = [ItemsContent.Pistol, ItemsContent.Blaster];
+    private static readonly string[] OneHanded = [ItemsContent.Pistol, ItemsContent.Blaster];
 
     /// <summary>Gives the gun the held-weapon kind it is carried as.</summary>
-    public static void Add(RangedWeapon gun, GunLook look)
+    public static void Add(RangedWeapon gun, ItemLook look)
     {
-        if (OneHanded.Contains(gun.id))
+        if (Array.IndexOf(OneHanded, gun.id) >= 0)
         {
             gun.GameObject.AddComponent<RagdollRangedSingleHand>().currentRanged = gun;
             return;
@@ -30,7 +30,7 @@ internal static class HeldGuns
         held.secondGrab = Grip(gun.Transform, "secondGrab", look, RearGrip);
     }
 
-    private static Transform Grip(Transform gun, string name, GunLook look, float along)
+    private static Transform Grip(Transform gun, string name, ItemLook look, float along)
     {
         var grip = new GameObject(name, gun);
         grip.Transform.LocalPosition = new Vector3(look.Size.X * along, -look.Size.Y * GripDrop, 0);
