@@ -25,8 +25,9 @@ public sealed class ReplayTests
         try
         {
             Assert.True(AppOptions.TryParse(["--headless", "--offline", "--scene", "1", "--input", script, "--frames", "290", "--data", data], out var options, out var error), error);
+            Assert.True(StartFiles.TryCheck(options, out var touches, out error), error);
             using var runtime = new Runtime(options.ToRuntimeOptions());
-            Assert.True(GameStart.TryStart(runtime, options, out var input));
+            Assert.True(GameStart.TryStart(runtime, options, touches, out var input));
             runtime.Input.Source = input;
             Assert.Equal(0, HeadlessRun.Run(runtime, options));
             return (WorldHash.Of(), EngineObject.FindObjectsByType<Rigidbody2D>().Count);

@@ -28,7 +28,7 @@ internal static class AnimationEventCalls
             }
             catch (TargetInvocationException ex)
             {
-                Log.Exception(ex.InnerException ?? ex, $"Animation event {e.FunctionName} on '{receiver.Name}'");
+                Safe.Report(ex.InnerException ?? ex, $"animation event {e.FunctionName}", c);
             }
         }
         if (!received && Unreceived.Add(e.FunctionName)) Log.Warning($"Animation event '{e.FunctionName}' on '{receiver.Name}' has no receiver.");

@@ -86,7 +86,7 @@ internal sealed class Invoker
         }
         catch (Exception ex)
         {
-            Log.Exception(ex, $"delayed call {e.Name} of {e.Owner.GetType().Name}");
+            Safe.Report(ex, $"delayed call {e.Name}", e.Owner);
         }
     }
 

@@ -5,8 +5,8 @@ namespace Game.Services;
 
 /// <summary>
 /// What the consent start-up calls outside the services: the loader sets <see cref="LoaderWaiting"/> to its wait
-/// routine for the start-up ad; <see cref="InitAds"/> is the ads initialisation, which nothing in the desktop build
-/// sets. A hook left null is skipped; both live for a run.
+/// routine for the start-up ad; the ads manager sets <see cref="InitAds"/> to its initialisation. A hook left null is
+/// skipped; both live for a run.
 /// </summary>
 public static class StartupHooks
 {
@@ -16,6 +16,6 @@ public static class StartupHooks
     /// <summary>Makes the loader's wait routine; the consent starter runs it offline, the consent controller when gathering ends.</summary>
     public static Func<IEnumerator>? LoaderWaiting { get => loaderWaiting.Value; set => loaderWaiting.Value = value; }
 
-    /// <summary>The ads initialisation, called once per online run after consent gathering; null (skipped) in the desktop build.</summary>
+    /// <summary>The ads initialisation, called once per online run after consent gathering, whatever its outcome.</summary>
     public static Action? InitAds { get => initAds.Value; set => initAds.Value = value; }
 }

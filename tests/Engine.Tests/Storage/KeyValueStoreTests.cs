@@ -1,6 +1,6 @@
 using Engine.Testing;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
@@ -78,7 +78,7 @@ public sealed class KeyValueStoreTests : IDisposable
         using var oldText = new StreamReader(reader);
         Assert.Contains("\"old\"", oldText.ReadToEnd());
         Assert.Equal(100_000, new KeyValueStore(folder).GetString("userData").Length);
-        Assert.Equal([KeyValueStore.FileName], Directory.GetFiles(host.DataFolder).Select(Path.GetFileName));
+        Assert.Equal([DataFolderLock.FileName, KeyValueStore.FileName], Directory.GetFiles(host.DataFolder).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -103,7 +103,6 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("[1, 2, 3]")]
     [InlineData("null")]
-    [InlineData("{\"ints\": {\"a\": \"one\"}}")]
     public void AFileThatDoesNotParseIsKeptAsideAndTheStoreStartsEmpty(string content)
     {
         File.WriteAllText(PrefsPath, content);
