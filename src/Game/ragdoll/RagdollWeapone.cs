@@ -59,9 +59,9 @@ public class RagdollWeapone : Component, IUpdatable
         hasPicked = false;
         currentTargetController = null;
         var holder = currentController;
-        if (holder)
+        if (holder.Exists())
         {
-            if (holder!.GetCheckWeapon()) holder.SetActiveWeapon(false);
+            if (holder.GetCheckWeapon()) holder.SetActiveWeapon(false);
             holder.currentWeapone = null;
             SetIgnored(holder, false);
             holder.ChangeState(new RagdollAttackState());

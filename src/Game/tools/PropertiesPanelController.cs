@@ -53,7 +53,7 @@ public class PropertiesPanelController : Singleton<PropertiesPanelController>
     {
         foreach (var go in hideUiByControl)
             if (go) go.SetActive(isActive);
-        if (btnShow) btnShow!.SetActive(!isActive);
+        if (btnShow.Exists()) btnShow.SetActive(!isActive);
     }
 
     /// <summary>Shows or hides the in-control group, always hides the rope elements, and stores the flag in <see cref="isHideUiCtrl"/>.</summary>
