@@ -20,6 +20,12 @@ public static class RagdollTemplate
     /// <summary>Step strength: a foot is pushed with this × 500 × frame time.</summary>
     public const float StepForce = 2.5f;
 
+    /// <summary>
+    /// Push of a bare-hand blow or kick, lowered from the component's 10000 in the same ratio as the hop (about five
+    /// times a foot's mean hop push).
+    /// </summary>
+    public const float BlowForce = 2000f;
+
     /// <summary>Where the hand's grip point sits on the lower arm (local).</summary>
     private static readonly Vector3 GripOffset = new(0, -0.18f, 0);
 
@@ -124,12 +130,14 @@ public static class RagdollTemplate
         c.lowerRightHand = limbs[RagdollLimbs.RightHand].GetComponent<Balance>();
         c.jumpForcce = JumpForce;
         c.force = StepForce;
+        c.AttackForce = BlowForce;
     }
 
     private static Transform Grip(BodyPath hand)
     {
         var grip = new GameObject("grip", hand.Transform);
         grip.Transform.LocalPosition = GripOffset;
+        grip.Transform.LocalRotation = Euler.FromAngle(-RagdollLimbs.HeldArmTurn);
         return grip.Transform;
     }
 }

@@ -85,6 +85,7 @@ internal static class GunTemplates
         gun.shootEffects = [ItemEffects.MuzzleFlash(go.Transform, look.Muzzle, FlashYellow)];
         gun.cartouchFX = ItemEffects.Cartridge(go.Transform, new Vector3(0, look.BarrelHeight - look.Size.Y / 2, 0));
         tune(gun);
+        HeldGuns.Add(gun, look);
         return go;
     }
 
