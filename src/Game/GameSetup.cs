@@ -21,5 +21,6 @@ public static class GameSetup
         RagdollContent.Register(runtime);
         ClothingContent.Register(runtime);
         ItemsContent.Register(runtime);
+        ExplosivesContent.Register(runtime);
     }
 }

@@ -106,6 +106,10 @@ public sealed class PhysicsWorld
 
     internal World World { get; }
     internal CollisionFilter Filter { get; } = new();
+    internal LayerNames LayerNames { get; } = new();
+
+    /// <summary>Whether queries report triggers when a call does not say; default true.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
     internal PhysicsQueries Queries { get; }
 
     /// <summary>A static body without shapes: the "world" end of joints with no connected body.</summary>

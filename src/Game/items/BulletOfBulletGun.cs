@@ -60,7 +60,7 @@ public class BulletOfBulletGun : Explosives, IUpdatable, ICollisionHandler
         if (copy.GetComponent<Bullet>() is { } round) Destroy(copy, round.lifeTime);
         copy.Transform.LocalScale = new Vector3(bulletSizeOffset);
         var body = copy.GetComponent<Rigidbody2D>();
-        if (body) body!.Velocity = shootPoint.Right.ToVector2() * (bulletSpeed * bulletSpeedOffset * Transform.LocalScale.X);
+        if (body.Exists()) body.Velocity = shootPoint.Right.ToVector2() * (bulletSpeed * bulletSpeedOffset * Transform.LocalScale.X);
     }
 
     public void OnCollisionEnter2D(Collision2D collision)

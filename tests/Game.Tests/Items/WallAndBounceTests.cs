@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Shell;

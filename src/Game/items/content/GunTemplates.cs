@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tools;
 
 namespace Game.Items;
 
@@ -68,8 +69,8 @@ internal static class GunTemplates
         }));
     }
 
-    /// <summary>A gun: sprite, body of <paramref name="mass"/> kg, box collider, muzzle, flash and cartridge, tagged "Weapon".</summary>
-    private static GameObject Gun<T>(string name, GunLook look, float mass, AudioClip sound, Action<T> tune) where T : RangedWeapon, new()
+    /// <summary>A gun: sprite, body of <paramref name="mass"/> kg, box collider, muzzle, flash and cartridge, selectable as a gun, tagged "Weapon".</summary>
+    private static GameObject Gun<T>(string name, ItemLook look, float mass, AudioClip sound, Action<T> tune) where T : RangedWeapon, new()
     {
         var go = new GameObject(name) { Tag = WeaponTag };
         var sprite = go.AddComponent<SpriteRenderer>();
@@ -81,6 +82,7 @@ internal static class GunTemplates
         var muzzle = new GameObject("shootPoint", go.Transform);
         muzzle.Transform.LocalPosition = look.Muzzle;
         var gun = go.AddComponent<T>();
+        go.AddComponent<RangedWeaponeObject>();
         gun.id = name;
         gun.rigid = body;
         gun.shootPoint = muzzle.Transform;
@@ -88,11 +90,12 @@ internal static class GunTemplates
         gun.shootEffects = [ItemEffects.MuzzleFlash(go.Transform, look.Muzzle, FlashYellow)];
         gun.cartouchFX = ItemEffects.Cartridge(go.Transform, new Vector3(0, look.BarrelHeight - look.Size.Y / 2, 0));
         tune(gun);
+        HeldGuns.Add(gun, look);
         return go;
     }
 
     /// <summary>Moves the muzzle out so that a launched projectile of <paramref name="projectile"/> starts clear of the gun.</summary>
-    private static void ClearMuzzleFor(RangedWeapon gun, GunLook projectile, float scale = 1) =>
+    private static void ClearMuzzleFor(RangedWeapon gun, ItemLook projectile, float scale = 1) =>
         gun.shootPoint!.LocalPosition += new Vector3(projectile.Size.X * scale / 2, 0, 0);
 
     private static void Tune(RangedWeapon gun, string? round, int damage, float force, float speed, float interval, float recoil)
