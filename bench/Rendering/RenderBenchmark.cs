@@ -27,9 +27,19 @@ internal static class RenderBenchmark
             output.WriteLine("render: skipped (no DISPLAY; run under xvfb-run)");
             return;
         }
-        using var runtime = new Runtime(new RuntimeOptions { Seed = 7, Headless = false });
-        var timer = Build(runtime, bench.Count(WarmupFrames), bench.Count(MeasuredFrames));
-        DesktopHost.Run(runtime, new DesktopOptions { MaxFrames = timer.WarmUp + timer.Measured + 1, UnlockedFrameRate = true, Title = "render benchmark" });
+        // A data folder of its own, so the benchmark never waits on (or writes to) a game that is running.
+        var data = Path.Combine(Path.GetTempPath(), $"sandbox-render-bench-{Guid.NewGuid():N}");
+        FrameTimer timer;
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { Seed = 7, Headless = false, DataFolder = data });
+            timer = Build(runtime, bench.Count(WarmupFrames), bench.Count(MeasuredFrames));
+            DesktopHost.Run(runtime, new DesktopOptions { MaxFrames = timer.WarmUp + timer.Measured + 1, UnlockedFrameRate = true, Title = "render benchmark" });
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
         var run = timer.Result();
         output.WriteLine($"render_sprites: {SpriteCount}");
         output.WriteLine($"render_textures: {TextureCount}");

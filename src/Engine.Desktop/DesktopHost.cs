@@ -55,7 +55,7 @@ public static class DesktopHost
                 var last = options.MaxFrames is { } limit && frames == limit - 1;
                 if (last && options.ScreenshotPath is { } path) renderer.CaptureWindowAfterNextFrame(shot => SaveScreenshot(shot, path));
                 var now = clock.Elapsed;
-                var delta = options.MaxFrames.HasValue || frames == 0 ? 1f / runtime.Time.TargetFrameRate : (float)(now - frameStart).TotalSeconds;
+                var delta = options.MaxFrames.HasValue || options.Input != null || frames == 0 ? 1f / runtime.Time.TargetFrameRate : (float)(now - frameStart).TotalSeconds;
                 frameStart = now;
                 runtime.RunFrame(delta);
                 window?.Sample();

@@ -7,7 +7,7 @@ namespace Engine.Desktop;
 /// <summary>
 /// Mouse, keyboard and touch of the window as the game's touch input (screen pixels, origin bottom left): the
 /// mouse makes the phone's gestures through <see cref="MouseTouchEmulator"/>; real touch points are used as they
-/// are when the window reports them and no button is held. Keys and typed characters pass through.
+/// are when the window reports them and no button is held. Keys, typed characters and the window's focus pass through.
 /// </summary>
 /// <remarks>
 /// The window library reports a button as held or not at each of its polls, so a click that starts and ends
@@ -56,6 +56,7 @@ public sealed class DesktopInputSource : IInputSource
         var mouse = Rl.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
         state.PointerPosition = pointer;
+        state.HasFocus = Rl.IsWindowFocused();
         var leftFrame = left.TakeFrame();
         var rightFrame = right.TakeFrame();
         var middleFrame = middle.TakeFrame();
@@ -109,6 +110,7 @@ public sealed class DesktopInputSource : IInputSource
         var map = new List<(KeyboardKey, Key)>();
         for (var k = Key.A; k <= Key.Z; k++) map.Add((KeyboardKey.A + (k - Key.A), k));
         for (var k = Key.Alpha0; k <= Key.Alpha9; k++) map.Add((KeyboardKey.Zero + (k - Key.Alpha0), k));
+        for (var k = Key.F1; k <= Key.F12; k++) map.Add((KeyboardKey.F1 + (k - Key.F1), k));
         map.Add((KeyboardKey.Space, Key.Space));
         map.Add((KeyboardKey.Enter, Key.Enter));
         map.Add((KeyboardKey.Escape, Key.Escape));

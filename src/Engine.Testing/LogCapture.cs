@@ -20,6 +20,9 @@ public sealed class LogCapture : IDisposable
 
     public int Count(string text) => entries.Count(e => e.Message.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Lines of <paramref name="level"/> that contain <paramref name="text"/> (all of that level for "").</summary>
+    public int Count(LogLevel level, string text = "") => entries.Count(e => e.Level == level && e.Message.Contains(text, StringComparison.Ordinal));
+
     public void Clear() => entries.Clear();
 
     public void Dispose()

@@ -6,12 +6,16 @@ using Game.Shell;
 
 namespace Game.Testing;
 
-/// <summary>A headless run of the whole game: both scenes registered, analytics recorded in memory, offline unless told.</summary>
+/// <summary>
+/// A headless run of the whole game: both scenes registered, analytics recorded in memory, offline unless told;
+/// further settings can be given.
+/// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(bool online = false, string? dataFolder = null, int seed = 1)
+    public GameFixture(bool online = false, string? dataFolder = null, int seed = 1, Dictionary<string, object?>? settings = null)
     {
-        Host = new HeadlessHost(seed, dataFolder, settings: new Dictionary<string, object?> { ["online"] = online });
+        var all = new Dictionary<string, object?>(settings ?? []) { ["online"] = online };
+        Host = new HeadlessHost(seed, dataFolder, settings: all);
         ServicePlatform.Current.Analytics = Analytics;
         GameSetup.Register(Host.Runtime);
     }

@@ -4,29 +4,15 @@ using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Shell;
-using Game.Tools;
 
 namespace Game.Testing;
 
 /// <summary>A headless engine with no mode on, and builders for the bodies, guns, bullets and explosives of item tests.</summary>
 public sealed class ItemsScene : IDisposable
 {
-    public ItemsScene()
-    {
-        Host = new HeadlessHost();
-        PropertiesPanelController.ResetModeFlags();
-    }
+    public HeadlessHost Host { get; } = new();
 
-    public HeadlessHost Host { get; }
-
-    /// <summary>Destroys the scene's objects first, so scene singletons let go of them before the engine stops.</summary>
-    public void Dispose()
-    {
-        foreach (var root in Host.Runtime.Scenes.Active.Roots.ToArray()) EngineObject.Destroy(root);
-        Host.RunFrame();
-        PropertiesPanelController.ResetModeFlags();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     /// <summary>A static box tagged "Ground" whose top is at <paramref name="top"/>.</summary>
     public static BoxCollider2D Ground(float top = 0, float width = 60, float centreX = 0)

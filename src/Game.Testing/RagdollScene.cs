@@ -20,16 +20,6 @@ public static class RagdollScene
         return root.GetComponent<RagdollController>()!;
     }
 
-    /// <summary>
-    /// Destroys every object of the active scene and runs a frame, so scene singletons let go before the host goes
-    /// (their slots are static and would otherwise outlive this test's runtime).
-    /// </summary>
-    public static void Clear(Engine.Testing.HeadlessHost host)
-    {
-        foreach (var root in Runtime.Current.Scenes.Active.Roots.ToArray()) EngineObject.Destroy(root);
-        host.RunFrame();
-    }
-
     public static BodyPath Limb(this RagdollController ragdoll, string name) =>
         ragdoll.Transform.Find(name)!.GameObject.GetComponent<BodyPath>()!;
 }

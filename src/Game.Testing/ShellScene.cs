@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Testing;
 using Game.Shell;
-using Game.Tools;
 
 namespace Game.Testing;
 
@@ -22,7 +21,6 @@ public sealed class ShellScene : IDisposable
 
     public ShellScene()
     {
-        ShellStatics.Reset();
         Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
         var camObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         camObject.Transform.Position = new Vector3(0, 0, -10);
@@ -40,11 +38,7 @@ public sealed class ShellScene : IDisposable
         Runtime.Current.Clock.Advance(TimeSpan.FromSeconds(1));
     }
 
-    public void Dispose()
-    {
-        ShellStatics.Reset();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     /// <summary>The screen point of a world point.</summary>
     public Vector2 Screen(Vector2 world) => Camera.WorldToScreenPoint(new Vector3(world, 0));

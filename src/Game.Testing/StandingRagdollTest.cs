@@ -19,7 +19,6 @@ public abstract class StandingRagdollTest : IDisposable
 
     public virtual void Dispose()
     {
-        RagdollScene.Clear(host);
         host.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -4,8 +4,9 @@ using Game.Ragdoll;
 namespace Game.Testing;
 
 /// <summary>
-/// A fingerprint of the running world: every live body's position, angle and velocities and every limb's health, in
-/// hierarchy order. Two runs of the same scene with the same seed and touches must give the same value.
+/// A fingerprint of the running world: every live body's position, angle and velocities, every limb's health and
+/// every live particle's position and speed, in hierarchy order. Two runs of the same scene with the same seed and
+/// touches must give the same value.
 /// </summary>
 public static class WorldHash
 {
@@ -25,6 +26,20 @@ public static class WorldHash
         }
         foreach (var limb in EngineObject.FindObjectsByType<BodyPath>())
             if (limb.currentState != null) Mix(ref hash, limb.currentState.curentHealth);
+        var particles = Array.Empty<Particle>();
+        foreach (var system in EngineObject.FindObjectsByType<ParticleSystem>())
+        {
+            if (particles.Length < system.ParticleCount) particles = new Particle[system.ParticleCount];
+            var count = system.GetParticles(particles);
+            Mix(ref hash, count);
+            for (var i = 0; i < count; i++)
+            {
+                Mix(ref hash, particles[i].Position.X);
+                Mix(ref hash, particles[i].Position.Y);
+                Mix(ref hash, particles[i].Velocity.X);
+                Mix(ref hash, particles[i].Velocity.Y);
+            }
+        }
         return hash;
     }
 

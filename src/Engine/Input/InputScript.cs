@@ -9,7 +9,8 @@ public readonly record struct InputScriptEvent(int Frame, int PointerId, TouchPh
 
 /// <summary>
 /// A recorded touch script: one event per line, <c>frame pointerId phase x y</c>, for example <c>12 0 began 640 360</c>.
-/// Phases are the touch phase names (case ignored); blank lines and lines starting with '#' are skipped. Events are
+/// Phases are the touch phase names (case ignored); x and y are finite numbers (no NaN or infinity); blank lines and
+/// lines starting with '#' are skipped. Events are
 /// kept in frame order (lines of one frame keep their order).
 /// </summary>
 public sealed class InputScript
@@ -63,6 +64,7 @@ public sealed class InputScript
         if (!float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) ||
             !float.TryParse(parts[4], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
             throw Bad(lineNumber, line, "x and y must be numbers");
+        if (!float.IsFinite(x) || !float.IsFinite(y)) throw Bad(lineNumber, line, "x and y must be finite numbers");
         return new InputScriptEvent(frame, id, phase, new Vector2(x, y));
     }
 

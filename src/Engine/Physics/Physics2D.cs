@@ -35,8 +35,12 @@ public static class Physics2D
     /// <summary>True while at least one hold freezes the world.</summary>
     public static bool IsHeld => World.IsHeld;
 
-    /// <summary>Whether queries report triggers when a call does not say; default true.</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    /// <summary>Whether queries report triggers when a call does not say; default true, per world like the layer matrix.</summary>
+    public static bool QueriesHitTriggers
+    {
+        get => World.QueriesHitTriggers;
+        set => World.QueriesHitTriggers = value;
+    }
 
     /// <summary>Advances the world by <paramref name="seconds"/> now and delivers its contacts, also while it is held.</summary>
     public static void Simulate(float seconds) => World.Simulate(seconds);

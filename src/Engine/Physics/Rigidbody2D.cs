@@ -29,6 +29,7 @@ public sealed class Rigidbody2D : Component
     private bool simulated = true;
     private CollisionDetectionMode2D collisionDetection;
     private RigidbodySleepMode2D sleepMode = RigidbodySleepMode2D.StartAwake;
+    private float maxSpeed = float.PositiveInfinity;
 
     [NoCopy] private Body? body;
     [NoCopy] private Vector2 pendingVelocity;
@@ -63,6 +64,9 @@ public sealed class Rigidbody2D : Component
     [NoCopy] internal HandlerCache Handlers;
 
     internal bool IsLive => Enabled && IsAlive && !IsDestroying && GameObject.ActiveInHierarchy;
+
+    /// <summary>Whether a non-finite input to this body was already warned about (<see cref="FiniteInput"/>).</summary>
+    [NoCopy] internal bool WarnedNonFinite;
 
     public RigidbodyType2D BodyType
     {
@@ -205,12 +209,23 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>
+    /// Fastest the body moves, m/s: a move towards a <see cref="MovePosition"/> target goes no faster, and a dynamic
+    /// body's speed is cut back to it after every step. Default (and any value of 0 or less): no limit but the world's.
+    /// </summary>
+    public float MaxSpeed
+    {
+        get => maxSpeed;
+        set => maxSpeed = value > 0 ? value : float.PositiveInfinity;
+    }
+
     /// <summary>Linear velocity, m/s.</summary>
     public Vector2 Velocity
     {
         get => body?.LinearVelocity.ToNumerics() ?? pendingVelocity;
         set
         {
+            if (FiniteInput.Rejects(this, "velocity", value)) return;
             pendingVelocity = value;
             if (body != null) body.LinearVelocity = value.ToAether();
         }
@@ -222,6 +237,7 @@ public sealed class Rigidbody2D : Component
         get => body != null ? body.AngularVelocity * Mathf.Rad2Deg : pendingAngularVelocity;
         set
         {
+            if (FiniteInput.Rejects(this, "angular velocity", value)) return;
             pendingAngularVelocity = value;
             if (body != null) body.AngularVelocity = value * Mathf.Deg2Rad;
         }
@@ -233,6 +249,7 @@ public sealed class Rigidbody2D : Component
         get => body?.Position.ToNumerics() ?? Transform.Position.ToVector2();
         set
         {
+            if (FiniteInput.Rejects(this, "position", value)) return;
             if (body == null)
             {
                 Transform.Position = value.ToVector3(Transform.Position.Z);
@@ -251,6 +268,7 @@ public sealed class Rigidbody2D : Component
         get => body != null ? body.Rotation * Mathf.Rad2Deg : Transform.Angle2D;
         set
         {
+            if (FiniteInput.Rejects(this, "rotation", value)) return;
             if (body == null)
             {
                 Transform.Rotate2D(Mathf.DeltaAngle(Transform.Angle2D, value));
@@ -278,6 +296,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Moves the body to <paramref name="position"/> during the next step, as a velocity, so it pushes what is in the way.</summary>
     public void MovePosition(Vector2 position)
     {
+        if (FiniteInput.Rejects(this, "move target", position)) return;
         hasMoveTarget = true;
         moveTarget = position;
     }
@@ -285,13 +304,14 @@ public sealed class Rigidbody2D : Component
     /// <summary>Turns the body to <paramref name="degrees"/> during the next step, as an angular velocity.</summary>
     public void MoveRotation(float degrees)
     {
+        if (FiniteInput.Rejects(this, "turn target", degrees)) return;
         hasRotationTarget = true;
         rotationTarget = degrees;
     }
 
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (body == null) return;
+        if (body == null || FiniteInput.Rejects(this, "force", force)) return;
         if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(force.ToAether());
         else body.ApplyForce(force.ToAether());
     }
@@ -299,7 +319,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>A force (or impulse) at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (body == null) return;
+        if (body == null || FiniteInput.Rejects(this, "force", force) || FiniteInput.Rejects(this, "force point", position)) return;
         if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(force.ToAether(), position.ToAether());
         else body.ApplyForce(force.ToAether(), position.ToAether());
     }
@@ -314,7 +334,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Torque in N·m (or angular impulse in N·m·s), counter-clockwise positive.</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (body == null) return;
+        if (body == null || FiniteInput.Rejects(this, "torque", torque)) return;
         if (mode == ForceMode2D.Impulse) body.ApplyAngularImpulse(torque);
         else body.ApplyTorque(torque);
     }
@@ -409,7 +429,7 @@ public sealed class Rigidbody2D : Component
     internal void FollowTransform()
     {
         var b = body!;
-        if (TransformMoved())
+        if (TransformMoved() && !TransformPoseRejected())
         {
             var p = Transform.Position.ToVector2();
             var at = p.ToAether();
@@ -439,8 +459,15 @@ public sealed class Rigidbody2D : Component
             if (!moveKeepsLinear) b.LinearVelocity = savedVelocity.ToAether();
             b.AngularVelocity = savedAngularVelocity;
         }
+        if (bodyType == RigidbodyType2D.Dynamic) CapSpeed(b);
         if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampPosition(b);
         if (b.Position != writtenPosition || b.Rotation != writtenAngle) WritePose();
+    }
+
+    private void CapSpeed(Body b)
+    {
+        var v = b.LinearVelocity;
+        if (v.LengthSquared() > maxSpeed * maxSpeed) b.LinearVelocity = v * (maxSpeed / v.Length());
     }
 
     private void BeginMove(float dt)
@@ -452,6 +479,7 @@ public sealed class Rigidbody2D : Component
         // A turn alone leaves a dynamic body's own motion (falling, being pushed) to the step.
         moveKeepsLinear = !hasMoveTarget && bodyType == RigidbodyType2D.Dynamic;
         var velocity = hasMoveTarget ? (moveTarget - b.Position.ToNumerics()) / dt : Vector2.Zero;
+        if (velocity.LengthSquared() > maxSpeed * maxSpeed) velocity *= maxSpeed / velocity.Length();
         var spin = hasRotationTarget ? Mathf.DeltaAngle(b.Rotation * Mathf.Rad2Deg, rotationTarget) * Mathf.Deg2Rad / dt : 0;
         if (!moveKeepsLinear) b.LinearVelocity = velocity.ToAether();
         b.AngularVelocity = spin;
@@ -508,6 +536,30 @@ public sealed class Rigidbody2D : Component
         var t = Transform;
         if (plainRoot && t.Parent == null) return t.LocalPosition != syncedLocalPosition || t.LocalEulerAngles != syncedLocalEuler;
         return t.Version != syncedVersion;
+    }
+
+    /// <summary>A transform moved to a pose that is not finite: the body keeps its pose and writes it back whole (a plain 2D turn).</summary>
+    private bool TransformPoseRejected()
+    {
+        var t = Transform;
+        if (!FiniteInput.Rejects(this, "pose", t.Position.ToVector2()) && !FiniteInput.Rejects(this, "pose angle", t.Angle2D))
+            return false;
+        var b = body!;
+        var z = float.IsFinite(t.LocalPosition.Z) ? t.LocalPosition.Z : 0;
+        if (t.Parent == null)
+        {
+            t.LocalPosition = new Vector3(b.Position.X, b.Position.Y, z);
+            t.SetLocalPose2D(b.Position.X, b.Position.Y, b.Rotation * Mathf.Rad2Deg);
+        }
+        else
+        {
+            t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, b.Rotation);
+            t.Position = new Vector3(b.Position.X, b.Position.Y, float.IsFinite(t.Position.Z) ? t.Position.Z : 0);
+        }
+        writtenPosition = b.Position;
+        writtenAngle = b.Rotation;
+        MarkSynced();
+        return true;
     }
 
     private void MarkSynced()

@@ -14,10 +14,12 @@ public class RPG : RangedWeapon, ISingleClickAction
     /// <summary>The rocket drawn in the tube while loaded.</summary>
     public GameObject? bulletVisible;
 
+    /// <summary>The shot, then its timed routines start again with the reload; the push latch, whose routine stops with them, is cleared.</summary>
     public override void SingleShoot()
     {
         base.SingleShoot();
         StopAllRoutines();
+        isForce = false;
         StartRoutine(Reload());
     }
 
@@ -32,8 +34,8 @@ public class RPG : RangedWeapon, ISingleClickAction
     /// <summary>Hides the drawn rocket for <see cref="RangedWeapon.shootDuration"/> − 0.1 s.</summary>
     public IEnumerator Reload()
     {
-        if (!bulletVisible) yield break;
-        bulletVisible!.SetActive(false);
+        if (!bulletVisible.Exists()) yield break;
+        bulletVisible.SetActive(false);
         yield return new WaitForSeconds(shootDuration - ReloadLead);
         bulletVisible.SetActive(true);
     }

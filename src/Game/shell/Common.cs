@@ -101,11 +101,16 @@ public static class Common
 
     private static void KeepUnreadableRecord(string text)
     {
-        var stamp = Runtime.Current.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"userData.unreadable-{stamp}.json";
         var data = Runtime.Current.Data;
-        for (var n = 2; data.Exists(aside); n++) aside = $"userData.unreadable-{stamp}-{n}.json";
-        data.WriteText(aside, text);
-        Log.Error($"The stored user record could not be read; it was kept as {aside} and a new record is used.");
+        var aside = data.AsideName("userData.json", "unreadable", Runtime.Current.Clock.Now);
+        try
+        {
+            data.WriteText(aside, text);
+            Log.Error($"The stored user record could not be read; it was kept as {aside} and a new record is used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The stored user record could not be read nor kept aside ({e.Message}); a new record is used.");
+        }
     }
 }

@@ -52,7 +52,6 @@ public sealed class ExplosiveItemsTests
     public void Only_the_fused_bombs_and_the_rocket_count_as_live_items_and_a_destroyed_one_leaves_zero(string name, int counted)
     {
         using var scene = new ItemsScene();
-        ItemBarController.ResetLiveItems();
         var bomb = Spawn(name, Vector2.Zero);
         bomb.GetComponent<Rigidbody2D>()!.GravityScale = 0;
         scene.Host.RunFrame();
@@ -62,7 +61,6 @@ public sealed class ExplosiveItemsTests
         scene.Host.RunFrame();
 
         Assert.Equal(0, ItemBarController.ItemCountDict.GetValueOrDefault(name));
-        ItemBarController.ResetLiveItems();
     }
 
     [Fact]
@@ -85,7 +83,6 @@ public sealed class ExplosiveItemsTests
         Assert.Null(before.Limb(RagdollLimbs.Chest).GetComponent<Balance>());
         Assert.NotNull(shield.Limb(RagdollLimbs.Chest).GetComponent<Balance>());
         Assert.NotNull(after.Limb(RagdollLimbs.Chest).GetComponent<Balance>());
-        RagdollScene.Clear(scene.Host);
     }
 
     [Theory]

@@ -8,17 +8,11 @@ public sealed class SandboxShellTests : IDisposable
 {
     private GameFixture? game;
 
-    public void Dispose()
-    {
-        ItemCatalog.Clear();
-        ShellStatics.Reset();
-        game?.Dispose();
-    }
+    public void Dispose() => game?.Dispose();
 
     private GameFixture StartSandbox(int map)
     {
         game = new GameFixture();
-        ShellStatics.Reset();
         Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
         ShellFixtures.Register();
         PlayerPrefs.SetInt(MapChoice.CURRENT_MAP_SELECTED, map);

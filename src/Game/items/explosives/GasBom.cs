@@ -29,7 +29,7 @@ public class GasBom : Explosives, IUpdatable
     {
         if (smokes.Length == 0) return;
         var smoke = smokes[Runtime.Current.Random.Range(0, smokes.Length - 1)];
-        if (smoke) smoke!.SetActive(true);
+        if (smoke.Exists()) smoke.SetActive(true);
     }
 
     /// <summary>Counts nothing, reports nothing and lights no fuse.</summary>

@@ -45,14 +45,14 @@ public class Missle : Explosives, IUpdatable, ICollisionHandler
     /// <summary>Counted in; no spawn report and no fuse.</summary>
     protected override void Start()
     {
-        if (effect) effect!.SetActive(false);
+        if (effect.Exists()) effect.SetActive(false);
         StartRoutine(Flight());
         ItemBarController.AddItem(id, 1);
     }
 
     public void Update()
     {
-        if (isFlighting && rigid) rigid!.Velocity = Transform.Right.ToVector2() * (pushForce * scale * Time.DeltaTime);
+        if (isFlighting && rigid.Exists()) rigid.Velocity = Transform.Right.ToVector2() * (pushForce * scale * Time.DeltaTime);
     }
 
     public void OnCollisionEnter2D(Collision2D collision)
@@ -65,22 +65,22 @@ public class Missle : Explosives, IUpdatable, ICollisionHandler
         yield return new WaitForSeconds(WaitSeconds);
         for (var n = 5; n >= 1; n--)
         {
-            if (text) text!.Text = n.ToString();
+            if (text.Exists()) text.Text = n.ToString();
             yield return new WaitForSeconds(1f);
         }
-        if (text) text!.Text = "";
+        if (text.Exists()) text.Text = "";
         isFlighting = true;
-        if (effect) effect!.SetActive(true);
-        if (efector2D) efector2D!.GameObject.SetActive(true);
+        if (effect.Exists()) effect.SetActive(true);
+        if (efector2D.Exists()) efector2D.GameObject.SetActive(true);
         flightSound?.Play();
-        var full = efector2D ? efector2D!.ForceMagnitude : 0;
+        var full = efector2D.Exists() ? efector2D.ForceMagnitude : 0;
         for (var k = 0f; k < 1;)
         {
             k += Time.DeltaTime / LaunchSeconds;
             scale = k;
             var share = Mathf.Clamp01(k);
-            if (effect) effect!.Transform.LocalScale = new System.Numerics.Vector3(share);
-            if (efector2D) efector2D!.ForceMagnitude = share * full;
+            if (effect.Exists()) effect.Transform.LocalScale = new System.Numerics.Vector3(share);
+            if (efector2D.Exists()) efector2D.ForceMagnitude = share * full;
             yield return WaitForEndOfFrame.Instance;
         }
         yield return new WaitForSeconds(FlightSeconds - LaunchSeconds);

@@ -23,7 +23,7 @@ public class SmokeBomb : Explosives
         if (sprites.Length == 0) return;
         var index = Runtime.Current.Random.Range(0, sprites.Length - 1);
         if (TryGetComponent<SpriteRenderer>(out var renderer)) renderer.Sprite = sprites[index];
-        if (index < smokes.Length && smokes[index]) smokes[index]!.SetActive(true);
+        if (index < smokes.Length && smokes[index] is var smoke && smoke.Exists()) smoke.SetActive(true);
     }
 
     /// <summary>Only the smoke timer: no count, no spawn report, no fuse.</summary>
@@ -34,7 +34,7 @@ public class SmokeBomb : Explosives
         yield return new WaitForSeconds(SmokeSeconds);
         foreach (var smoke in smokes)
         {
-            if (!smoke || !smoke!.ActiveInHierarchy) continue;
+            if (!smoke.Exists() || !smoke.ActiveInHierarchy) continue;
             if (smoke.TryGetComponent<ParticleSystem>(out var particles) && particles.IsPlaying) particles.Stop(withChildren: true);
         }
     }
