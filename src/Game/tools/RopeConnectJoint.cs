@@ -21,7 +21,7 @@ public class RopeConnectJoint : Component, IJointBreakHandler
     /// <summary>Removes the rope (and its pin) and, off a titan, the start body's object.</summary>
     public void DestroyRope()
     {
-        if (myRope) myRope!.DestroyRope();
+        if (myRope.Exists()) myRope.DestroyRope();
         if (GetComponentInParent<TitanAction>() == null) Destroy(GameObject);
     }
 

@@ -28,7 +28,6 @@ public sealed class BladeContentTests
         scene.Host.RunSeconds(0.5f);
 
         Assert.Equal(hurt, ragdoll.GetComponentsInChildren<BodyPath>().Any(limb => limb.currentState is not BodyFullPathState || limb.currentState.curentHealth < 100));
-        RagdollScene.Clear(scene.Host);
     }
 
     private static GameObject Spawn(string name, Vector2 at, Quaternion rotation)

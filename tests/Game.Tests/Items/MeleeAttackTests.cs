@@ -144,7 +144,6 @@ public sealed class MeleeAttackTests
         Assert.Equal(picked, ragdoll.currentWeapone == bond);
         Assert.Equal(picked, ragdoll.GetComponentsInChildren<BodyPath>().All(limb => limb.currentState.curentHealth == 100));
         if (picked) Assert.IsType<RagdollAttackState>(ragdoll.currentState);
-        RagdollScene.Clear(scene.Host);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ namespace Game.Items;
 /// </summary>
 internal sealed class ItemCanvas
 {
+    /// <summary>Empty pixels round a sprite's drawing, so its outline is not cut off.</summary>
+    public const int SpriteMargin = 3;
+
     /// <summary>Points per quarter circle of a rounded corner drawn tilted.</summary>
     private const int CornerSteps = 4;
 
@@ -38,7 +41,7 @@ internal sealed class ItemCanvas
     /// <summary>Paints <paramref name="paint"/> over a box of <paramref name="size"/> units at <paramref name="pixelsPerUnit"/>.</summary>
     public static Texture2D Sprite(Vector2 size, float pixelsPerUnit, Action<ItemCanvas> paint, string name)
     {
-        var margin = 3;
+        const int margin = SpriteMargin;
         var painter = TexturePainter.Create((int)MathF.Ceiling(size.X * pixelsPerUnit) + 2 * margin, (int)MathF.Ceiling(size.Y * pixelsPerUnit) + 2 * margin, name);
         paint(new ItemCanvas(painter, pixelsPerUnit, new Vector2(margin)));
         Finish(painter);

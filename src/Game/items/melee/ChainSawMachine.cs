@@ -20,7 +20,7 @@ public class ChainSawMachine : MeleeAttack
     public override void Update()
     {
         r += speed * Time.DeltaTime;
-        if (rigid) rigid!.Rotation = r;
+        if (rigid.Exists()) rigid.Rotation = r;
     }
 
     protected override void ContactStay(Collision2D collision)

@@ -92,10 +92,10 @@ public class GoldenStick : Component, IGrabableObject, IControllerWeapone, IUpda
     /// <summary>The body's rotation is free, the stick its own length and the blade at <see cref="freeImpulse"/>.</summary>
     public void FreeTransform()
     {
-        if (rb) rb!.Constraints = RigidbodyConstraints2D.None;
+        if (rb.Exists()) rb.Constraints = RigidbodyConstraints2D.None;
         if (childStick == null) return;
         childStick.LocalScale = Vector3.One;
-        if (childAttack) childAttack!.implusDamage = freeImpulse;
+        if (childAttack.Exists()) childAttack.implusDamage = freeImpulse;
     }
 
     public virtual void BeginGrab(Vector2 pos) { }
@@ -108,9 +108,9 @@ public class GoldenStick : Component, IGrabableObject, IControllerWeapone, IUpda
 
     public void Update()
     {
-        if (hub)
+        if (hub.Exists())
         {
-            firstPoint = hub!.firstPointInWorldPoint.ToVector2();
+            firstPoint = hub.firstPointInWorldPoint.ToVector2();
             secondPoint = hub.secondPointInWorldPoint.ToVector2();
         }
         var grabbed = ISGrabbing;
@@ -121,7 +121,7 @@ public class GoldenStick : Component, IGrabableObject, IControllerWeapone, IUpda
         TwoFingerSwing.KeepAndTurn(rb, Transform, origin, target);
         if (childStick == null) return;
         childStick.LocalScale = new Vector3(Stretch(Vector2.Distance(origin, target)), 1, 1);
-        if (childAttack) childAttack!.implusDamage = stretchImpulse;
+        if (childAttack.Exists()) childAttack.implusDamage = stretchImpulse;
     }
 
     /// <summary>The stick's stretch for fingers <paramref name="distance"/> apart: distance / 2.7, from 0.5 to <see cref="maxScale"/>.</summary>

@@ -26,14 +26,14 @@ public class Matchstick : MeleeAttack, IFireActiveObject
     {
         if (isActived) return;
         isActived = true;
-        if (fireLoop) fireLoop!.GameObject.SetActive(true);
+        if (fireLoop.Exists()) fireLoop.GameObject.SetActive(true);
         StartRoutine(BurnOut());
     }
 
     /// <summary>The flame stops emitting (its children too) and the stick looks burnt.</summary>
     public void End()
     {
-        if (fireLoop) fireLoop!.Stop(withChildren: true);
+        if (fireLoop.Exists()) fireLoop.Stop(withChildren: true);
         if (TryGetComponent<SpriteRenderer>(out var renderer)) renderer.Sprite = completedSprite;
     }
 

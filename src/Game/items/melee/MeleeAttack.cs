@@ -63,7 +63,7 @@ public class MeleeAttack : TakeDamageBehavior, IUpdatable, ICollisionHandler
     {
         if (activeSoundClip == null) return;
         delta += Time.DeltaTime;
-        if (!rigid || rigid!.Velocity.Length() <= activeVelocity || delta <= slashSoundDelay) return;
+        if (!rigid.Exists() || rigid.Velocity.Length() <= activeVelocity || delta <= slashSoundDelay) return;
         delta = 0;
         SoundPlayer.Instance?.PlayFXSound(activeSoundClip);
     }
@@ -88,7 +88,7 @@ public class MeleeAttack : TakeDamageBehavior, IUpdatable, ICollisionHandler
         var impulse = BodyPath.ComputeTotalImpulse(collision).Length();
         if (impulse < implusDamage) return;
         var contact = collision.Contacts[0];
-        if (attackCollider && ShapeDistance(contact.Point) >= CuttingReach) return;
+        if (attackCollider.Exists() && System.Numerics.Vector2.Distance(contact.Point, attackCollider.ClosestPoint(contact.Point)) >= CuttingReach) return;
         var struck = StruckObject(collision);
         if (struck.TryGetComponent<BodyPath>(out var limb)) HitLimb(limb, collision);
         if (struck.TryGetComponent<AnimalBody>(out var creature)) creature.AttackToBody(contact.Point, contact.Normal, impulse);
@@ -106,7 +106,7 @@ public class MeleeAttack : TakeDamageBehavior, IUpdatable, ICollisionHandler
     /// </summary>
     public bool CheckAutoAttack(Collision2D collision)
     {
-        if (!AutoAttackManager.Exists() || !AutoAttackManager.Instance!.IsActive) return false;
+        if (!AutoAttackManager.IsOn) return false;
         var struck = StruckObject(collision);
         if (!struck.TryGetComponent<BodyPath>(out _)) return false;
         var bond = LooseBond();
@@ -127,6 +127,4 @@ public class MeleeAttack : TakeDamageBehavior, IUpdatable, ICollisionHandler
         var parentBond = Transform.Parent?.GameObject.GetComponent<RagdollWeapone>();
         return parentBond is { hasPicked: false } ? parentBond : null;
     }
-
-    private float ShapeDistance(System.Numerics.Vector2 point) => System.Numerics.Vector2.Distance(point, attackCollider!.ClosestPoint(point));
 }

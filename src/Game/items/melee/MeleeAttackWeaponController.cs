@@ -86,12 +86,12 @@ public class MeleeAttackWeaponController : Component, IGrabableObject, ISingleCl
     /// <summary>Outside build mode the body's rotation is free again.</summary>
     public void FreeTransform()
     {
-        if (rb && !PropertiesPanelController.buildingActive) rb!.Constraints = RigidbodyConstraints2D.None;
+        if (rb.Exists() && !PropertiesPanelController.buildingActive) rb.Constraints = RigidbodyConstraints2D.None;
     }
 
     public virtual void BeginGrab(Vector2 pos)
     {
-        if (rb && PropertiesPanelController.buildingActive) rb!.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        if (rb.Exists() && PropertiesPanelController.buildingActive) rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
     }
 
     public virtual void EndGrab(Vector2 pos)
@@ -116,10 +116,10 @@ public class MeleeAttackWeaponController : Component, IGrabableObject, ISingleCl
 
     public void Update()
     {
-        if (AutoAttackManager.Exists() && AutoAttackManager.Instance!.IsActive) return;
-        if (hub)
+        if (AutoAttackManager.IsOn) return;
+        if (hub.Exists())
         {
-            firstPoint = hub!.firstPointInWorldPoint.ToVector2();
+            firstPoint = hub.firstPointInWorldPoint.ToVector2();
             secondPoint = hub.secondPointInWorldPoint.ToVector2();
         }
         if (!ISGrabbing || !secondHold) return;

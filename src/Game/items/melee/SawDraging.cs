@@ -27,12 +27,12 @@ public class SawDraging : Component, IGrabableObject, IUpdatable
 
     public void BeginGrab(Vector2 pos)
     {
-        if (rb) rb!.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        if (rb.Exists()) rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
     }
 
     public void EndGrab(Vector2 pos)
     {
-        if (rb) rb!.Constraints = RigidbodyConstraints2D.FreezeAll;
+        if (rb.Exists()) rb.Constraints = RigidbodyConstraints2D.FreezeAll;
     }
 
     protected override void OnDestroy()

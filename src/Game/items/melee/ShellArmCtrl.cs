@@ -37,7 +37,7 @@ public class ShellArmCtrl : Component
     {
         if (arm == null) return;
         initialPosition = arm.LocalPosition;
-        IgnoreOwnShell();
+        IgnoreOwnShell(arm);
         InvokeRepeating(nameof(Attack), StrikeInterval, StrikeInterval);
     }
 
@@ -46,39 +46,39 @@ public class ShellArmCtrl : Component
     {
         if (isReturning || arm == null) return;
         if (TryGetComponent<Rigidbody2D>(out var body)) body.Constraints = RigidbodyConstraints2D.FreezeAll;
-        StartRoutine(Strike());
+        StartRoutine(Strike(arm));
     }
 
-    private IEnumerator Strike()
+    private IEnumerator Strike(Transform arm)
     {
-        var target = arm!.LocalPosition + new Vector3(speed, 0, 0);
+        var target = arm.LocalPosition + new Vector3(speed, 0, 0);
         for (var e = 0f; e < returnDelay; e += Time.DeltaTime * speed)
         {
-            PlaceArm(Vector3.Lerp(arm.LocalPosition, target, Mathf.Clamp01(e)));
+            PlaceArm(arm, Vector3.Lerp(arm.LocalPosition, target, Mathf.Clamp01(e)));
             yield return null;
         }
         yield return new WaitForSeconds(returnDelay);
-        StartRoutine(Return());
+        StartRoutine(Return(arm));
     }
 
-    private IEnumerator Return()
+    private IEnumerator Return(Transform arm)
     {
         isReturning = true;
-        var from = arm!.LocalPosition;
+        var from = arm.LocalPosition;
         for (var e = 0f; e < returnDuration; e += Time.DeltaTime)
         {
-            PlaceArm(from + (initialPosition - from) * Mathf.Clamp01(e / returnDuration));
+            PlaceArm(arm, from + (initialPosition - from) * Mathf.Clamp01(e / returnDuration));
             yield return null;
         }
-        PlaceArm(initialPosition);
+        PlaceArm(arm, initialPosition);
         isReturning = false;
         if (TryGetComponent<Rigidbody2D>(out var body)) body.Constraints = RigidbodyConstraints2D.None;
     }
 
     /// <summary>Puts the arm at <paramref name="local"/>: a kinematic arm moves there with the physics, so it strikes what is in its way.</summary>
-    private void PlaceArm(Vector3 local)
+    private void PlaceArm(Transform arm, Vector3 local)
     {
-        if (arm!.GameObject.TryGetComponent<Rigidbody2D>(out var body) && body.IsKinematic)
+        if (arm.GameObject.TryGetComponent<Rigidbody2D>(out var body) && body.IsKinematic)
         {
             body.MovePosition(Transform.TransformPoint(local).ToVector2());
             return;
@@ -87,10 +87,10 @@ public class ShellArmCtrl : Component
     }
 
     /// <summary>The arm never collides with its own shell.</summary>
-    private void IgnoreOwnShell()
+    private void IgnoreOwnShell(Transform arm)
     {
         foreach (var own in GameObject.GetComponents<Collider2D>())
-            foreach (var part in arm!.GameObject.GetComponentsInChildren<Collider2D>())
+            foreach (var part in arm.GameObject.GetComponentsInChildren<Collider2D>())
                 Physics2D.IgnoreCollision(own, part);
     }
 }

@@ -49,7 +49,7 @@ public class SpringGlove : Component, ILateUpdatable
     /// <summary>The punch: once per start, while a punch is due and the glove exists.</summary>
     public virtual IEnumerator Process()
     {
-        while (isTest && slasherRb && hitPoint != null)
+        while (isTest && slasherRb.Exists() && hitPoint != null && slashCurve != null)
         {
             var t = 0f;
             var u = 0f;
@@ -57,11 +57,11 @@ public class SpringGlove : Component, ILateUpdatable
             while (t < MaxLength)
             {
                 u += 2 * Time.DeltaTime;
-                t += slashCurve?.Evaluate(u) ?? 0;
-                if (dis) dis!.Distance = Math.Clamp(t, MinLength, MaxLength);
-                if (!slasherRb) yield break;
-                var angle = RangedWeapon.AimAngle(Base, slasherRb!.Position);
-                if (rb) rb!.Rotation = angle;
+                t += slashCurve.Evaluate(u);
+                if (dis.Exists()) dis.Distance = Math.Clamp(t, MinLength, MaxLength);
+                if (!slasherRb.Exists()) yield break;
+                var angle = RangedWeapon.AimAngle(Base, slasherRb.Position);
+                if (rb.Exists()) rb.Rotation = angle;
                 slasherRb.Rotation = angle;
                 DrawSpring();
                 yield return WaitForEndOfFrame.Instance;
@@ -72,13 +72,13 @@ public class SpringGlove : Component, ILateUpdatable
 
     public void LateUpdate() => DrawSpring();
 
-    private System.Numerics.Vector2 Base => rb ? rb!.Position : Transform.Position.ToVector2();
+    private System.Numerics.Vector2 Base => rb.Exists() ? rb.Position : Transform.Position.ToVector2();
 
     private void DrawSpring()
     {
-        if (!r || !slasherRb) return;
-        r!.PositionCount = 2;
+        if (!r.Exists() || !slasherRb.Exists()) return;
+        r.PositionCount = 2;
         r.SetPosition(0, Base.ToVector3());
-        r.SetPosition(1, slasherRb!.Position.ToVector3());
+        r.SetPosition(1, slasherRb.Position.ToVector3());
     }
 }

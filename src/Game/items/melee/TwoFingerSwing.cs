@@ -25,16 +25,16 @@ internal static class TwoFingerSwing
     /// <summary>Adds (<paramref name="on"/>) or removes the item's four handlers on the hub.</summary>
     public static void Listen(TouchEventManager? hub, ITwoFingerItem item, bool on)
     {
-        if (!hub) return;
+        if (!hub.Exists()) return;
         if (on)
         {
-            hub!.FirstPointDown += item.FirstPointDown;
+            hub.FirstPointDown += item.FirstPointDown;
             hub.SecondPointDown += item.SecondPointDown;
             hub.FirstPointUp += item.FirstPointUp;
             hub.SecondPointUp += item.SecondPointUp;
             return;
         }
-        hub!.FirstPointDown -= item.FirstPointDown;
+        hub.FirstPointDown -= item.FirstPointDown;
         hub.SecondPointDown -= item.SecondPointDown;
         hub.FirstPointUp -= item.FirstPointUp;
         hub.SecondPointUp -= item.SecondPointUp;
@@ -58,14 +58,14 @@ internal static class TwoFingerSwing
     public static void KeepAndTurn(Rigidbody2D? body, Transform own, Vector2 origin, Vector2 target)
     {
         var grab = SceneServices.Grab;
-        if (body && grab is { keepHoldObject: false }) grab.KeepHold(body!);
+        if (body.Exists() && grab is { keepHoldObject: false }) grab.KeepHold(body);
         var angle = RangedWeapon.AimAngle(origin, target);
-        if (!body)
+        if (!body.Exists())
         {
             own.Rotation = Euler.FromAngle(angle);
             return;
         }
-        body!.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         body.Rotation = angle;
     }
 }

@@ -4,8 +4,8 @@ using Engine;
 namespace Game.Items;
 
 /// <summary>
-/// The looks of the blades, drawn pointing right along x with the grip on the left, and the boxes (in the same units,
-/// from the bottom left) of their cutting parts.
+/// The looks of the blades, drawn pointing right along x with the grip on the left (each blade's origin), and the
+/// boxes (in the same units, from the bottom left) of their cutting parts.
 /// </summary>
 internal static class BladeLooks
 {
@@ -37,7 +37,7 @@ internal static class BladeLooks
         .Round(0f, 0.17f, 0.86f, 0.08f, 0.03f, Wood)
         .Poly(SteelGrey, 0.68f, 0.14f, 0.84f, 0.14f, 0.92f, 0f, 1f, 0.05f, 1f, 0.41f, 0.92f, 0.46f, 0.84f, 0.3f, 0.68f, 0.3f)
         .Line(0.995f, 0.06f, 0.995f, 0.4f, 0.02f, Edge)
-        .Rect(0.62f, 0.15f, 0.08f, 0.14f, Metal)) { IconTilt = Tilt };
+        .Rect(0.62f, 0.15f, 0.08f, 0.14f, Metal)) { IconTilt = Tilt, Origin = new(0.15f, 0.21f) };
 
     /// <summary>The axe's head, in look units.</summary>
     public static readonly RectF AxeHead = new(0.68f, 0f, 0.32f, 0.46f);
@@ -48,7 +48,7 @@ internal static class BladeLooks
         .Round(0.66f, 0f, 0.34f, 0.44f, 0.05f, Metal)
         .Rect(0.7f, 0.04f, 0.26f, 0.05f, SteelGrey)
         .Rect(0.7f, 0.35f, 0.26f, 0.05f, SteelGrey)
-        .Circle(0.83f, 0.22f, 0.06f, SawOrange)) { IconTilt = Tilt };
+        .Circle(0.83f, 0.22f, 0.06f, SawOrange)) { IconTilt = Tilt, Origin = new(0.19f, 0.22f) };
 
     /// <summary>The hammer's head, in look units.</summary>
     public static readonly RectF HammerHead = new(0.66f, 0f, 0.34f, 0.44f);
@@ -60,7 +60,7 @@ internal static class BladeLooks
         .Poly(SteelGrey, 0.58f, 0.2f, 0.95f, 0.27f, 0.58f, 0.34f)
         .Line(0.64f, 0.22f, 0.7f, 0.32f, 0.015f, Metal)
         .Line(0.74f, 0.23f, 0.8f, 0.31f, 0.015f, Metal)
-        .Line(0.84f, 0.25f, 0.88f, 0.29f, 0.015f, Metal)) { IconTilt = Tilt };
+        .Line(0.84f, 0.25f, 0.88f, 0.29f, 0.015f, Metal)) { IconTilt = Tilt, Origin = new(0.2f, 0.12f) };
 
     /// <summary>The drill's bit, in look units.</summary>
     public static readonly RectF DrillBit = new(0.58f, 0.2f, 0.37f, 0.14f);
@@ -69,7 +69,7 @@ internal static class BladeLooks
         .Poly(MatchRed, 0f, 0f, 0.14f, 0.06f, 0.14f, 0.1f, 0f, 0.16f)
         .Rect(0.04f, 0.065f, 1.12f, 0.03f, Wood)
         .Poly(SteelGrey, 1.14f, 0.01f, 1.4f, 0.08f, 1.14f, 0.15f)
-        .Line(1.16f, 0.08f, 1.38f, 0.08f, 0.01f, Edge)) { IconTilt = Tilt };
+        .Line(1.16f, 0.08f, 1.38f, 0.08f, 0.01f, Edge)) { IconTilt = Tilt, Origin = new(0.35f, 0.08f) };
 
     /// <summary>The spear's head, in look units.</summary>
     public static readonly RectF SpearHead = new(1.14f, 0.01f, 0.26f, 0.14f);
@@ -77,13 +77,13 @@ internal static class BladeLooks
     public static readonly ItemLook Stake = new(new Vector2(0.9f, 0.14f), c => c
         .Poly(PaleWood, 0f, 0f, 0.66f, 0f, 0.9f, 0.07f, 0.66f, 0.14f, 0f, 0.14f)
         .Line(0.06f, 0.05f, 0.5f, 0.05f, 0.01f, Wood)
-        .Line(0.1f, 0.1f, 0.6f, 0.1f, 0.01f, Wood)) { IconTilt = Tilt };
+        .Line(0.1f, 0.1f, 0.6f, 0.1f, 0.01f, Wood)) { IconTilt = Tilt, Origin = new(0.15f, 0.07f) };
 
     public static readonly ItemLook Shaver = new(new Vector2(0.5f, 0.16f), c => c
         .Round(0f, 0f, 0.24f, 0.1f, 0.04f, Dark)
         .Circle(0.22f, 0.05f, 0.025f, SteelGrey)
         .Poly(SteelGrey, 0.22f, 0.04f, 0.5f, 0.06f, 0.5f, 0.16f, 0.24f, 0.12f)
-        .Line(0.26f, 0.05f, 0.5f, 0.07f, 0.012f, Edge)) { IconTilt = Tilt };
+        .Line(0.26f, 0.05f, 0.5f, 0.07f, 0.012f, Edge)) { IconTilt = Tilt, Origin = new(0.12f, 0.05f) };
 
     /// <summary>The shaver's blade, in look units.</summary>
     public static readonly RectF ShaverBlade = new(0.22f, 0.04f, 0.28f, 0.12f);
@@ -95,7 +95,7 @@ internal static class BladeLooks
         .Round(0.5f, 0.12f, 0.85f, 0.16f, 0.08f, Metal)
         .Round(0.53f, 0.15f, 0.79f, 0.1f, 0.05f, SteelGrey)
         .Line(0.58f, 0.12f, 1.28f, 0.12f, 0.02f, Dark)
-        .Line(0.58f, 0.28f, 1.28f, 0.28f, 0.02f, Dark)) { IconTilt = Tilt };
+        .Line(0.58f, 0.28f, 1.28f, 0.28f, 0.02f, Dark)) { IconTilt = Tilt, Origin = new(0.12f, 0.26f) };
 
     /// <summary>The chainsaw's bar, in look units, and the centre of the sprocket at its nose.</summary>
     public static readonly RectF ChainsawBar = new(0.5f, 0.1f, 0.85f, 0.2f);
@@ -111,7 +111,7 @@ internal static class BladeLooks
     public static readonly ItemLook Needle = new(new Vector2(0.8f, 0.1f), c => c
         .Poly(SteelGrey, 0f, 0.02f, 0.64f, 0.03f, 0.8f, 0.05f, 0.64f, 0.07f, 0f, 0.08f)
         .Ring(0.07f, 0.05f, 0.025f, 0.008f, Dark)
-        .Line(0.66f, 0.05f, 0.79f, 0.05f, 0.008f, Edge)) { IconTilt = Tilt };
+        .Line(0.66f, 0.05f, 0.79f, 0.05f, 0.008f, Edge)) { IconTilt = Tilt, Origin = new(0.2f, 0.05f) };
 
     /// <summary>The needle's eye, where its springs are tied, in look units.</summary>
     public static readonly Vector2 NeedleEye = new(0.07f, 0.05f);
@@ -129,7 +129,7 @@ internal static class BladeLooks
         .Rect(0.04f, 0.08f, 0.22f, 0.06f, Grip)
         .Round(0.25f, 0f, 0.07f, 0.22f, 0.02f, guard)
         .Poly(blade, 0.32f, 0.06f, 1.16f, 0.06f, 1.3f, 0.11f, 1.16f, 0.16f, 0.32f, 0.16f)
-        .Line(0.34f, 0.11f, 1.2f, 0.11f, 0.012f, edge)) { IconTilt = Tilt };
+        .Line(0.34f, 0.11f, 1.2f, 0.11f, 0.012f, edge)) { IconTilt = Tilt, Origin = new(0.15f, 0.11f) };
 
     /// <summary>A toothed disc of <paramref name="radius"/> with <paramref name="teeth"/> teeth round a coloured hub.</summary>
     public static ItemLook Saw(float radius, int teeth, Color disc, Color hub) => new(new Vector2(radius * 2), c =>
@@ -146,5 +146,5 @@ internal static class BladeLooks
 
     private static ItemLook MatchLook(Color head, Color stick) => new(new Vector2(0.5f, 0.1f), c => c
         .Round(0f, 0.03f, 0.44f, 0.04f, 0.02f, stick)
-        .Round(0.38f, 0f, 0.12f, 0.1f, 0.05f, head)) { IconTilt = Tilt };
+        .Round(0.38f, 0f, 0.12f, 0.1f, 0.05f, head)) { IconTilt = Tilt, Origin = new(0.1f, 0.05f) };
 }

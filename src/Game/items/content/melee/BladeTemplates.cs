@@ -44,7 +44,7 @@ internal static class BladeTemplates
     {
         var saw = Blade<ChainSaw>(MeleeContent.Chainsaw, BladeLooks.Chainsaw, 3.5f, HardBlow, 30, BladeLooks.ChainsawBar);
         var sprocket = new GameObject("sprocket", saw.Transform);
-        sprocket.Transform.LocalPosition = LocalPoint(BladeLooks.Chainsaw, BladeLooks.ChainsawNose);
+        sprocket.Transform.LocalPosition = BladeLooks.Chainsaw.Local(BladeLooks.ChainsawNose);
         var sprite = sprocket.AddComponent<SpriteRenderer>();
         sprite.Sprite = BladeLooks.Sprocket.Sprite("sprocket");
         sprite.SortingOrder = ItemEffects.SortingOrder;
@@ -66,7 +66,7 @@ internal static class BladeTemplates
     {
         var needle = Blade<NeedleAttack>(MeleeContent.Needle, BladeLooks.Needle, 0.2f, LightBlow, 10);
         var eye = new GameObject("eye", needle.Transform);
-        eye.Transform.LocalPosition = LocalPoint(BladeLooks.Needle, BladeLooks.NeedleEye);
+        eye.Transform.LocalPosition = BladeLooks.Needle.Local(BladeLooks.NeedleEye);
         needle.posConnect = eye.Transform;
         needle.springPrefap = templates.Get(MeleeContent.NeedleSpring);
         return needle.GameObject;
@@ -76,7 +76,7 @@ internal static class BladeTemplates
     {
         var match = Blade<Matchstick>(MeleeContent.Matchstick, BladeLooks.Matchstick, 0.1f, LightBlow * 0.5f, 5);
         match.completedSprite = BladeLooks.BurntMatchstick.Sprite("burnt match");
-        match.fireLoop = MeleeEffects.MatchFlame(match.Transform, LocalPoint(BladeLooks.Matchstick, BladeLooks.MatchHead));
+        match.fireLoop = MeleeEffects.MatchFlame(match.Transform, BladeLooks.Matchstick.Local(BladeLooks.MatchHead));
         return match.GameObject;
     }
 
@@ -90,7 +90,7 @@ internal static class BladeTemplates
 
     /// <summary>
     /// A hand blade of <paramref name="look"/>, tagged "Weapon", with a body of <paramref name="mass"/> kg, the swing
-    /// control and the bond a fighting ragdoll picks it up by. With an
+    /// control and the bond a fighting ragdoll holds it by. With an
     /// <paramref name="edge"/> its cutting part is a collider of its own (the weapon's <see cref="MeleeAttack.attackCollider"/>)
     /// beside a grip collider (<paramref name="grip"/>, else the rest of the look's length); without one, one collider
     /// covers the look. The colliders sit on the blade's own object, where the grab tool and bullets look.
@@ -108,9 +108,10 @@ internal static class BladeTemplates
         }
         else
         {
-            go.AddComponent<BoxCollider2D>().Size = look.Size * 0.95f;
+            var inset = look.Size * 0.025f;
+            Box(go, look, new RectF(inset.X, inset.Y, look.Size.X - 2 * inset.X, look.Size.Y - 2 * inset.Y));
         }
-        go.AddComponent<RagdollWeapone>();
+        HeldBlades.Add(go, look);
         go.AddComponent<MeleeAttackWeaponController>();
         return Arm(blade, name, impulse, damage, blade is ChainSaw ? null : MeleeSounds.Swing);
     }
@@ -120,7 +121,7 @@ internal static class BladeTemplates
     {
         var collider = blade.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(box.Width, box.Height);
-        collider.Offset = LocalPoint(look, new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2)).ToVector2();
+        collider.Offset = look.Local(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2)).ToVector2();
         return collider;
     }
 
@@ -135,6 +136,4 @@ internal static class BladeTemplates
         return weapon;
     }
 
-    /// <summary>A point of <paramref name="look"/> (units from its bottom left) relative to the centre of its box.</summary>
-    public static Vector3 LocalPoint(ItemLook look, Vector2 point) => new(point - look.Size / 2, 0);
 }

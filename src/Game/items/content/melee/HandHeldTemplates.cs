@@ -47,7 +47,7 @@ internal static class HandHeldTemplates
         var go = Item(MeleeContent.StandSaw, look, 6f);
         BladeTemplates.Box(go, look, new RectF(0, 0, look.Size.X, 0.18f));
         BladeTemplates.Box(go, look, new RectF(0.39f, 0.15f, 0.12f, 0.36f));
-        var hub = BladeTemplates.LocalPoint(look, HandHeldLooks.SawHub);
+        var hub = look.Local(HandHeldLooks.SawHub);
         var edge = go.AddComponent<CircleCollider2D>();
         edge.Radius = HandHeldLooks.StandBlade.Size.X / 2;
         edge.Offset = hub.ToVector2();
