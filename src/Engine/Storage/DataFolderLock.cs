@@ -14,42 +14,65 @@ public sealed class DataFolderLock : IDisposable
     private DataFolderLock(FileStream? stream) => this.stream = stream;
 
     /// <summary>
-    /// Takes the folder's lock. A folder that cannot be created or written is marked read-only (no lock is needed
-    /// when nothing is written); a folder that another running instance holds throws <see cref="DataFolderInUseException"/>.
+    /// Takes the folder's lock before anything is written. A folder that another running instance holds throws
+    /// <see cref="DataFolderInUseException"/>; a folder that cannot be created or written is marked read-only (no
+    /// lock is needed when nothing is written).
     /// </summary>
     public static DataFolderLock Take(DataFolder folder)
     {
+        var path = folder.PathOf(FileName);
+        FileStream stream;
         try
         {
             Directory.CreateDirectory(folder.Root);
-            ProbeWrite(folder);
+            folder.BeforeStep?.Invoke(FileStep.Write, path);
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (HeldByAnother(path))
+        {
+            throw new DataFolderInUseException(folder.Root);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             folder.MarkReadOnly(e.Message);
             return new DataFolderLock(null);
         }
-        var path = folder.PathOf(FileName);
         try
         {
-            folder.BeforeStep?.Invoke(FileStep.Write, path);
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            ProbeWrite(folder);
         }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             folder.MarkReadOnly(e.Message);
-            return new DataFolderLock(null);
         }
-        catch (IOException)
-        {
-            // The folder takes new files (the probe), so a lock file that cannot be opened is held by another instance.
-            throw new DataFolderInUseException(folder.Root);
-        }
+        return new DataFolderLock(stream);
     }
 
     public void Dispose() => stream?.Dispose();
 
-    /// <summary>Creates and removes a file of the folder's temporary pattern, so a kill in between leaves nothing that start-up keeps.</summary>
+    /// <summary>
+    /// Whether a lock file that could not be opened for writing is held open by another instance: it exists and even
+    /// a shared read is refused (on a read-only disk that read works).
+    /// </summary>
+    private static bool HeldByAnother(string path)
+    {
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Creates and removes a file of the folder's temporary pattern (the folder may hold a lock file yet refuse new files); a kill in between leaves nothing that start-up keeps.</summary>
     private static void ProbeWrite(DataFolder folder)
     {
         var probe = folder.PathOf($"write-test.{Guid.NewGuid():N}.tmp");

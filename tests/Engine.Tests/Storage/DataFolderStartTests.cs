@@ -20,10 +20,12 @@ public sealed class DataFolderStartTests : IDisposable
         // What the running first instance holds (the lock is taken the same way in every process).
         using (new FileStream(folder.PathOf(DataFolderLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
         {
-            var refused = Assert.Throws<DataFolderInUseException>(() => folder.Boot(logFile: true));
+            var steps = new List<(FileStep, string)>();
+            var refused = Assert.Throws<DataFolderInUseException>(() => folder.Boot((step, path) => steps.Add((step, path)), logFile: true));
             Assert.Contains(folder.Root, refused.Message);
             Assert.False(Runtime.HasCurrent);
             Assert.Equal(before, Snapshot());
+            Assert.Equal([(FileStep.Write, folder.PathOf(DataFolderLock.FileName))], steps);
         }
 
         using var runtime = folder.Boot(logFile: true);

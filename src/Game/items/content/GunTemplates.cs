@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tools;
 
 namespace Game.Items;
 
@@ -63,7 +64,7 @@ internal static class GunTemplates
         }));
     }
 
-    /// <summary>A gun: sprite, body of <paramref name="mass"/> kg, box collider, muzzle, flash and cartridge, tagged "Weapon".</summary>
+    /// <summary>A gun: sprite, body of <paramref name="mass"/> kg, box collider, muzzle, flash and cartridge, selectable as a gun, tagged "Weapon".</summary>
     private static GameObject Gun<T>(string name, ItemLook look, float mass, AudioClip sound, Action<T> tune) where T : RangedWeapon, new()
     {
         var go = new GameObject(name) { Tag = WeaponTag };
@@ -76,6 +77,7 @@ internal static class GunTemplates
         var muzzle = new GameObject("shootPoint", go.Transform);
         muzzle.Transform.LocalPosition = look.Muzzle;
         var gun = go.AddComponent<T>();
+        go.AddComponent<RangedWeaponeObject>();
         gun.id = name;
         gun.rigid = body;
         gun.shootPoint = muzzle.Transform;
@@ -83,6 +85,7 @@ internal static class GunTemplates
         gun.shootEffects = [ItemEffects.MuzzleFlash(go.Transform, look.Muzzle, FlashYellow)];
         gun.cartouchFX = ItemEffects.Cartridge(go.Transform, new Vector3(0, look.BarrelHeight - look.Size.Y / 2, 0));
         tune(gun);
+        HeldGuns.Add(gun, look);
         return go;
     }
 
