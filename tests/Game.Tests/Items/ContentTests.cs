@@ -15,7 +15,7 @@ public sealed class ContentTests
     [InlineData(ItemsContent.MachineGun)]
     [InlineData(ItemsContent.RocketLauncher)]
     [InlineData(ItemsContent.BulletGun)]
-    public void A_spawned_gun_tapped_once_launches_its_projectile_along_its_barrel(string name)
+    public void ASpawnedGunTappedOnceLaunchesItsProjectileAlongItsBarrel(string name)
     {
         using var scene = new ItemsScene();
         var gun = Spawn(name, new Vector2(0, 5)).GetComponent<RangedWeapon>()!;
@@ -33,7 +33,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_spawned_shotgun_tapped_once_sprays_pellets_with_its_damage()
+    public void ASpawnedShotgunTappedOnceSpraysPelletsWithItsDamage()
     {
         using var scene = new ItemsScene();
         var shotgun = Spawn(ItemsContent.Shotgun, Vector2.Zero).GetComponent<Shotgun>()!;
@@ -46,7 +46,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_rocket_fired_at_a_wall_blows_there_and_throws_a_crate_beside_it()
+    public void ARocketFiredAtAWallBlowsThereAndThrowsACrateBesideIt()
     {
         using var scene = new ItemsScene();
         ItemsScene.Wall(new Vector2(6, 5), new Vector2(0.5f, 4));
@@ -65,7 +65,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_rocket_blowing_at_a_wall_sets_off_a_dropped_rocket_lying_near_it()
+    public void ARocketBlowingAtAWallSetsOffADroppedRocketLyingNearIt()
     {
         using var scene = new ItemsScene();
         ItemsScene.Wall(new Vector2(6, 5), new Vector2(0.5f, 4));
@@ -84,7 +84,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void Every_gun_and_explosive_projectile_has_a_sprite()
+    public void EveryGunAndExplosiveProjectileHasASprite()
     {
         using var scene = new ItemsScene();
         ItemsContent.Register(Runtime.Current);
