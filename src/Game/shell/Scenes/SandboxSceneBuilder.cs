@@ -2,12 +2,15 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Ragdoll;
+using Game.Tools;
 
 namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch) and the shell's touch, camera, item bar and grab parts. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch), the shell's touch,
+/// camera, item bar and grab parts, and the properties panel with its stop button. Started directly, it first makes the
+/// persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -16,6 +19,9 @@ internal static class SandboxSceneBuilder
 
     /// <summary>The camera's own orthographic size, which the maps without a size of their own keep.</summary>
     public const float DefaultCameraSize = 5;
+
+    /// <summary>Where the edit-mode stop button sits on the HUD: after Home, Reset, the hide toggle and the fight button, from the top left.</summary>
+    private static readonly Vector2 StopButtonPosition = new(606, -24);
 
     public static IEnumerable<object?> Build(DataTables tables)
     {
@@ -34,8 +40,10 @@ internal static class SandboxSceneBuilder
         var sizes = new Vector4[MapSettings.All.Length];
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
-        BuildHud();
-        ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
+        var hud = BuildHud();
+        var shell = ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
+        var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
+        PropertiesPanelBuilder.Build(new GameObject("Tools").Transform, hud, StopButtonPosition, [itemBar]);
     }
 
     private static Camera AddCamera()
@@ -48,7 +56,7 @@ internal static class SandboxSceneBuilder
         return camera;
     }
 
-    private static void BuildHud()
+    private static Transform BuildHud()
     {
         var canvas = GameUi.Canvas("HUD", 10);
         var hud = new UIController();
@@ -80,5 +88,6 @@ internal static class SandboxSceneBuilder
         hud.backDialog = dialog.GameObject;
         hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject];
         canvas.GameObject.AddComponent(hud);
+        return canvas.Transform;
     }
 }
