@@ -53,12 +53,13 @@ internal static class EditorPanelBuilder
         where T : SliderPropertiesController, new()
     {
         var frame = Frame(canvas, name, title, PanelSize, panel.ShowSelectPanel);
-        var slider = UiFactory.CreateSlider(frame.Transform, "Slider", new Vector2(340, 44));
+        var editor = frame.AddComponent<T>();
+        var slider = UiFactory.CreateSlider(frame.Transform, "Slider", new Vector2(340, 44), editor.minSize, editor.maxSize, editor.currentValue);
+        slider.WholeNumbers = true;
         slider.RectTransform.Place(new Vector2(0, 0), slider.RectTransform.SizeDelta, new Vector2(24, 24));
         var field = UiFactory.CreateInputField(frame.Transform, "Value", new Vector2(110, 52), "%", ContentType.IntegerNumber);
         field.CharacterLimit = 5;
         field.RectTransform.Place(new Vector2(0, 0), field.RectTransform.SizeDelta, new Vector2(384, 20));
-        var editor = frame.AddComponent<T>();
         editor.valueSlider = slider;
         editor.scaleInput = field;
         editor.reset = ResetButton(frame.Transform, new Vector2(-14, 20));
