@@ -53,6 +53,7 @@ public static class RagdollTemplate
         AddCollider(go, part);
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = part.Mass;
+        body.MaxSpeed = RagdollLimbs.MaxSpeed;
         var joint = go.AddComponent<HingeJoint2D>();
         if (part.JoinedTo is { } towardsTrunk)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Items;
+using Game.Ragdoll;
 using Game.Shell;
 
 namespace Game.Tests.Items;
@@ -33,16 +34,86 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_spawned_shotgun_tapped_once_sprays_pellets_with_its_damage()
+    public void The_rounds_a_flying_gun_fires_live_only_their_lifetime()
     {
         using var scene = new ItemsScene();
-        var shotgun = Spawn(ItemsContent.Shotgun, Vector2.Zero).GetComponent<Shotgun>()!;
+        ItemsScene.Ground();
+        var launcher = Spawn(ItemsContent.BulletGun, new Vector2(0, 3)).GetComponent<BulletGunCtrl>()!;
+        launcher.rigid!.GravityScale = 0;
+        launcher.Transform.Rotation = Euler.FromAngle(80);
         scene.Host.RunFrame();
 
-        shotgun.OnClick(Vector2.Zero);
+        launcher.OnClick(Vector2.Zero);
+        static List<Bullet> Rounds() => EngineObject.FindObjectsByType<Bullet>().FindAll(b => b.Name == ItemsContent.PistolBullet);
+        var fired = scene.Host.RunUntil(() => Rounds().Count > 0, 300);
+        var lifeTime = Rounds().Max(b => b.lifeTime);
+        var landed = scene.Host.RunUntil(() => EngineObject.FindObjectsByType<BulletOfBulletGun>().Count == 0, 1200);
+        scene.Host.RunSeconds(lifeTime + 0.1f);
 
-        Assert.InRange(shotgun.bulletParticle!.ParticleCount, Shotgun.MinPellets, Shotgun.MaxPellets);
-        Assert.Equal(shotgun.damage, shotgun.bulletParticle.GetComponent<ParticleBullet>()!.damage);
+        Assert.True(fired && landed);
+        Assert.Empty(Rounds());
+    }
+
+    private static (Shotgun Gun, int Pellets) FireShotgunAt(ItemsScene scene, Vector2 muzzleHeight)
+    {
+        var shotgun = Spawn(ItemsContent.Shotgun, muzzleHeight).GetComponent<Shotgun>()!;
+        shotgun.rigid!.GravityScale = 0;
+        scene.Host.RunFrame();
+        shotgun.OnClick(Vector2.Zero);
+        var pellets = shotgun.bulletParticle!.ParticleCount;
+        Assert.InRange(pellets, Shotgun.MinPellets, Shotgun.MaxPellets);
+        scene.Host.RunSeconds(0.2f);
+        return (shotgun, pellets);
+    }
+
+    private static int HitSparks() => EngineObject.FindObjectsByType<ParticleSystem>().Count(p => p.GameObject.Name == ItemsContent.HitSparkName);
+
+    [Fact]
+    public void Each_shotgun_pellet_that_strikes_a_limb_hurts_it_with_the_guns_damage_pushes_it_and_is_removed()
+    {
+        using var scene = new ItemsScene();
+        var (limb, state) = ItemsScene.Limb(new Vector2(2, 5));
+        limb.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        limb.Transform.LocalScale = new Vector3(2, 3, 1);
+
+        var (shotgun, pellets) = FireShotgunAt(scene, new Vector2(0, 5));
+
+        Assert.Equal(pellets, state.Hits.Count);
+        Assert.All(state.Hits, h => Assert.Equal(shotgun.damage, Assert.IsType<ParticleBullet>(h.Source).damage));
+        Assert.All(state.Hits, h => Assert.True(((Vector3)h.Data![1]!).X > 0.9f));
+        Assert.True(limb.GetComponent<Rigidbody2D>()!.Velocity.X > 0.5f);
+        Assert.Equal(0, shotgun.bulletParticle!.ParticleCount);
+        Assert.Equal(0, HitSparks());
+    }
+
+    [Fact]
+    public void Shotgun_pellets_that_strike_a_wall_leave_hit_sparks_and_are_removed()
+    {
+        using var scene = new ItemsScene();
+        ItemsScene.Wall(new Vector2(2, 5), new Vector2(0.5f, 4));
+
+        var (shotgun, pellets) = FireShotgunAt(scene, new Vector2(0, 5));
+
+        Assert.Equal(pellets, HitSparks());
+        Assert.Equal(0, shotgun.bulletParticle!.ParticleCount);
+    }
+
+    [Fact]
+    public void A_shotgun_blast_at_a_standing_ragdoll_takes_health_in_steps_of_its_damage()
+    {
+        using var scene = new ItemsScene();
+        ItemsScene.Ground();
+        var ragdoll = RagdollScene.Spawn(2);
+        scene.Host.RunFrames(2);
+        var chest = ragdoll.Limb("upper body");
+        var limbs = ragdoll.GetComponentsInChildren<BodyPath>();
+        var before = limbs.Sum(l => l.currentState.curentHealth);
+
+        var (shotgun, _) = FireShotgunAt(scene, new Vector2(0, chest.Transform.Position.Y));
+
+        var lost = before - limbs.Sum(l => l.currentState.curentHealth);
+        Assert.True(lost >= shotgun.damage, $"health lost {lost}");
+        Assert.Equal(0, lost % shotgun.damage);
     }
 
     [Fact]

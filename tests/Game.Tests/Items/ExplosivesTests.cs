@@ -50,6 +50,8 @@ public sealed class ExplosivesTests
         var latched = ItemsScene.Body<Latch>(new Vector2(3, 0));
         scene.Host.RunFrame();
         latched.SetForce();
+        var spent = Bomb(new Vector2(-3, 0), fuse: 1000);
+        spent.isAlive = false;
         var ground = ItemsScene.Ground(top: -2);
         var (_, groundLimb) = ItemsScene.Limb(new Vector2(0, -5));
         groundLimb.Hits.Clear();
@@ -58,6 +60,10 @@ public sealed class ExplosivesTests
         scene.Host.RunSeconds(0.5f);
 
         Assert.Equal(Vector2.Zero, latched.GetComponent<Rigidbody2D>()!.Velocity);
+        Assert.True(spent);
+        Assert.Equal(0, spent.Blasts);
+        Assert.Equal(Vector2.Zero, spent.rigid!.Velocity);
+        Assert.False(spent.isForce);
         Assert.True(ground);
         Assert.Single(groundLimb.Hits);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Items;
+using Game.Ragdoll;
 using Game.Tools;
 
 namespace Game.Tests.Items;
@@ -98,6 +99,20 @@ public sealed class GunTests
         scene.Host.RunSeconds(0.1f);
 
         Assert.True(rpg.bulletVisible.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_rocket_launcher_pushed_by_a_blast_is_pushed_again_after_it_fired()
+    {
+        using var scene = new ItemsScene();
+        var rpg = ItemsScene.Gun<RPG>(Vector2.Zero);
+        scene.Host.RunFrame();
+        rpg.SetForce();
+
+        rpg.OnClick(Vector2.Zero);
+        scene.Host.RunSeconds(BaseMonoBehivor.ForceLatchSeconds + 0.1f);
+
+        Assert.False(rpg.IsForce());
     }
 
     [Fact]

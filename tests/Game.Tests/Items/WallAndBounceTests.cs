@@ -35,6 +35,45 @@ public sealed class WallAndBounceTests
         }
     }
 
+    [Theory]
+    [InlineData("slammed onto the floor", true)]
+    [InlineData("dropped from 8 units", true)]
+    [InlineData("falling over", false)]
+    [InlineData("walking", false)]
+    public void A_ragdoll_hitting_the_maps_floor_hard_is_hurt_and_one_falling_over_or_walking_is_not(string how, bool hurt)
+    {
+        using var sandbox = new SandboxScene(map: 0);
+        var high = how == "dropped from 8 units" ? 8 : how == "slammed onto the floor" ? 3 : 0;
+        var ragdoll = sandbox.SpawnFromBar(RagdollTemplate.Name, sandbox.OpenAir + new Vector2(0, high))!.GetComponent<RagdollController>()!;
+        if (high == 0) sandbox.Host.RunSeconds(2);
+        var limbs = ragdoll.GetComponentsInChildren<BodyPath>();
+        var before = limbs.Sum(l => l.currentState.curentHealth);
+
+        if (how == "slammed onto the floor") Swipe(sandbox, ragdoll.Limb("upper body").GetComponent<Rigidbody2D>()!, new Vector2(0, -60));
+        if (how == "falling over") ragdoll.GetComponentsInChildren<Balance>().ToList().ForEach(b => b.Enabled = false);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            if (how == "walking") ragdoll.ControllMoveRight();
+            sandbox.Host.RunFrame();
+        }
+
+        Assert.Equal(hurt, limbs.Sum(l => l.currentState.curentHealth) < before);
+    }
+
+    /// <summary>Takes hold of <paramref name="body"/> and swipes the finger <paramref name="perFrame"/> pixels a frame for six frames, then lets go.</summary>
+    private static void Swipe(SandboxScene sandbox, Rigidbody2D body, Vector2 perFrame)
+    {
+        var start = sandbox.Screen(body.Position);
+        var finger = sandbox.Touches.Down(start);
+        sandbox.Host.RunSeconds(0.4f);
+        for (var i = 1; i <= 6; i++)
+        {
+            sandbox.Touches.Move(finger, start + perFrame * i);
+            sandbox.Host.RunFrame();
+        }
+        sandbox.Touches.Up(finger);
+    }
+
     [Fact]
     public void A_bouncing_bullet_leaves_a_body_at_sixty_units_per_second_and_is_not_destroyed_by_the_hit()
     {

@@ -31,13 +31,13 @@ public sealed class HeldWeaponTests : IDisposable
         return held;
     }
 
-    /// <summary>Gives a two-hand kind its grip points, 0.2 either side of the centre.</summary>
+    /// <summary>Gives a two-hand kind its grip points, 0.2 either side of the centre and a little below it.</summary>
     private static T Grips<T>(T held) where T : RagdollWeapone
     {
         var first = new GameObject("firstGrab", held.Transform).Transform;
-        first.LocalPosition = new Vector3(0.2f, 0, 0);
+        first.LocalPosition = new Vector3(0.2f, -0.06f, 0);
         var second = new GameObject("secondGrab", held.Transform).Transform;
-        second.LocalPosition = new Vector3(-0.2f, 0, 0);
+        second.LocalPosition = new Vector3(-0.2f, -0.06f, 0);
         if (held is RagdollDualHandWeapone blade) (blade.firstGrab, blade.secondGrab) = (first, second);
         if (held is RagdollRangedDualHandWeapone gun) (gun.firstGrab, gun.secondGrab) = (first, second);
         return held;
@@ -182,7 +182,7 @@ public sealed class HeldWeaponTests : IDisposable
     }
 
     [Fact]
-    public void ATwoHandGunSwapsHandsForATargetOnTheLeftAndTheGripsHold()
+    public void ATwoHandGunSwapsHandsAndTurnsOverForATargetOnTheLeftAndTheGripsHold()
     {
         var ragdoll = scene.Ragdoll();
         var gun = (RagdollRangedDualHandWeapone)Make("two-hand gun", new Vector2(0, 1.2f));
@@ -197,12 +197,14 @@ public sealed class HeldWeaponTests : IDisposable
         Assert.True(GripGap(gun.firstJoint) < 0.05f, $"first grip {GripGap(gun.firstJoint)} from its hand");
         Assert.True(GripGap(gun.secondJoint) < 0.05f, $"second grip {GripGap(gun.secondJoint)} from its hand");
         Assert.True(gun.Transform.Right.X < -0.9f, $"the gun points along {gun.Transform.Right}");
+        Assert.True(gun.Transform.LocalScale.Y < 0, "a gun pointing left shows upside down, so it looks upright");
 
         gun.currentTargetController = scene.Ragdoll(6);
         scene.Host.RunSeconds(1);
         Assert.False(gun.armLeft);
         Assert.Same(ragdoll.firstHand, gun.firstJoint.ConnectedBody);
         Assert.True(GripGap(gun.firstJoint) < 0.05f, $"first grip {GripGap(gun.firstJoint)} from its hand");
+        Assert.True(gun.Transform.LocalScale.Y > 0);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ internal static class GunTemplates
     /// <summary>Tag of weapons: gatling rounds pass through them.</summary>
     public const string WeaponTag = BulletGatling.WeaponTag;
 
+    /// <summary>Push of one shotgun pellet on the limb it strikes: a blast of 3 to 9 pushes about as hard as one to three pistol rounds.</summary>
+    private const float PelletPush = 100;
+
     private static readonly Color FlashYellow = new(1f, 0.85f, 0.4f, 0.9f);
     private static readonly Color FlashBlue = new(0.5f, 0.9f, 1f, 0.9f);
 
@@ -38,7 +41,9 @@ internal static class GunTemplates
         {
             Tune(g, null, damage: 15, force: 250, speed: 25, interval: 0.8f, recoil: 200);
             g.bulletParticle = ItemEffects.Pellets(g.Transform, GunLooks.Shotgun.Muzzle);
-            g.bulletParticle.GameObject.AddComponent<ParticleBullet>();
+            var pellets = g.bulletParticle.GameObject.AddComponent<ParticleBullet>();
+            pellets.bulletForce = PelletPush;
+            pellets.bulletHit = Runtime.Current.Templates.Get(ItemsContent.HitSparkName);
         }));
         templates.Register(ItemsContent.MachineGun, () => Gun<MachineGun>(ItemsContent.MachineGun, GunLooks.MachineGun, 3f, ItemSounds.MachineGun, g =>
             Tune(g, ItemsContent.GatlingBullet, damage: 10, force: 200, speed: 28, interval: 0.08f, recoil: 60)));
