@@ -143,6 +143,38 @@ public sealed class HeldWeaponTests : IDisposable
         Assert.Same(ragdoll, Assert.Single(Gun(gun).Shots).Holder);
     }
 
+    [Fact]
+    public void UnderDirectControlAOneHandGunAimsAlongTheStickAndFiresAlongIt()
+    {
+        var ragdoll = scene.Ragdoll();
+        var gun = (RagdollRangedSingleHand)Make("one-hand gun", new Vector2(0.5f, 1.2f));
+        gun.ApplyToRagdoll(ragdoll);
+        ragdoll.isControll = true;
+        ragdoll.SetDir(new Vector2(-1, 0));
+        scene.Host.RunFrames(20);
+
+        Assert.True(gun.handLock);
+        Assert.True(gun.Transform.LocalScale.Y < 0);
+        Assert.True(gun.Transform.Right.X < -0.95f, $"the gun points along {gun.Transform.Right}");
+        gun.Attack(ragdoll.dir);
+        Assert.Single(Gun(gun).Shots);
+    }
+
+    [Fact]
+    public void TheSetUpFixtureArmsItsCharacterWhenItStartsAndPutsTheHandsAboveIt()
+    {
+        var ragdoll = scene.Ragdoll();
+        var fixture = FightScene.Weapon<RagdollTwoHandGunWeapone>(new Vector2(0.3f, 1.2f));
+        fixture.GameObject.AddComponent<SpriteRenderer>().SortingLayer = 2;
+        fixture.debugRadoll = ragdoll;
+        scene.Host.RunFrames(30);
+
+        Assert.Same(fixture, ragdoll.currentWeapone);
+        Assert.True(fixture.firstPoint!.IsConnected && fixture.SecondPoint!.IsConnected);
+        Assert.True(GripGap(fixture.SecondPoint) < 0.05f, $"second grip {GripGap(fixture.SecondPoint)} from its hand");
+        Assert.Equal(3, ragdoll.firstHand!.GetComponent<SpriteRenderer>()!.SortingLayer);
+    }
+
     [Theory]
     [InlineData("one-hand gun", "rightHand", false, true)]
     [InlineData("two-hand gun", "leftHand", false, false)]
