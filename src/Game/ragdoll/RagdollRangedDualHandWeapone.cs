@@ -48,17 +48,22 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
         base.RealseWeapone();
     }
 
-    /// <summary>Swaps the hands for aiming left: the second grip goes to the first hand and the first grip to the second.</summary>
+    /// <summary>
+    /// Swaps the hands for aiming left: the second grip goes to the first hand and the first grip to the second. The
+    /// gun turns upside down with them, so it shows upright pointing left and its grips stay under the barrel.
+    /// </summary>
     public void ArmLeft()
     {
         armLeft = true;
+        WeaponArm.FaceLeft(Transform, true);
         Grip(secondJoint, firstJoint);
     }
 
-    /// <summary>The hands back in their places: each grip to its own hand.</summary>
+    /// <summary>The hands back in their places, each grip to its own hand, and the gun the right way up.</summary>
     public void ArmRight()
     {
         armLeft = false;
+        WeaponArm.FaceLeft(Transform, false);
         Grip(firstJoint, secondJoint);
     }
 

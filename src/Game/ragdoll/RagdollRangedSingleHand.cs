@@ -78,7 +78,7 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
         if (live)
         {
             if (!handLock) HasAttack();
-            FaceLeft(target!.head && holder.TargetDirection(target.head!.Transform) < 0);
+            WeaponArm.FaceLeft(Transform, target!.head && holder.TargetDirection(target.head!.Transform) < 0);
         }
         else if (handLock)
         {
@@ -94,7 +94,7 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
         if (Holder is not { } holder) return;
         if (!holder.RightHandValid()) RealseWeapone();
         if (!handLock) HasAttack();
-        FaceLeft(holder.dir.X < 0);
+        WeaponArm.FaceLeft(Transform, holder.dir.X < 0);
         HoldInGrip();
         if (Muzzle != null && Holder is { } aiming) WeaponArm.Aim(aiming, Mathf.AngleOf(-aiming.dir));
     }
@@ -119,13 +119,6 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
         if (!handLock || !currentRanged) return;
         currentRanged!.controller = Holder;
         currentRanged.SingleShoot();
-    }
-
-    /// <summary>Mirrors the gun upside down when it points left; only its y scale changes.</summary>
-    private void FaceLeft(bool left)
-    {
-        var scale = Transform.LocalScale;
-        Transform.LocalScale = scale with { Y = left ? -MathF.Abs(scale.Y) : MathF.Abs(scale.Y) };
     }
 
     /// <summary>Keeps the gun at the first hand's grip, turned along it.</summary>

@@ -62,6 +62,13 @@ internal static class WeaponArm
         joint.Distance = 0;
     }
 
+    /// <summary>Shows a gun upright whichever way it points: upside down (a negative y scale) when it points left; only its y scale changes.</summary>
+    public static void FaceLeft(Transform gun, bool left)
+    {
+        var scale = gun.LocalScale;
+        gun.LocalScale = scale with { Y = left ? -MathF.Abs(scale.Y) : MathF.Abs(scale.Y) };
+    }
+
     /// <summary>Whether a transform is there: given, and its object not destroyed.</summary>
     public static bool Present([NotNullWhen(true)] Transform? transform) => transform != null && transform.GameObject;
 
