@@ -14,7 +14,7 @@ public sealed class BladeContentTests
     [InlineData(MeleeContent.Sword, 1.5f, true, false)]
     [InlineData(MeleeContent.Sword, 7f, false, false)]
     [InlineData(MeleeContent.Axe, 12f, true, true)]
-    public void A_blade_thrown_hard_point_first_into_a_ragdoll_hurts_it_and_a_soft_or_handle_first_blow_does_not(string name, float speed, bool pointFirst, bool hurt)
+    public void ABladeThrownHardPointFirstIntoARagdollHurtsItAndASoftOrHandleFirstBlowDoesNot(string name, float speed, bool pointFirst, bool hurt)
     {
         using var scene = new ItemsScene();
         HitServices.Install();

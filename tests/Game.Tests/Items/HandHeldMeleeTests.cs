@@ -20,7 +20,7 @@ public sealed class HandHeldMeleeTests : IDisposable
     public void Dispose() => scene.Dispose();
 
     [Fact]
-    public void A_held_blade_turns_toward_a_second_finger_keeps_swinging_when_the_first_lifts_and_is_let_go_with_the_second()
+    public void AHeldBladeTurnsTowardASecondFingerKeepsSwingingWhenTheFirstLiftsAndIsLetGoWithTheSecond()
     {
         var sword = Place(MeleeContent.Sword, Vector2.Zero).GetComponent<MeleeAttackWeaponController>()!;
         var first = scene.Touches.Down(scene.Screen(Vector2.Zero));
@@ -45,7 +45,7 @@ public sealed class HandHeldMeleeTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_kicks_a_blade_up_with_two_hundred_times_its_mass()
+    public void ATapKicksABladeUpWithTwoHundredTimesItsMass()
     {
         var sword = Place(MeleeContent.Sword, Vector2.Zero).GetComponent<Rigidbody2D>()!;
         scene.Host.RunFrame();
@@ -61,7 +61,7 @@ public sealed class HandHeldMeleeTests : IDisposable
     [InlineData(2.7f, 1f)]
     [InlineData(1.35f, 0.5f)]
     [InlineData(0.5f, 0.5f)]
-    public void The_golden_staff_stretches_with_the_fingers_and_its_blade_is_light_until_freed(float apart, float stretch)
+    public void TheGoldenStaffStretchesWithTheFingersAndItsBladeIsLightUntilFreed(float apart, float stretch)
     {
         var staff = Place(MeleeContent.GoldenStaff, Vector2.Zero).GetComponent<GoldenStick>()!;
         var first = scene.Touches.Down(scene.Screen(Vector2.Zero));
@@ -81,7 +81,7 @@ public sealed class HandHeldMeleeTests : IDisposable
     }
 
     [Fact]
-    public void The_saw_on_a_stand_turns_its_blade_keeps_its_rotation_while_held_and_stays_put_once_released()
+    public void TheSawOnAStandTurnsItsBladeKeepsItsRotationWhileHeldAndStaysPutOnceReleased()
     {
         var saw = Place(MeleeContent.StandSaw, Vector2.Zero).GetComponent<SawDraging>()!;
         var blade = saw.rotateModule!;
@@ -105,7 +105,7 @@ public sealed class HandHeldMeleeTests : IDisposable
     }
 
     [Fact]
-    public void The_shell_arm_punches_every_three_seconds_skipping_one_due_while_it_returns_and_comes_home_to_its_shell()
+    public void TheShellArmPunchesEveryThreeSecondsSkippingOneDueWhileItReturnsAndComesHomeToItsShell()
     {
         var shell = Place(MeleeContent.ShellArm, Vector2.Zero).GetComponent<ShellArmCtrl>()!;
         var body = shell.GetComponent<Rigidbody2D>()!;
@@ -134,7 +134,7 @@ public sealed class HandHeldMeleeTests : IDisposable
     }
 
     [Fact]
-    public void The_spring_glove_punches_out_once_to_full_length_pushing_what_is_in_its_way_and_draws_its_spring_after()
+    public void TheSpringGlovePunchesOutOnceToFullLengthPushingWhatIsInItsWayAndDrawsItsSpringAfter()
     {
         var glove = Place(MeleeContent.SpringGlove, Vector2.Zero).GetComponent<SpringGlove>()!;
         var (limb, _) = ItemsScene.Limb(new Vector2(1.5f, 0));

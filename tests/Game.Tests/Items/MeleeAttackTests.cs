@@ -18,7 +18,7 @@ public sealed class MeleeAttackTests
     [InlineData("edge", Bullet.GroundTag, Threshold.Zero, 0)]
     [InlineData("edge", BulletGatling.WeaponTag, Threshold.Zero, 0)]
     [InlineData("grip", "", Threshold.Zero, 0)]
-    public void A_blow_hurts_only_at_the_threshold_with_the_cutting_part_and_never_ground_or_weapons(string part, string tag, Threshold threshold, int hits)
+    public void ABlowHurtsOnlyAtTheThresholdWithTheCuttingPartAndNeverGroundOrWeapons(string part, string tag, Threshold threshold, int hits)
     {
         using var scene = new ItemsScene();
         var blade = FallingBlade<Sword>(new Vector2(0, 1), threshold);
@@ -36,7 +36,7 @@ public sealed class MeleeAttackTests
     [Theory]
     [InlineData(typeof(Sword), 70)]
     [InlineData(typeof(SwordChild), 100)]
-    public void Limbs_know_blades_derived_directly_from_the_base_only(Type kind, int health)
+    public void LimbsKnowBladesDerivedDirectlyFromTheBaseOnly(Type kind, int health)
     {
         using var scene = new ItemsScene();
         HitServices.Install();
@@ -55,7 +55,7 @@ public sealed class MeleeAttackTests
     [InlineData(typeof(Sword), 30, 3)]
     [InlineData(typeof(Sword), 15, 0)]
     [InlineData(typeof(ChainSaw), 30, 0)]
-    public void A_fast_swing_sounds_at_once_then_at_most_once_a_second(Type kind, float speed, int sounds)
+    public void AFastSwingSoundsAtOnceThenAtMostOnceASecond(Type kind, float speed, int sounds)
     {
         using var scene = new ItemsScene();
         var player = new GameObject("SoundPlayer");
@@ -73,7 +73,7 @@ public sealed class MeleeAttackTests
     [Theory]
     [InlineData(typeof(ChainSawMachine), false, 30, 100)]
     [InlineData(typeof(Sword), true, 0, 1)]
-    public void The_machine_saw_hurts_on_every_step_of_a_lasting_contact_whatever_active_is(Type kind, bool active, int fewest, int most)
+    public void TheMachineSawHurtsOnEveryStepOfALastingContactWhateverActiveIs(Type kind, bool active, int fewest, int most)
     {
         using var scene = new ItemsScene();
         var saw = FallingBlade(kind, Vector2.Zero, Threshold.Zero);
@@ -89,7 +89,7 @@ public sealed class MeleeAttackTests
     }
 
     [Fact]
-    public void A_needle_ties_a_limb_with_one_spring_however_many_of_its_parts_strike_it()
+    public void ANeedleTiesALimbWithOneSpringHoweverManyOfItsPartsStrikeIt()
     {
         using var scene = new ItemsScene();
         var needle = FallingBlade<NeedleAttack>(new Vector2(0, 0.6f), Threshold.Zero);
@@ -126,7 +126,7 @@ public sealed class MeleeAttackTests
     [InlineData(false, false, false, false)]
     [InlineData(true, true, false, false)]
     [InlineData(true, false, true, false)]
-    public void In_automatic_fight_a_loose_blade_touching_an_unarmed_living_ragdoll_is_picked_up_instead_of_hurting(bool fight, bool armed, bool dead, bool picked)
+    public void InAutomaticFightALooseBladeTouchingAnUnarmedLivingRagdollIsPickedUpInsteadOfHurting(bool fight, bool armed, bool dead, bool picked)
     {
         using var scene = new ItemsScene();
         RagdollScene.Ground();
@@ -147,7 +147,7 @@ public sealed class MeleeAttackTests
     }
 
     [Fact]
-    public void A_matchstick_lit_by_a_bullet_burns_ten_seconds_once_and_stays_burnt()
+    public void AMatchstickLitByABulletBurnsTenSecondsOnceAndStaysBurnt()
     {
         using var scene = new ItemsScene();
         var match = ItemsScene.Body<Matchstick>(new Vector2(3, 0), new Vector2(0.5f, 0.1f));
@@ -193,7 +193,7 @@ public sealed class MeleeAttackTests
         blade.attackCollider = Box(go, 0.3f);
         if (setter != null)
         {
-            setter.blade = blade;
+            setter.source = blade;
             setter.justAbove = threshold == Threshold.JustAboveTheImpulse;
         }
         return blade;
@@ -209,20 +209,4 @@ public sealed class MeleeAttackTests
 
     /// <summary>A sword two levels below the blade base: limbs do not know it.</summary>
     private sealed class SwordChild : Sword;
-
-    /// <summary>Sets the blade's threshold to the impulse of the first contact it sees (or the next float above it), before the blade judges it.</summary>
-    private sealed class ThresholdFromImpulse : Component, ICollisionHandler
-    {
-        public MeleeAttack? blade;
-        public bool justAbove;
-        public bool seen;
-
-        public void OnCollisionEnter2D(Collision2D collision)
-        {
-            if (seen) return;
-            seen = true;
-            var impulse = BodyPath.ComputeTotalImpulse(collision).Length();
-            blade!.implusDamage = justAbove ? MathF.BitIncrement(impulse) : impulse;
-        }
-    }
 }

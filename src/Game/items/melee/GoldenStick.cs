@@ -61,33 +61,13 @@ public class GoldenStick : Component, IGrabableObject, IControllerWeapone, IUpda
 
     protected override void OnDestroy() => TwoFingerSwing.Listen(hub, this, on: false);
 
-    public void FirstPointDown(Vector2 pos)
-    {
-        if (ISGrabbing) firstHold = true;
-    }
+    public void FirstPointDown(Vector2 pos) => firstHold |= ISGrabbing;
 
-    public void SecondPointDown(Vector2 pos)
-    {
-        if (ISGrabbing) secondHold = true;
-    }
+    public void SecondPointDown(Vector2 pos) => secondHold |= ISGrabbing;
 
-    public void FirstPointUp(Vector2 pos)
-    {
-        if (!ISGrabbing) return;
-        firstHold = false;
-        if (isCuting) return;
-        SceneServices.Grab?.UnHold(rb);
-        FreeTransform();
-    }
+    public void FirstPointUp(Vector2 pos) => TwoFingerSwing.FirstFingerUp(rb, ref firstHold, isCuting, FreeTransform);
 
-    public void SecondPointUp(Vector2 pos)
-    {
-        if (!ISGrabbing) return;
-        secondHold = false;
-        isCuting = false;
-        FreeTransform();
-        if (!firstHold) SceneServices.Grab?.UnHold(rb);
-    }
+    public void SecondPointUp(Vector2 pos) => TwoFingerSwing.SecondFingerUp(rb, ref secondHold, ref isCuting, firstHold, FreeTransform);
 
     /// <summary>The body's rotation is free, the stick its own length and the blade at <see cref="freeImpulse"/>.</summary>
     public void FreeTransform()
@@ -108,19 +88,14 @@ public class GoldenStick : Component, IGrabableObject, IControllerWeapone, IUpda
 
     public void Update()
     {
-        if (hub.Exists())
-        {
-            firstPoint = hub.firstPointInWorldPoint.ToVector2();
-            secondPoint = hub.secondPointInWorldPoint.ToVector2();
-        }
+        TwoFingerSwing.ReadFingers(hub, ref firstPoint, ref secondPoint);
         var grabbed = ISGrabbing;
         if (!grabbed && childStick != null) childStick.LocalScale = Vector3.One;
         if (!grabbed || !secondHold) return;
-        var (origin, target) = TwoFingerSwing.Aim(firstHold, firstPoint, secondPoint, ref lastArmPoint);
         isCuting = true;
-        TwoFingerSwing.KeepAndTurn(rb, Transform, origin, target);
+        var reach = TwoFingerSwing.Swing(rb, Transform, firstHold, firstPoint, secondPoint, ref lastArmPoint);
         if (childStick == null) return;
-        childStick.LocalScale = new Vector3(Stretch(Vector2.Distance(origin, target)), 1, 1);
+        childStick.LocalScale = new Vector3(Stretch(reach), 1, 1);
         if (childAttack.Exists()) childAttack.implusDamage = stretchImpulse;
     }
 

@@ -53,35 +53,13 @@ public class MeleeAttackWeaponController : Component, IGrabableObject, ISingleCl
     /// <summary>The handlers go with the item, so a destroyed blade never acts on a touch.</summary>
     protected override void OnDestroy() => TwoFingerSwing.Listen(hub, this, on: false);
 
-    public void FirstPointDown(Vector2 pos)
-    {
-        if (ISGrabbing) firstHold = true;
-    }
+    public void FirstPointDown(Vector2 pos) => firstHold |= ISGrabbing;
 
-    public void SecondPointDown(Vector2 pos)
-    {
-        if (ISGrabbing) secondHold = true;
-    }
+    public void SecondPointDown(Vector2 pos) => secondHold |= ISGrabbing;
 
-    /// <summary>The first finger lifted: a swing goes on from where it was; otherwise the blade is let go.</summary>
-    public void FirstPointUp(Vector2 pos)
-    {
-        if (!ISGrabbing) return;
-        firstHold = false;
-        if (isCuting) return;
-        SceneServices.Grab?.UnHold(rb);
-        FreeTransform();
-    }
+    public void FirstPointUp(Vector2 pos) => TwoFingerSwing.FirstFingerUp(rb, ref firstHold, isCuting, FreeTransform);
 
-    /// <summary>The second finger lifted: the swing ends; a blade no finger holds is let go.</summary>
-    public void SecondPointUp(Vector2 pos)
-    {
-        if (!ISGrabbing) return;
-        secondHold = false;
-        isCuting = false;
-        FreeTransform();
-        if (!firstHold) SceneServices.Grab?.UnHold(rb);
-    }
+    public void SecondPointUp(Vector2 pos) => TwoFingerSwing.SecondFingerUp(rb, ref secondHold, ref isCuting, firstHold, FreeTransform);
 
     /// <summary>Outside build mode the body's rotation is free again.</summary>
     public void FreeTransform()
@@ -117,14 +95,9 @@ public class MeleeAttackWeaponController : Component, IGrabableObject, ISingleCl
     public void Update()
     {
         if (AutoAttackManager.IsOn) return;
-        if (hub.Exists())
-        {
-            firstPoint = hub.firstPointInWorldPoint.ToVector2();
-            secondPoint = hub.secondPointInWorldPoint.ToVector2();
-        }
+        TwoFingerSwing.ReadFingers(hub, ref firstPoint, ref secondPoint);
         if (!ISGrabbing || !secondHold) return;
-        var (origin, target) = TwoFingerSwing.Aim(firstHold, firstPoint, secondPoint, ref lastArmPoint);
         isCuting = true;
-        TwoFingerSwing.KeepAndTurn(rb, Transform, origin, target);
+        TwoFingerSwing.Swing(rb, Transform, firstHold, firstPoint, secondPoint, ref lastArmPoint);
     }
 }

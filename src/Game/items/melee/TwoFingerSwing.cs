@@ -40,32 +40,56 @@ internal static class TwoFingerSwing
         hub.SecondPointUp -= item.SecondPointUp;
     }
 
-    /// <summary>
-    /// Origin and target of the swing: from the first finger (remembered in <paramref name="lastArmPoint"/>) to the
-    /// second while both are down, else from where the first finger last was to the finger still down.
-    /// </summary>
-    public static (Vector2 Origin, Vector2 Target) Aim(bool firstHold, Vector2 firstPoint, Vector2 secondPoint, ref Vector2 lastArmPoint)
+    /// <summary>The hub's world points of the two fingers, when there is a hub.</summary>
+    public static void ReadFingers(TouchEventManager? hub, ref Vector2 firstPoint, ref Vector2 secondPoint)
     {
-        if (!firstHold) return (lastArmPoint, firstPoint);
-        lastArmPoint = firstPoint;
-        return (firstPoint, secondPoint);
+        if (!hub.Exists()) return;
+        firstPoint = hub.firstPointInWorldPoint.ToVector2();
+        secondPoint = hub.secondPointInWorldPoint.ToVector2();
+    }
+
+    /// <summary>The first finger lifted from a held item: a swing goes on from where it was; otherwise the item is let go and freed.</summary>
+    public static void FirstFingerUp(Rigidbody2D? body, ref bool firstHold, bool isCuting, Action freeTransform)
+    {
+        if (!Holds(body)) return;
+        firstHold = false;
+        if (isCuting) return;
+        SceneServices.Grab?.UnHold(body);
+        freeTransform();
+    }
+
+    /// <summary>The second finger lifted from a held item: the swing ends and the item is freed; one no finger holds is let go.</summary>
+    public static void SecondFingerUp(Rigidbody2D? body, ref bool secondHold, ref bool isCuting, bool firstHold, Action freeTransform)
+    {
+        if (!Holds(body)) return;
+        secondHold = false;
+        isCuting = false;
+        freeTransform();
+        if (!firstHold) SceneServices.Grab?.UnHold(body);
     }
 
     /// <summary>
-    /// The grab tool keeps <paramref name="body"/> when it keeps nothing yet; the body, rotation frozen, turns to point
-    /// from <paramref name="origin"/> to <paramref name="target"/> (without a body, <paramref name="own"/> turns).
+    /// One frame of a swing: from the first finger (remembered in <paramref name="lastArmPoint"/>) to the second
+    /// while both are down, else from where the first finger last was to the finger still down. The grab tool keeps
+    /// <paramref name="body"/> when it keeps nothing yet, and the body, rotation frozen, turns from the origin toward
+    /// the target (without a body, <paramref name="own"/> turns). Returns the distance from origin to target.
     /// </summary>
-    public static void KeepAndTurn(Rigidbody2D? body, Transform own, Vector2 origin, Vector2 target)
+    public static float Swing(Rigidbody2D? body, Transform own, bool firstHold, Vector2 firstPoint, Vector2 secondPoint, ref Vector2 lastArmPoint)
     {
+        if (firstHold) lastArmPoint = firstPoint;
+        var (origin, target) = firstHold ? (firstPoint, secondPoint) : (lastArmPoint, firstPoint);
         var grab = SceneServices.Grab;
         if (body.Exists() && grab is { keepHoldObject: false }) grab.KeepHold(body);
         var angle = RangedWeapon.AimAngle(origin, target);
-        if (!body.Exists())
+        if (body.Exists())
+        {
+            body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+            body.Rotation = angle;
+        }
+        else
         {
             own.Rotation = Euler.FromAngle(angle);
-            return;
         }
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-        body.Rotation = angle;
+        return Vector2.Distance(origin, target);
     }
 }

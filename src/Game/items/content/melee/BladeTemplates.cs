@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Ragdoll;
+using Game.Tools;
 
 namespace Game.Items;
 
@@ -59,6 +60,7 @@ internal static class BladeTemplates
         go.AddComponent<Rigidbody2D>().Mass = 5f;
         go.AddComponent<CircleCollider2D>().Radius = BladeLooks.SawDisc.Size.X / 2 * 0.95f;
         var saw = Arm(go.AddComponent<ChainSawMachine>(), MeleeContent.MachineSaw, RestingPress, 3, swing: null);
+        go.AddComponent<MeleeWeaponeObject>();
         return saw.GameObject;
     }
 
@@ -113,6 +115,7 @@ internal static class BladeTemplates
         }
         HeldBlades.Add(go, look);
         go.AddComponent<MeleeAttackWeaponController>();
+        go.AddComponent<MeleeWeaponeObject>();
         return Arm(blade, name, impulse, damage, blade is ChainSaw ? null : MeleeSounds.Swing);
     }
 

@@ -113,12 +113,13 @@ internal static class HandHeldTemplates
         return go;
     }
 
-    /// <summary>An item root of <paramref name="look"/> with a body of <paramref name="mass"/> kg.</summary>
+    /// <summary>An item root of <paramref name="look"/> with a body of <paramref name="mass"/> kg, edited as a melee weapon.</summary>
     private static GameObject Item(string name, ItemLook look, float mass)
     {
         var go = new GameObject(name);
         ProjectileTemplates.Sprite(go, look);
         go.AddComponent<Rigidbody2D>().Mass = mass;
+        go.AddComponent<Tools.MeleeWeaponeObject>();
         return go;
     }
 }
