@@ -129,7 +129,7 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
     private void TurnTowards(Vector2 direction)
     {
         var unit = direction.Length() <= MinDirectionLength ? Vector2.Zero : Vector2.Normalize(direction);
-        if (rb) rb!.MoveRotation(Mathf.AngleOf(unit));
+        if (rb.Exists()) rb.MoveRotation(Mathf.AngleOf(unit));
     }
 
     /// <summary>Re-points the grip joints: <paramref name="toFirst"/> to the first hand, <paramref name="toSecond"/> to the second.</summary>

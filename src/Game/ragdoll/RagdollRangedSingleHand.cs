@@ -33,7 +33,7 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
         base.ApplyToRagdoll(targetController);
         WeaponArm.SetForce(targetController, WeaponArm.HoldForce);
         rb = GetComponent<Rigidbody2D>();
-        if (rb) rb!.GravityScale = 0;
+        if (rb.Exists()) rb.GravityScale = 0;
         if (!targetController.RightHandValid() || Elbow(targetController) is not { } elbow) return;
         lastJoint = elbow.Limits;
         elbow.Limits = new JointAngleLimits2D(0, 0);
@@ -48,7 +48,7 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
             if (holder.RightHandValid() && Elbow(holder) is { } elbow) elbow.Limits = lastJoint;
         }
         base.RealseWeapone();
-        if (rb) rb!.GravityScale = 1;
+        if (rb.Exists()) rb.GravityScale = 1;
     }
 
     /// <summary>Aiming on: the upper weapon arm raised, the arm joints free.</summary>
@@ -74,7 +74,7 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
         if (Holder is not { } holder) return;
         if (!holder.RightHandValid()) RealseWeapone();
         var target = currentTargetController;
-        var live = target && target!.isAlive;
+        var live = target.Exists() && target.isAlive;
         if (live)
         {
             if (!handLock) HasAttack();
@@ -111,7 +111,7 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
 
     public void OnCollisionStay2D(Collision2D collision) => EquipOnContact(collision.GameObject);
 
-    private Transform? Muzzle => currentRanged && WeaponArm.Present(currentRanged!.shootPoint) ? currentRanged.shootPoint : null;
+    private Transform? Muzzle => currentRanged.Exists() && WeaponArm.Present(currentRanged.shootPoint) ? currentRanged.shootPoint : null;
 
     /// <summary>One shot of the gun for the holder, only while aiming.</summary>
     private void Shoot()
@@ -142,5 +142,5 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
         if (hasPicked) character.ChangeState(new RagdollAttackState());
     }
 
-    private static HingeJoint2D? Elbow(RagdollController holder) => holder.firstHand ? holder.firstHand!.GetComponent<HingeJoint2D>() : null;
+    private static HingeJoint2D? Elbow(RagdollController holder) => holder.firstHand.Exists() ? holder.firstHand.GetComponent<HingeJoint2D>() : null;
 }

@@ -37,7 +37,7 @@ public class RagdollSingleHandWeapone : RagdollWeapone
         base.ApplyToRagdoll(targetController);
         targetController.upperRigtHand!.SetBalanceForce(WeaponArm.HoldForce);
         upperHingeJoint = targetController.upperRigtHand.GetComponent<HingeJoint2D>();
-        if (upperHingeJoint) upperHingeJoint!.UseLimits = false;
+        if (upperHingeJoint.Exists()) upperHingeJoint.UseLimits = false;
         Body?.GravityScale = 0;
     }
 
