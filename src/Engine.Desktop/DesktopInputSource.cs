@@ -7,7 +7,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// Mouse, keyboard and touch of the window as the game's touch input (screen pixels, origin bottom left): the
 /// mouse makes the phone's gestures through <see cref="MouseTouchEmulator"/>; real touch points are used as they
-/// are when the window reports them and no button is held. Keys and typed characters pass through.
+/// are when the window reports them and no button is held. Keys, typed characters and files dropped on the window
+/// pass through.
 /// </summary>
 public sealed class DesktopInputSource : IInputSource
 {
@@ -33,6 +34,7 @@ public sealed class DesktopInputSource : IInputSource
         var wheel = Rl.GetMouseWheelMove();
         state.WheelDelta = wheel;
         PollKeys(state);
+        PollDroppedFiles(state);
 
         if (!PollRealTouches(height)) mouseFingers.Update(contacts, pointer, left, right, wheel);
         contacts.Emit(state);
@@ -72,6 +74,12 @@ public sealed class DesktopInputSource : IInputSource
         {
             if (c <= char.MaxValue) state.AddTypedCharacter((char)c);
         }
+    }
+
+    private static void PollDroppedFiles(InputState state)
+    {
+        if (!Rl.IsFileDropped()) return;
+        foreach (var path in Rl.GetDroppedFiles()) state.AddDroppedFile(path);
     }
 
     private static (KeyboardKey, Key)[] BuildKeyMap()

@@ -2,6 +2,7 @@ using Engine;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Shell;
+using Game.Tools;
 
 namespace Game;
 
@@ -21,5 +22,6 @@ public static class GameSetup
         RagdollContent.Register(runtime);
         ClothingContent.Register(runtime);
         ItemsContent.Register(runtime);
+        CreatorContent.Register(runtime);
     }
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Tools;
 
 namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD and the shell's touch, camera, item bar and grab parts. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD, the shell's touch, camera, item bar and grab parts, and the
+/// character creator. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -33,8 +35,9 @@ internal static class SandboxSceneBuilder
         var sizes = new Vector4[MapSettings.All.Length];
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
-        BuildHud();
+        var hud = BuildHud();
         ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
+        hud.UIs = [.. hud.UIs, CreatorBuilder.AddTo(new GameObject("Tools").Transform, hud.Transform)];
     }
 
     private static Camera AddCamera()
@@ -47,7 +50,7 @@ internal static class SandboxSceneBuilder
         return camera;
     }
 
-    private static void BuildHud()
+    private static UIController BuildHud()
     {
         var canvas = GameUi.Canvas("HUD", 10);
         var hud = new UIController();
@@ -78,5 +81,6 @@ internal static class SandboxSceneBuilder
         hud.backDialog = dialog.GameObject;
         hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject];
         canvas.GameObject.AddComponent(hud);
+        return hud;
     }
 }
