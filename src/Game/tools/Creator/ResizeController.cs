@@ -8,7 +8,8 @@ namespace Game.Tools;
 /// A box with four corner handles. A press on the box picks the handle under the pointer (or none) and starts a
 /// drag; while a handle is dragged it follows the pointer, the box takes the width from the top-left to the
 /// top-right handle and the height from the top-left to the bottom-left handle, and sits midway between the
-/// top-left and bottom-right handles. The release ends the drag. Positions are in the box area's canvas units.
+/// top-left and bottom-right handles. The release ends the drag. The box and the handles are placed from the
+/// centre of the box area, in canvas units.
 /// </summary>
 public class ResizeController : Component, IPointerDownHandler, IPointerUpHandler, IUpdatable
 {
@@ -41,7 +42,8 @@ public class ResizeController : Component, IPointerDownHandler, IPointerUpHandle
     {
         if (!isDragging || currentHandle == null || spriteRenderer == null) return;
         if (topLeftHandle == null || topRightHandle == null || bottomLeftHandle == null || bottomRightHandle == null) return;
-        currentHandle.AnchoredPosition = GameObject.GetOrAddComponent<RectTransform>().ScreenToLocal(Engine.Input.PointerPosition);
+        var area = GameObject.GetOrAddComponent<RectTransform>();
+        currentHandle.AnchoredPosition = area.ScreenToLocal(Engine.Input.PointerPosition) + (area.Pivot - new Vector2(0.5f)) * area.Rect.Size;
         var topLeft = topLeftHandle.AnchoredPosition;
         spriteRenderer.SizeDelta = new Vector2(Vector2.Distance(topLeft, topRightHandle.AnchoredPosition), Vector2.Distance(topLeft, bottomLeftHandle.AnchoredPosition));
         spriteRenderer.AnchoredPosition = (topLeft + bottomRightHandle.AnchoredPosition) / 2;
