@@ -13,6 +13,14 @@ namespace Game.Tools;
 /// </summary>
 public class PropertyPanel : Component
 {
+    /// <summary>
+    /// The slot each body group is read from, in group order (head, upper, middle and lower body, upper and lower
+    /// hand, upper and lower foot): the left hand and arm, the left upper leg for the upper foot and the left low
+    /// leg for the lower foot, the rows the save writes them from.
+    /// </summary>
+    private static readonly TypePath[] GroupSlots =
+        [TypePath.head, TypePath.body1, TypePath.body2, TypePath.body3, TypePath.handleft, TypePath.armLeft, TypePath.legUpperLeft, TypePath.legLowLeft];
+
     public ButtonClick? btnIcon, btnTexture, btnCollider, btnProperty;
     public GameObject? panelIcon, panelTexture, panelCollider, panelProperty;
     public TemplateCharacter? templateCharacter;
@@ -61,31 +69,27 @@ public class PropertyPanel : Component
         }
     }
 
-    /// <summary>The entry's default pictures as a clothing set.</summary>
-    public static ClothSpriteData SetCloth(DataCharactorCreator entry) => new()
+    /// <summary>The entry's default pictures as a clothing set, read from the slots of <see cref="GroupSlots"/>.</summary>
+    public static ClothSpriteData SetCloth(DataCharactorCreator entry)
     {
-        sprt_head = Part(entry, TypePath.head).spriteDef,
-        sprt_upper_body = Part(entry, TypePath.body1).spriteDef,
-        sprt_middle_body = Part(entry, TypePath.body2).spriteDef,
-        sprt_lower_body = Part(entry, TypePath.body3).spriteDef,
-        sprt_upper_hand = Part(entry, TypePath.handleft).spriteDef,
-        sprt_lower_hand = Part(entry, TypePath.armLeft).spriteDef,
-        sprt_upper_foot = Part(entry, TypePath.legUpperLeft).spriteDef,
-        sprt_lower_foot = Part(entry, TypePath.legLowLeft).spriteDef,
-    };
+        var s = Read(entry, p => p.spriteDef);
+        return new()
+        {
+            sprt_head = s[0], sprt_upper_body = s[1], sprt_middle_body = s[2], sprt_lower_body = s[3],
+            sprt_upper_hand = s[4], sprt_lower_hand = s[5], sprt_upper_foot = s[6], sprt_lower_foot = s[7],
+        };
+    }
 
-    /// <summary>The entry's picture file names by body group, from the same slots as <see cref="SetCloth"/>.</summary>
-    public static PathCreate SetPathCreate(DataCharactorCreator entry) => new()
+    /// <summary>The entry's picture file names by body group, read from the same slots as <see cref="SetCloth"/>.</summary>
+    public static PathCreate SetPathCreate(DataCharactorCreator entry)
     {
-        sprt_head = Part(entry, TypePath.head).spritePath,
-        sprt_upper_body = Part(entry, TypePath.body1).spritePath,
-        sprt_middle_body = Part(entry, TypePath.body2).spritePath,
-        sprt_lower_body = Part(entry, TypePath.body3).spritePath,
-        sprt_upper_hand = Part(entry, TypePath.handleft).spritePath,
-        sprt_lower_hand = Part(entry, TypePath.armLeft).spritePath,
-        sprt_upper_foot = Part(entry, TypePath.legUpperLeft).spritePath,
-        sprt_lower_foot = Part(entry, TypePath.legLowLeft).spritePath,
-    };
+        var s = Read(entry, p => p.spritePath);
+        return new()
+        {
+            sprt_head = s[0], sprt_upper_body = s[1], sprt_middle_body = s[2], sprt_lower_body = s[3],
+            sprt_upper_hand = s[4], sprt_lower_hand = s[5], sprt_upper_foot = s[6], sprt_lower_foot = s[7],
+        };
+    }
 
     protected override void Start()
     {
@@ -110,6 +114,6 @@ public class PropertyPanel : Component
         templateCharacter?.GameObject.SetActive(false);
     }
 
-    private static DataPath Part(DataCharactorCreator entry, TypePath slot) =>
-        entry.dataPaths?.Find(p => p.typePath == slot) ?? default;
+    private static T?[] Read<T>(DataCharactorCreator entry, Func<DataPath, T?> field) =>
+        Array.ConvertAll(GroupSlots, slot => entry.dataPaths?.Find(p => p.typePath == slot) is { } part ? field(part) : default);
 }
