@@ -1,12 +1,17 @@
+using Engine;
+using Engine.Testing;
+
 namespace Bench;
 
 /// <summary>
-/// Runs one benchmark by name: <c>dotnet run -c Release --project bench -- NAME</c>; <c>-- list</c> prints the names.
-/// Each benchmark prints <c>key: value</c> lines, its headline figure last.
+/// Runs benchmarks by name: <c>dotnet run -c Release --project bench -- NAME</c>, <c>-- all</c> for every one, and
+/// <c>--quick</c> after either for the quick run CI makes; <c>-- list</c> prints the names. Each benchmark prints
+/// <c>key: value</c> lines, its headline figure last. Exit code 1 when a benchmark threw or logged an error, 2 for a
+/// bad command line.
 /// </summary>
 internal static class Program
 {
-    private static readonly (string Name, string About, Action<TextWriter> Run)[] Benchmarks =
+    private static readonly (string Name, string About, Action<BenchmarkRun> Run)[] Benchmarks =
     [
         ("combat", "5 ragdolls, 10 guns firing at their interval and a chain of 20 rockets: median and worst frame time", Items.CombatBenchmark.Run),
         ("core", "10,000 updating objects, 1,000 routines and 1,000 delayed calls: frame time and allocations", Core.CoreBenchmark.Run),
@@ -19,22 +24,47 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        var quick = args.Length == 2 && args[1] == "--quick";
         if (args.Length == 1 && args[0] == "list")
         {
             foreach (var (name, about, _) in Benchmarks) Console.WriteLine($"{name}: {about}");
             return 0;
         }
-        if (args.Length == 1)
+        if (args.Length == 1 || quick)
         {
-            foreach (var (name, _, run) in Benchmarks)
-            {
-                if (name != args[0]) continue;
-                run(Console.Out);
-                return 0;
-            }
+            var chosen = args[0] == "all" ? Benchmarks : Array.FindAll(Benchmarks, b => b.Name == args[0]);
+            if (chosen.Length > 0) return RunAll(chosen, new BenchmarkRun(Console.Out, quick));
         }
-        Console.Error.WriteLine("Usage: dotnet run -c Release --project bench -- NAME | list");
+        Console.Error.WriteLine("Usage: dotnet run -c Release --project bench -- NAME|all [--quick] | list");
         Console.Error.WriteLine("Benchmarks: " + string.Join(", ", Benchmarks.Select(b => b.Name)));
         return 2;
+    }
+
+    /// <summary>
+    /// Runs each benchmark in turn, headed by its name when there are several; 1 when any of them threw or logged an
+    /// error (the engine logs an exception in a component's step and goes on).
+    /// </summary>
+    private static int RunAll((string Name, string About, Action<BenchmarkRun> Run)[] chosen, BenchmarkRun run)
+    {
+        var failed = new List<string>();
+        foreach (var (name, _, benchmark) in chosen)
+        {
+            if (chosen.Length > 1) run.Output.WriteLine($"== {name}");
+            using var log = new LogCapture();
+            try
+            {
+                benchmark(run);
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"{name} failed: {e}");
+                failed.Add(name);
+                continue;
+            }
+            if (log.Problems.Any(p => p.Level == LogLevel.Error)) failed.Add(name);
+        }
+        if (failed.Count == 0) return 0;
+        Console.Error.WriteLine("Failed: " + string.Join(", ", failed));
+        return 1;
     }
 }

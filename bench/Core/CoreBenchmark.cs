@@ -8,7 +8,7 @@ namespace Bench.Core;
 /// The engine's own frame cost: 10,000 objects each with one per-frame component, 1,000 running routines and
 /// 1,000 pending delayed calls. Prints the median frame time (target ≤ 1 ms) and bytes allocated per steady frame (target 0).
 /// </summary>
-public static class CoreBenchmark
+internal static class CoreBenchmark
 {
     private const int ObjectCount = 10_000;
     private const int RoutineCount = 1_000;
@@ -16,19 +16,21 @@ public static class CoreBenchmark
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 1_000;
 
-    public static void Run(TextWriter output)
+    public static void Run(BenchmarkRun bench)
     {
+        var output = bench.Output;
         using var host = new HeadlessHost();
         Populate();
-        host.RunFrames(WarmUpFrames);
+        var warmUp = bench.Count(WarmUpFrames);
+        host.RunFrames(warmUp);
 
-        var run = Measurement.Run(MeasuredFrames, host.RunFrame);
+        var run = Measurement.Frames(host, bench.Count(MeasuredFrames));
 
         output.WriteLine($"objects: {ObjectCount}");
         output.WriteLine($"running_routines: {host.Runtime.Routines.Count}");
         output.WriteLine($"pending_delayed_calls: {host.Runtime.Invoker.Count}");
-        output.WriteLine($"frames: {MeasuredFrames}");
-        output.WriteLine($"updates_per_frame: {Ticker.Updates / (WarmUpFrames + MeasuredFrames)}");
+        output.WriteLine($"frames: {run.Times.Count}");
+        output.WriteLine($"updates_per_frame: {Ticker.Updates / (warmUp + run.Times.Count)}");
         output.WriteLine($"p95_frame_ms: {run.Times.P95:F4}");
         output.WriteLine($"gen0_collections: {run.Gen0Collections}");
         output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F1}");

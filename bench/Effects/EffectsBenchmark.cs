@@ -9,7 +9,7 @@ namespace Bench.Effects;
 /// 200 animated rigs, all drawn to a painter that only counts. Prints the median frame time and bytes allocated per
 /// steady frame (target 0).
 /// </summary>
-public static class EffectsBenchmark
+internal static class EffectsBenchmark
 {
     private const int Emitters = 4;
     private const int ParticlesPerEmitter = 750;
@@ -17,15 +17,18 @@ public static class EffectsBenchmark
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 600;
 
-    public static void Run(TextWriter output)
+    public static void Run(BenchmarkRun bench)
     {
+        var output = bench.Output;
         using var host = new HeadlessHost();
         var systems = Populate();
         var painter = new CountingPainter();
-        host.RunFrames(WarmUpFrames);
+        var warmUp = bench.Count(WarmUpFrames);
+        host.RunFrames(warmUp);
 
         HitCounter.Hits = 0;
-        var run = Measurement.Run(MeasuredFrames, () =>
+        var frames = bench.Count(MeasuredFrames);
+        var run = Measurement.Run(frames, () =>
         {
             host.RunFrame();
             foreach (var ps in systems) ps.Draw(painter);
@@ -33,8 +36,8 @@ public static class EffectsBenchmark
 
         output.WriteLine($"live_particles: {systems.Sum(s => s.ParticleCount)}");
         output.WriteLine($"animated_rigs: {Rigs}");
-        output.WriteLine($"particle_hits_per_frame: {HitCounter.Hits / (double)MeasuredFrames:F1}");
-        output.WriteLine($"shapes_drawn_per_frame: {painter.Shapes / (WarmUpFrames + MeasuredFrames)}");
+        output.WriteLine($"particle_hits_per_frame: {HitCounter.Hits / (double)frames:F1}");
+        output.WriteLine($"shapes_drawn_per_frame: {painter.Shapes / frames}");
         output.WriteLine($"p95_frame_ms: {run.Times.P95:F4}");
         output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F1}");
         output.WriteLine($"median_frame_ms: {run.Times.Median:F4}");
@@ -42,13 +45,8 @@ public static class EffectsBenchmark
 
     private static List<ParticleSystem> Populate()
     {
-        var ground = GameObject.Create("ground", new Vector3(0, -0.5f, 0));
-        ground.AddComponent<BoxCollider2D>().Size = new Vector2(60, 1);
-        for (var i = 0; i < 20; i++)
-        {
-            var box = GameObject.Create("box", new Vector3(-19 + i * 2, 2, 0));
-            box.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
-        }
+        PhysicsScene.Ground(width: 60);
+        for (var i = 0; i < 20; i++) PhysicsScene.StaticBox(new Vector2(-19 + i * 2, 2), new Vector2(0.8f, 0.8f), "box");
         var systems = new List<ParticleSystem>();
         for (var e = 0; e < Emitters; e++)
         {

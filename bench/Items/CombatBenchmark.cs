@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
+using Game.Testing;
 
 namespace Bench.Items;
 
@@ -12,13 +12,12 @@ namespace Bench.Items;
 /// of 20 rockets set off as one chain one second in. Prints the median and the worst frame time of 300 headless
 /// frames (logic and physics; targets median ≤ 4 ms, worst ≤ 12 ms).
 /// </summary>
-public static class CombatBenchmark
+internal static class CombatBenchmark
 {
     private const int Ragdolls = 5;
     private const int ChainLength = 20;
     private const int SettleFrames = 30;
     private const int MeasuredFrames = 300;
-    private const int ChainFrame = 60;
 
     private static readonly string[] GunKinds =
     [
@@ -26,63 +25,44 @@ public static class CombatBenchmark
         ItemsContent.MachineGun, ItemsContent.RocketLauncher, ItemsContent.BulletGun, ItemsContent.Pistol, ItemsContent.Rifle,
     ];
 
-    public static void Run(TextWriter output)
+    public static void Run(BenchmarkRun bench)
     {
         // A whole fight first, so that every shot, hit, limb state and blast has been compiled before the measured one.
-        Fight(null);
-        Fight(output);
+        if (!bench.Quick) Fight(bench, null);
+        Fight(bench, bench.Output);
     }
 
-    private static void Fight(TextWriter? output)
+    private static void Fight(BenchmarkRun bench, TextWriter? output)
     {
         using var host = new HeadlessHost();
         var runtime = host.Runtime;
-        RagdollContent.Register(runtime);
         ItemsContent.Register(runtime);
-        Ground();
-        for (var i = 0; i < Ragdolls; i++) runtime.Templates.Instantiate(RagdollTemplate.Name, new Vector3(i * 2.5f, 0, 0), Quaternion.Identity);
+        ItemsScene.Ground(width: 80, centreX: 5);
+        for (var i = 0; i < Ragdolls; i++) RagdollScene.Spawn(i * 2.5f);
         var triggers = new GameObject("Triggers").AddComponent<TriggerFinger>();
         for (var i = 0; i < GunKinds.Length; i++) triggers.guns.Add(MountGun(GunKinds[i], i));
         var chain = RocketRow();
-        host.RunFrames(SettleFrames);
+        host.RunFrames(bench.Count(SettleFrames));
 
-        var times = new double[MeasuredFrames];
-        var clock = new Stopwatch();
-        GC.Collect();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var collectionsBefore = GC.CollectionCount(0);
-        for (var i = 0; i < MeasuredFrames; i++)
+        var frames = bench.Count(MeasuredFrames);
+        var chainFrame = frames / 5;
+        var run = Measurement.Frames(host, frames, i =>
         {
-            if (i == ChainFrame) chain[0].ExplosivesActive();
-            clock.Restart();
-            host.RunFrame();
-            clock.Stop();
-            times[i] = clock.Elapsed.TotalMilliseconds;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var collections = GC.CollectionCount(0) - collectionsBefore;
+            if (i == chainFrame) chain[0].ExplosivesActive();
+        });
         if (output == null) return;
-        var worst = times.Max();
-        Array.Sort(times);
         output.WriteLine($"ragdolls: {Ragdolls}");
         output.WriteLine($"guns: {GunKinds.Length}");
         output.WriteLine($"shots: {triggers.shots}");
         output.WriteLine($"chain_explosives_left: {chain.Count(r => r)}");
         output.WriteLine($"limbs_left: {EngineObject.FindObjectsByType<BodyPath>().Count}");
         output.WriteLine($"bodies: {runtime.Physics.BodyCount}");
-        output.WriteLine($"frames: {MeasuredFrames}");
-        output.WriteLine($"allocated_bytes_per_frame: {allocated / (double)MeasuredFrames:F0}");
-        output.WriteLine($"gen0_collections: {collections}");
-        output.WriteLine($"p95_frame_ms: {times[(int)(MeasuredFrames * 0.95)]:F3}");
-        output.WriteLine($"worst_frame_ms: {worst:F3}");
-        output.WriteLine($"median_frame_ms: {times[MeasuredFrames / 2]:F3}");
-    }
-
-    private static void Ground()
-    {
-        var go = new GameObject("Ground") { Tag = Bullet.GroundTag };
-        go.Transform.Position = new Vector3(5, -0.5f, 0);
-        go.AddComponent<BoxCollider2D>().Size = new Vector2(80, 1);
+        output.WriteLine($"frames: {frames}");
+        output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F0}");
+        output.WriteLine($"gen0_collections: {run.Gen0Collections}");
+        output.WriteLine($"p95_frame_ms: {run.Times.P95:F3}");
+        output.WriteLine($"worst_frame_ms: {run.Times.Worst:F3}");
+        output.WriteLine($"median_frame_ms: {run.Times.Median:F3}");
     }
 
     /// <summary>A gun held still on one side of the ragdolls, aimed at them; guns alternate sides and heights.</summary>

@@ -6,7 +6,6 @@ using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 
 namespace Bench.Physics;
 
@@ -27,23 +26,25 @@ internal static class PhysicsBenchmark
     private const float Friction = PhysicsMaterial2D.DefaultFriction;
     private const float AngularDrag = 0.05f;
 
-    public static void Run(TextWriter output)
+    public static void Run(BenchmarkRun bench)
     {
+        var output = bench.Output;
         // A short run of each warms the JIT up. Then whole runs alternate, and each side keeps its best median,
         // so a busy moment of the machine does not decide the ratio.
-        MeasureRaw(100);
-        MeasureOurs(100, out _);
+        MeasureRaw(bench.Count(100));
+        MeasureOurs(bench.Count(100), out _);
         var raw = double.MaxValue;
         var ours = double.MaxValue;
         var bodies = 0;
-        for (var round = 0; round < Rounds; round++)
+        var steps = bench.Count(Steps);
+        for (var round = 0; round < (bench.Quick ? 1 : Rounds); round++)
         {
-            raw = Math.Min(raw, MeasureRaw(Steps));
-            ours = Math.Min(ours, MeasureOurs(Steps, out bodies));
+            raw = Math.Min(raw, MeasureRaw(steps));
+            ours = Math.Min(ours, MeasureOurs(steps, out bodies));
         }
         output.WriteLine($"bodies: {bodies}");
         output.WriteLine($"joints: {Chains * Links}");
-        output.WriteLine($"steps: {Steps}");
+        output.WriteLine($"steps: {steps}");
         output.WriteLine($"raw_median_step_ms: {raw:F3}");
         output.WriteLine($"ours_median_step_ms: {ours:F3}");
         output.WriteLine($"idle_dispatch_bytes_per_step: {IdleDispatchAllocation()}");
@@ -85,9 +86,7 @@ internal static class PhysicsBenchmark
     {
         using var host = new HeadlessHost();
         var world = host.Runtime.Physics;
-        var ground = new GameObject("Ground");
-        ground.Transform.Position = new Vector3(150, -0.5f, 0);
-        ground.AddComponent<BoxCollider2D>().Size = new Vector2(400, 1);
+        PhysicsScene.Ground(width: 400, centreX: 150);
         for (var i = 0; i < 100; i++)
         {
             var box = OurBox(new Vector2(i * 3, 0.5f), Vector2.One, autoMass: false);
@@ -119,9 +118,7 @@ internal static class PhysicsBenchmark
 
     private static void BuildOurs()
     {
-        var ground = new GameObject("Ground");
-        ground.Transform.Position = new Vector3(40, -0.5f, 0);
-        ground.AddComponent<BoxCollider2D>().Size = new Vector2(200, 1);
+        PhysicsScene.Ground(width: 200, centreX: 40);
         foreach (var (position, _) in PyramidBoxes()) OurBox(position, Vector2.One, autoMass: false);
         for (var c = 0; c < Chains; c++)
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Engine.Testing;
@@ -11,13 +10,14 @@ namespace Bench.Ragdoll;
 /// painted in place. Prints microseconds per wound and per pass and bytes allocated per wound (target 0: no texture
 /// is made per mark).
 /// </summary>
-public static class PaintingBenchmark
+internal static class PaintingBenchmark
 {
     private const int Limbs = 60, Width = 84, Height = 68, PixelsPerUnit = 200;
     private const int WoundsPerLimb = 10, Rounds = 20;
 
-    public static void Run(TextWriter output)
+    public static void Run(BenchmarkRun bench)
     {
+        var output = bench.Output;
         using var host = new HeadlessHost();
         var painters = new BodyTextureHandle[Limbs];
         for (var i = 0; i < Limbs; i++) painters[i] = Limb(i);
@@ -25,23 +25,19 @@ public static class PaintingBenchmark
         var random = new Random(1);
         Paint(painters, random);
 
-        GC.Collect();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var wounds = Stopwatch.StartNew();
-        for (var round = 0; round < Rounds; round++) Wound(painters, random);
-        wounds.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var passes = Stopwatch.StartNew();
-        for (var round = 0; round < Rounds; round++)
+        var rounds = bench.Count(Rounds);
+        var wounds = Measurement.Run(rounds, () => Wound(painters, random));
+        var passes = Measurement.Run(rounds, () =>
+        {
             foreach (var painter in painters) painter.Scatter(painter.fireColors);
-        passes.Stop();
+        });
 
-        var woundCount = Rounds * Limbs * WoundsPerLimb;
+        var woundCount = rounds * Limbs * WoundsPerLimb;
         output.WriteLine($"limbs: {Limbs}");
         output.WriteLine($"limb_pixels: {Width}x{Height}");
-        output.WriteLine($"allocated_bytes_per_wound: {allocated / (double)woundCount:F1}");
-        output.WriteLine($"burn_pass_us: {passes.Elapsed.TotalMicroseconds / (Rounds * Limbs):F2}");
-        output.WriteLine($"wound_us: {wounds.Elapsed.TotalMicroseconds / woundCount:F3}");
+        output.WriteLine($"allocated_bytes_per_wound: {wounds.AllocatedBytes / (double)woundCount:F1}");
+        output.WriteLine($"burn_pass_us: {passes.Times.Total * 1000 / (rounds * Limbs):F2}");
+        output.WriteLine($"wound_us: {wounds.Times.Total * 1000 / woundCount:F3}");
     }
 
     private static void Paint(BodyTextureHandle[] painters, Random random)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Engine.Desktop;
+using Engine.Testing;
 
 namespace Bench.Rendering;
 
@@ -9,7 +10,7 @@ namespace Bench.Rendering;
 /// Window frame time with 2,000 sprites drawn from 50 textures, 200 of them painted on every frame, and a set of
 /// lines. Needs a display (run under Xvfb on servers); prints <c>render_median_ms</c> and friends.
 /// </summary>
-public static class RenderBenchmark
+internal static class RenderBenchmark
 {
     private const int SpriteCount = 2000;
     private const int TextureCount = 50;
@@ -18,26 +19,37 @@ public static class RenderBenchmark
     private const int WarmupFrames = 30;
     private const int MeasuredFrames = 300;
 
-    public static void Run(TextWriter output)
+    public static void Run(BenchmarkRun bench)
     {
+        var output = bench.Output;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             output.WriteLine("render: skipped (no DISPLAY; run under xvfb-run)");
             return;
         }
-        using var runtime = new Runtime(new RuntimeOptions { Seed = 7, Headless = false });
-        var timer = Build(runtime);
-        DesktopHost.Run(runtime, new DesktopOptions { MaxFrames = WarmupFrames + MeasuredFrames, UnlockedFrameRate = true, Title = "render benchmark" });
-        var times = new Timings(timer.Samples(WarmupFrames));
+        // A data folder of its own, so the benchmark never waits on (or writes to) a game that is running.
+        var data = Path.Combine(Path.GetTempPath(), $"sandbox-render-bench-{Guid.NewGuid():N}");
+        FrameTimer timer;
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { Seed = 7, Headless = false, DataFolder = data });
+            timer = Build(runtime, bench.Count(WarmupFrames), bench.Count(MeasuredFrames));
+            DesktopHost.Run(runtime, new DesktopOptions { MaxFrames = timer.WarmUp + timer.Measured + 1, UnlockedFrameRate = true, Title = "render benchmark" });
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        var run = timer.Result();
         output.WriteLine($"render_sprites: {SpriteCount}");
         output.WriteLine($"render_textures: {TextureCount}");
         output.WriteLine($"render_painted_per_frame: {PaintedPerFrame}");
-        output.WriteLine($"render_median_ms: {times.Median:F2}");
-        output.WriteLine($"render_p95_ms: {times.P95:F2}");
-        output.WriteLine($"render_gc_gen0_during_run: {timer.Gen0Collections}");
+        output.WriteLine($"render_median_ms: {run.Times.Median:F2}");
+        output.WriteLine($"render_p95_ms: {run.Times.P95:F2}");
+        output.WriteLine($"render_gc_gen0_during_run: {run.Gen0Collections}");
     }
 
-    private static FrameTimer Build(Runtime runtime)
+    private static FrameTimer Build(Runtime runtime, int warmUp, int measured)
     {
         var camera = GameObject.Create("Main Camera", new Vector3(0, 0, -10));
         camera.Tag = "MainCamera";
@@ -70,7 +82,8 @@ public static class RenderBenchmark
         var driver = new GameObject("driver");
         driver.AddComponent<Painter>().Renderers = renderers;
         var timer = driver.AddComponent<FrameTimer>();
-        timer.Capacity = WarmupFrames + MeasuredFrames;
+        timer.WarmUp = warmUp;
+        timer.Measured = measured;
         return timer;
     }
 
@@ -92,26 +105,33 @@ public static class RenderBenchmark
         }
     }
 
-    /// <summary>Records the time between successive frames (everything a frame costs, drawing and presenting included).</summary>
+    /// <summary>
+    /// Records the time between successive frames after the warm-up (everything a frame costs, drawing and presenting
+    /// included): the window owns the loop, so the samples go to a recorder.
+    /// </summary>
     private sealed class FrameTimer : Component, IUpdatable
     {
-        public int Capacity;
-        private double[] times = [];
-        private int count;
+        public int WarmUp, Measured;
+        private MeasurementRecorder? recorder;
+        private int frames;
         private long last;
-        private int gen0AtWarmup = -1;
-
-        public int Gen0Collections => GC.CollectionCount(0) - Math.Max(0, gen0AtWarmup);
 
         public void Update()
         {
-            if (times.Length == 0) times = new double[Capacity];
             var now = Stopwatch.GetTimestamp();
-            if (last != 0 && count < times.Length) times[count++] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
-            if (count == WarmupFrames) gen0AtWarmup = GC.CollectionCount(0);
-            last = now;
+            if (frames == WarmUp)
+            {
+                recorder = new MeasurementRecorder(Measured);
+                recorder.Start();
+            }
+            else if (recorder != null)
+            {
+                recorder.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            }
+            frames++;
+            last = Stopwatch.GetTimestamp();
         }
 
-        public double[] Samples(int skip) => times.AsSpan(Math.Min(skip, count), Math.Max(0, count - skip)).ToArray();
+        public Measurement Result() => recorder?.Stop() ?? new Measurement(new Timings([]), 0, 0);
     }
 }

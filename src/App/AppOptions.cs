@@ -10,12 +10,13 @@ public sealed record AppOptions
         Usage: Sandbox [options]
           --headless       run without a window
           --frames N       run N frames, then exit with code 0
-          --seed S         seed of the game's random numbers (default: from the clock)
+          --seed S         seed of the game's random numbers (default: from the clock; 1 for an --input replay)
           --data DIR       data folder (default: $SANDBOX_DATA, else the per-user data folder)
           --scene SCENE    start in this scene, by build index or name (default: 0)
           --offline        start with the "online" setting switched off
-          --screenshot F   save the window's picture to F after the last frame (60 frames unless --frames), then exit
-          --input F        replay a recorded touch script (lines: frame pointerId phase x y)
+          --screenshot F   save the window's picture to F after the last frame (60 frames unless --frames), then exit;
+                           not with --headless
+          --input F        replay a recorded touch script (lines: frame pointerId phase x y), 1/60 s per frame
           --help           print this text
         Exit codes: 0 done, 1 the game failed (see log.txt in the data folder), 2 bad command line.
 
@@ -33,6 +34,9 @@ public sealed record AppOptions
 
     /// <summary>Frames a screenshot run takes when no --frames is given.</summary>
     public const int ScreenshotFrames = 60;
+
+    /// <summary>Seed of an --input replay when no --seed is given, so that a replay plays the same every time.</summary>
+    public const int ReplaySeed = 1;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string? error)
@@ -85,19 +89,25 @@ public sealed record AppOptions
                     return Fail($"Unknown option '{arg}'.", out error);
             }
         }
+        if (options.ScreenshotPath != null && options.Headless)
+            return Fail("--screenshot needs the window: it cannot be used with --headless.", out error);
         if (options.ScreenshotPath != null && options.Frames == null) options = options with { Frames = ScreenshotFrames };
         return true;
     }
 
-    /// <summary>The engine options of this run: the game's settings defaults, the log file and the overrides of switches.</summary>
+    /// <summary>
+    /// The engine options of this run: the game's settings defaults, the log file, the overrides of switches, and a
+    /// wall clock that follows the frames in headless runs and replays (real in ordinary play).
+    /// </summary>
     public RuntimeOptions ToRuntimeOptions() => new()
     {
-        Seed = Seed ?? Environment.TickCount,
+        Seed = Seed ?? (InputPath != null ? ReplaySeed : Environment.TickCount),
         DataFolder = DataFolder,
         Headless = Headless,
         SettingsDefaultsPath = Path.Combine(AppContext.BaseDirectory, GameSettings.FileName),
         SettingsOverrides = Offline ? new Dictionary<string, object?> { ["online"] = false } : null,
         WriteLogFile = true,
+        ClockFollowsFrames = Headless || InputPath != null,
     };
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string? error)

@@ -4,7 +4,7 @@ using Engine;
 namespace App;
 
 /// <summary>The loop without a window: each frame advances exactly 1 / target frame rate of game time.</summary>
-internal static class HeadlessRun
+public static class HeadlessRun
 {
     /// <summary>
     /// Runs <see cref="AppOptions.Frames"/> frames as fast as possible, or, with no frame count, paces frames in real

@@ -2,7 +2,10 @@ using Engine;
 
 namespace App;
 
-/// <summary>Starts the game: parses the command line, boots the engine, registers the game's scenes and runs the loop.</summary>
+/// <summary>
+/// Starts the game: checks the command line and the touch script, boots the engine on its data folder, registers the
+/// game's scenes, opens the log file once the start scene is known to exist, and runs the loop.
+/// </summary>
 internal static class Program
 {
     private const int Failed = 1;
@@ -10,7 +13,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (!AppOptions.TryParse(args, out var options, out var error))
+        if (!AppOptions.TryParse(args, out var options, out var error) || !StartFiles.TryCheck(options, out var script, out error))
         {
             Console.Error.WriteLine(error);
             Console.Error.Write(AppOptions.Usage);
@@ -27,6 +30,11 @@ internal static class Program
         {
             runtime = new Runtime(options.ToRuntimeOptions());
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failed;
+        }
         catch (Exception e)
         {
             Log.Exception(e, "The engine could not start");
@@ -36,11 +44,8 @@ internal static class Program
         {
             try
             {
-                Log.Info($"Sandbox starting: data folder {runtime.Data.Root}, seed {runtime.Random.Seed}.");
-                Game.GameSetup.Register(runtime);
-                LabScenes.Register(runtime);
-                var input = options.InputPath != null ? new InputScriptPlayer(InputScript.Load(options.InputPath)) : null;
-                if (!StartScene.TryLoad(runtime, options.Scene)) return BadCommandLine;
+                if (!GameStart.TryStart(runtime, options, script, out var input)) return BadCommandLine;
+                runtime.OpenLogFile();
                 if (options.Headless)
                 {
                     runtime.Input.Source = input;
@@ -49,13 +54,9 @@ internal static class Program
                 DesktopRun.Run(runtime, options, input);
                 return 0;
             }
-            catch (FormatException e)
-            {
-                Log.Error(e.Message);
-                return BadCommandLine;
-            }
             catch (Exception e)
             {
+                runtime.OpenLogFile();
                 Log.Exception(e, "The game stopped");
                 return Failed;
             }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -8,8 +9,15 @@ namespace Engine.Desktop;
 /// audio), the loop (input, fixed steps and frame steps through <see cref="Runtime.RunFrame"/>, draw world then UI),
 /// and shut down in reverse order.
 /// </summary>
+/// <remarks>
+/// The host keeps the frame rate itself: between two frames it waits in slices of about a millisecond and polls the
+/// window's events after each, so presses and releases shorter than a frame reach the input source.
+/// </remarks>
 public static class DesktopHost
 {
+    /// <summary>Longest sleep between two polls of the window's events while waiting for the next frame.</summary>
+    private static readonly TimeSpan PollSlice = TimeSpan.FromMilliseconds(1);
+
     private const string NoWindow = "The window could not be opened: there is no display. Run with --headless to play without one.";
 
     /// <summary>Opens the window and runs frames until it is closed or the frame limit is reached; returns the frames run.</summary>
@@ -27,13 +35,17 @@ public static class DesktopHost
             throw new InvalidOperationException(NoWindow);
         Rl.SetWindowMinSize(320, 240);
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(options.UnlockedFrameRate ? 0 : runtime.Time.TargetFrameRate);
+        Rl.SetTargetFPS(0);
         var renderer = new DesktopRenderer();
         runtime.Renderer = renderer;
         var previousSource = runtime.Input.Source;
-        runtime.Input.Source = options.Input ?? new DesktopInputSource();
+        var window = options.Input == null ? new DesktopInputSource() : null;
+        runtime.Input.Source = options.Input ?? window;
         var audio = DesktopAudio.Open(runtime);
         var frames = 0;
+        var clock = Stopwatch.StartNew();
+        var frameTime = TimeSpan.FromSeconds(1.0 / runtime.Time.TargetFrameRate);
+        var frameStart = clock.Elapsed;
         try
         {
             // Phase 2: the loop. Each frame polls input at its start, then runs the fixed steps, frame steps and late steps;
@@ -42,9 +54,13 @@ public static class DesktopHost
             {
                 var last = options.MaxFrames is { } limit && frames == limit - 1;
                 if (last && options.ScreenshotPath is { } path) renderer.CaptureWindowAfterNextFrame(shot => SaveScreenshot(shot, path));
-                var delta = options.MaxFrames.HasValue || frames == 0 ? 1f / runtime.Time.TargetFrameRate : Rl.GetFrameTime();
+                var now = clock.Elapsed;
+                var delta = options.MaxFrames.HasValue || options.Input != null || frames == 0 ? 1f / runtime.Time.TargetFrameRate : (float)(now - frameStart).TotalSeconds;
+                frameStart = now;
                 runtime.RunFrame(delta);
+                window?.Sample();
                 frames++;
+                if (!options.UnlockedFrameRate) WaitForNextFrame(clock, frameStart + frameTime, window);
             }
         }
         finally
@@ -57,6 +73,18 @@ public static class DesktopHost
             Rl.CloseWindow();
         }
         return frames;
+    }
+
+    /// <summary>Waits until <paramref name="due"/>, polling the window's events about every millisecond.</summary>
+    private static void WaitForNextFrame(Stopwatch clock, TimeSpan due, DesktopInputSource? window)
+    {
+        for (var left = due - clock.Elapsed; left > TimeSpan.Zero; left = due - clock.Elapsed)
+        {
+            if (left > PollSlice) Thread.Sleep(PollSlice);
+            else Thread.Yield();
+            if (window != null) window.PollWindow();
+            else Rl.PollInputEvents();
+        }
     }
 
     private static void SaveScreenshot(Texture2D shot, string path)

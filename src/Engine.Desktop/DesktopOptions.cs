@@ -10,7 +10,7 @@ public sealed class DesktopOptions
 
     public int Height { get; init; } = 720;
 
-    /// <summary>Stop after this many frames; null runs until the window closes. A limited run advances a fixed 1/fps per frame.</summary>
+    /// <summary>Stop after this many frames; null runs until the window closes. A limited run, like a replay of <see cref="Input"/>, advances a fixed 1/fps per frame.</summary>
     public int? MaxFrames { get; init; }
 
     /// <summary>PNG file that receives the window's picture of the last frame (needs <see cref="MaxFrames"/>).</summary>

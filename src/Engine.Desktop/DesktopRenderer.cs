@@ -96,7 +96,7 @@ public sealed class DesktopRenderer : IRenderBackend, IFrameCapture, IDisposable
             }
             catch (Exception e)
             {
-                Log.Exception(e, "window capture callback");
+                Safe.Report(e, "window capture callback");
             }
         }
         capturing.Clear();

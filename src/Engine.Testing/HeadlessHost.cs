@@ -1,16 +1,18 @@
 namespace Engine.Testing;
 
 /// <summary>
-/// The normal game loop with no window: no renderer, no audio output, a fixed 1/60 s clock and a temporary data
-/// folder that is deleted on dispose. Tests and benchmarks drive it frame by frame.
+/// The normal game loop with no window: no renderer, no audio output, a fixed 1/60 s clock (the wall clock follows
+/// the frames too) and a temporary data folder that is deleted on dispose. Tests and benchmarks drive it frame by frame.
 /// </summary>
 /// <remarks>
 /// The game's settings defaults are read when a "settings.json" sits next to the test assembly (game tests);
-/// <c>settings</c> overrides keys on top of them.
+/// <c>settings</c> overrides keys on top of them. An exception that game code throws inside a frame is contained
+/// as in the game, and then fails that frame's <see cref="RunFrame"/> unless <see cref="FailOnFaults"/> is off, so tests see errors.
 /// </remarks>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly bool ownsDataFolder;
+    private (Exception Error, string Where)? firstFault;
 
     public HeadlessHost(int seed = 1, string? dataFolder = null, IReadOnlyDictionary<string, object?>? settings = null)
     {
@@ -25,8 +27,13 @@ public sealed class HeadlessHost : IDisposable
             Headless = true,
             SettingsDefaultsPath = File.Exists(defaults) ? defaults : null,
             SettingsOverrides = settings,
+            ClockFollowsFrames = true,
         });
+        Runtime.Faults.Reported += (error, where) => firstFault ??= (error, where);
     }
+
+    /// <summary>Whether a fault inside a frame makes <see cref="RunFrame"/> throw; default true. Tests of the containment itself turn it off.</summary>
+    public bool FailOnFaults { get; set; } = true;
 
     public Runtime Runtime { get; }
     public string DataFolder { get; }
@@ -36,7 +43,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Seconds one headless frame advances: 1 / target frame rate.</summary>
     public float FrameSeconds => 1f / Runtime.Time.TargetFrameRate;
 
-    public void RunFrame() => Runtime.RunFrame(FrameSeconds);
+    /// <summary>Runs one frame; throws <see cref="FaultInFrameException"/> when game code threw inside it (see <see cref="FailOnFaults"/>).</summary>
+    public void RunFrame()
+    {
+        firstFault = null;
+        Runtime.RunFrame(FrameSeconds);
+        if (FailOnFaults && firstFault is var (error, where)) throw new FaultInFrameException(Runtime.Time.FrameCount, where, error);
+    }
 
     public void RunFrames(int count)
     {

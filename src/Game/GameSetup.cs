@@ -22,6 +22,7 @@ public static class GameSetup
         RagdollContent.Register(runtime);
         ClothingContent.Register(runtime);
         ItemsContent.Register(runtime);
+        ExplosivesContent.Register(runtime);
         CreatorContent.Register(runtime);
     }
 }

@@ -31,6 +31,7 @@ public sealed class AppOptionsTests
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not '1.5'.")]
     [InlineData(new[] { "--data", "--headless" }, "--data needs a value.")]
     [InlineData(new[] { "--fly" }, "Unknown option '--fly'.")]
+    [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--screenshot needs the window: it cannot be used with --headless.")]
     public void BadCommandLinesSayWhatIsWrong(string[] args, string expected)
     {
         Assert.False(AppOptions.TryParse(args, out _, out var error));
@@ -45,5 +46,16 @@ public sealed class AppOptionsTests
         Assert.Equal(false, runtime.SettingsOverrides!["online"]);
         Assert.True(AppOptions.TryParse([], out o, out _));
         Assert.Null(o.ToRuntimeOptions().SettingsOverrides);
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--frames", "60" }, false)]
+    [InlineData(new[] { "--headless" }, true)]
+    [InlineData(new[] { "--input", "touches.txt" }, true)]
+    public void TheWallClockFollowsTheFramesInHeadlessRunsAndReplaysOnly(string[] args, bool followsFrames)
+    {
+        Assert.True(AppOptions.TryParse(args, out var o, out _));
+        Assert.Equal(followsFrames, o.ToRuntimeOptions().ClockFollowsFrames);
     }
 }

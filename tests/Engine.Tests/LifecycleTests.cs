@@ -174,10 +174,10 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void PhysicsStepsRunFiftyTimesASecondAlsoWhileTheSimulationIsSwitchedOff()
+    public void PhysicsStepsRunFiftyTimesASecondAlsoWhileTheWorldIsHeld()
     {
         var stepper = new GameObject("stepper").AddComponent<StepCounter>();
-        host.Runtime.Physics.Mode = SimulationMode.Script;
+        using var hold = host.Runtime.Physics.Hold("test");
         host.RunSeconds(1);
         Assert.InRange(stepper.FixedSteps, 49, 50);
         Assert.Equal(60, stepper.Updates);

@@ -7,6 +7,7 @@ namespace Engine;
 internal static class AnimationEventCalls
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    // Main-thread caches, shared by every run (see "Threads" in docs/architecture.md).
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = [];
     private static readonly HashSet<string> Unreceived = [];
 
@@ -27,7 +28,7 @@ internal static class AnimationEventCalls
             }
             catch (TargetInvocationException ex)
             {
-                Log.Exception(ex.InnerException ?? ex, $"Animation event {e.FunctionName} on '{receiver.Name}'");
+                Safe.Report(ex.InnerException ?? ex, $"animation event {e.FunctionName}", c);
             }
         }
         if (!received && Unreceived.Add(e.FunctionName)) Log.Warning($"Animation event '{e.FunctionName}' on '{receiver.Name}' has no receiver.");

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Engine;
@@ -9,7 +10,8 @@ namespace Engine;
 /// <remarks>
 /// Destroy is deferred: the object stays readable for the rest of the frame and reads as gone from the end of the
 /// frame on. The implicit bool conversion is false for null and for destroyed objects, so "if (target)" means
-/// "when it still exists".
+/// "when it still exists"; <see cref="EngineObjectExtensions.Exists{T}"/> says the same in a way the compiler
+/// follows, so "if (target.Exists()) target.Foo()" needs no null-forgiving operator.
 /// </remarks>
 public abstract class EngineObject
 {
@@ -55,4 +57,11 @@ public abstract class EngineObject
     /// <summary>Every live component of type <typeparamref name="T"/> in the loaded scenes, in hierarchy order.</summary>
     public static List<T> FindObjectsByType<T>(bool includeInactive = false) where T : class =>
         Runtime.Current.Scenes.FindAll<T>(includeInactive);
+}
+
+/// <summary>The existence check of engine objects in a form the nullable analysis understands.</summary>
+public static class EngineObjectExtensions
+{
+    /// <summary>True when <paramref name="target"/> is not null and not destroyed: the same test as <c>if (target)</c>.</summary>
+    public static bool Exists<T>([NotNullWhen(true)] this T? target) where T : EngineObject => target is not null && target.IsAlive;
 }

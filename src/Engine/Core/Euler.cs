@@ -32,7 +32,7 @@ public static class Euler
         }
         else
         {
-            x = MathF.PI / 2 * MathF.Sign(sinX);
+            x = MathF.CopySign(MathF.PI / 2, sinX);
             y = MathF.Atan2(-m.M13, m.M11);
             z = 0;
         }

@@ -219,7 +219,7 @@ internal sealed class Lifecycle
         if (c is ILateUpdatable) lateUpdates.Remove(c);
         if (c is IFixedUpdatable) fixedUpdates.Remove(c);
         if (c is IPostRenderable) postRenders.Remove(c);
-        Safe.Run(c, static x => x.RunOnDisable(), "OnDisable");
+        Safe.Run(c, static x => x.RunOnDisable(), "OnDisable", switchOff: false);
     }
 
     private void DestroyObject(GameObject go)
@@ -248,7 +248,7 @@ internal sealed class Lifecycle
     {
         c.StopAllRoutines();
         runtime.Invoker.Cancel(c, null);
-        if (c.Awoken) Safe.Run(c, static x => x.RunOnDestroy(), "OnDestroy");
+        if (c.Awoken) Safe.Run(c, static x => x.RunOnDestroy(), "OnDestroy", switchOff: false);
         c.IsAlive = false;
     }
 

@@ -1,9 +1,10 @@
 namespace Engine;
 
-/// <summary>Runs component callbacks, logging an exception instead of letting it stop the frame or the other callbacks.</summary>
+/// <summary>Runs component callbacks, reporting an exception to the running engine's <see cref="FaultReport"/> instead of letting it stop the frame or the other callbacks.</summary>
 internal static class Safe
 {
-    public static void Run(Component c, Action<Component> step, string stepName)
+    /// <summary>Runs one callback of <paramref name="c"/>; a throwing one is reported and, when <paramref name="switchOff"/>, switches the component off.</summary>
+    public static void Run(Component c, Action<Component> step, string stepName, bool switchOff = true)
     {
         try
         {
@@ -11,13 +12,14 @@ internal static class Safe
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"{stepName} of {c.GetType().Name} on '{c.GameObject?.Name}'");
+            Report(e, stepName, c, switchOff);
         }
     }
 
     /// <summary>
     /// Calls <paramref name="message"/> with <paramref name="arg"/> on every active and enabled component of
     /// <paramref name="go"/> that is a <typeparamref name="THandler"/>; pass a static lambda so that nothing is allocated.
+    /// A handler that throws is reported and switched off.
     /// </summary>
     public static void Send<THandler, TArg>(GameObject go, TArg arg, Action<THandler, TArg> message, string messageName)
         where THandler : class
@@ -33,8 +35,15 @@ internal static class Safe
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"{messageName} of {c.GetType().Name} on '{go.Name}'");
+                Report(e, messageName, c, switchOff: true);
             }
         }
+    }
+
+    /// <summary>Reports a fault to the running engine (only logs it when none runs).</summary>
+    public static void Report(Exception e, string where, Component? component = null, bool switchOff = false)
+    {
+        if (Runtime.HasCurrent) Runtime.Current.Faults.Report(e, where, component, switchOff);
+        else Log.Exception(e, where);
     }
 }

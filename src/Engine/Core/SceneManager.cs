@@ -87,7 +87,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"building scene {op.Definition.Name}");
+            Safe.Report(e, $"building scene {op.Definition.Name}");
             more = false;
         }
         finally
@@ -123,7 +123,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"building scene {def.Name}");
+            Safe.Report(e, $"building scene {def.Name}");
         }
         finally
         {

@@ -42,8 +42,8 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>A developer line: <see cref="DevTag"/> followed directly by the message.</summary>
-    public static void Dev(string message) => Write(LogLevel.Info, DevTag + message);
+    /// <summary>A developer line: <see cref="DevTag"/> followed directly by the message, at debug level (off by default).</summary>
+    public static void Dev(string message) => Write(LogLevel.Debug, DevTag + message);
 
     public static void Exception(Exception e, string context) => Write(LogLevel.Error, $"{context}: {e}");
 
@@ -52,18 +52,31 @@ public static class Log
         if (level < MinimumLevel) return;
         lock (Gate)
         {
-            if (ToStandardError) Console.Error.WriteLine($"[{level}] {message}");
+            if (ToStandardError) WriteToStandardError($"[{level}] {message}");
             foreach (var sink in Sinks)
             {
                 try
                 {
                     sink(level, message);
                 }
-                catch (IOException)
+                catch (Exception)
                 {
-                    // A sink that cannot write (a full disk, a removed folder) must not break the game.
+                    // A sink reports its own failures; one that throws anyway must not break the game or the other sinks.
                 }
             }
+        }
+    }
+
+    /// <summary>Writes one line to standard error only; a line that cannot be written (a closed or full stream) is dropped.</summary>
+    public static void WriteToStandardError(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it.
         }
     }
 }

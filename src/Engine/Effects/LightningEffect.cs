@@ -96,7 +96,7 @@ public sealed partial class LightningEffect : Component, IUpdatable, IWorldDrawa
 
     private void Rebuild()
     {
-        var start = (StartObject ? StartObject!.Transform : Transform).Position.ToVector2();
+        var start = (StartObject.Exists() ? StartObject.Transform : Transform).Position.ToVector2();
         var length = Reach(start, castDirection, castDistance);
         EndPoint = start + castDirection * length;
         var segments = Math.Max(1, (int)MathF.Ceiling(length / SegmentLength));

@@ -19,20 +19,41 @@ public sealed class Runtime : IDisposable
     public const string LogFileName = "log.txt";
 
     private static Runtime? current;
+    private static int runNumber;
     private readonly MainThreadContext syncContext;
-    private readonly FileLogSink? logFile;
+    private readonly DataFolderLock folderLock;
+    private LogBuffer? startLines;
+    private FileLogSink? logFile;
     private double accumulator;
 
+    /// <summary>
+    /// Boots the engine on the data folder of <paramref name="options"/>: takes the folder's lock (throws
+    /// <see cref="DataFolderInUseException"/> when another instance holds it, before anything is written), removes
+    /// temporary files of interrupted saves, and loads preferences and settings. A folder that cannot be written is
+    /// said once in the log and the run plays without saving.
+    /// </summary>
     public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
         current?.Dispose();
+        if (Options.WriteLogFile) startLines = new LogBuffer();
+        Data = new DataFolder(DataFolder.Resolve(Options.DataFolder)) { BeforeStep = Options.FileFaults };
+        try
+        {
+            folderLock = DataFolderLock.Take(Data);
+        }
+        catch
+        {
+            startLines?.Dispose();
+            throw;
+        }
         current = this;
+        Interlocked.Increment(ref runNumber);
         Time = new GameTime();
         Random = new RandomService(Options.Seed);
         Clock = new WallClock();
-        Data = new DataFolder(DataFolder.Resolve(Options.DataFolder));
-        if (Options.WriteLogFile) logFile = new FileLogSink(Data.PathOf(LogFileName));
+        if (Options.ClockFollowsFrames) Clock.Follow(Clock.Now);
+        PrepareDataFolder();
         Store = new KeyValueStore(Data, Clock);
         Settings = GameSettings.Load(Options.SettingsDefaultsPath, Data, Options.SettingsOverrides);
         MainThread = new MainThreadQueue();
@@ -52,6 +73,9 @@ public sealed class Runtime : IDisposable
 
     public static bool HasCurrent => current != null;
 
+    /// <summary>Counts runs: moves on when a runtime starts and when it is disposed, so <see cref="RunSlot{T}"/> values of an ended run are never read.</summary>
+    public static int RunNumber => Volatile.Read(ref runNumber);
+
     public RuntimeOptions Options { get; }
     public GameTime Time { get; }
     public RandomService Random { get; }
@@ -65,6 +89,9 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld Physics { get; }
     public InputState Input { get; }
     public IRenderBackend? Renderer { get; set; }
+
+    /// <summary>Exceptions game code threw inside frames: logged once per component and type, the component switched off.</summary>
+    public FaultReport Faults { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
@@ -80,10 +107,12 @@ public sealed class Runtime : IDisposable
     public void RunFrame(float realDeltaSeconds)
     {
         if (SynchronizationContext.Current != syncContext) SynchronizationContext.SetSynchronizationContext(syncContext);
+        if (startLines != null) OpenLogFile();
         Time.BeginFrame(realDeltaSeconds);
+        Clock.FrameStarted(Time.UnscaledDeltaTime);
         MainThread.Drain();
         Input.BeginFrame();
-        FrameStarted?.Invoke();
+        SafeEvent.Raise(FrameStarted, nameof(FrameStarted));
         Lifecycle.ProcessDelayedDestroys();
         Lifecycle.RunPendingStarts();
         RunPhysicsSteps();
@@ -108,13 +137,47 @@ public sealed class Runtime : IDisposable
         Unloaded?.Invoke(scene);
     }
 
-    /// <summary>Saves unsaved preferences, closes the log file and stops being current.</summary>
+    /// <summary>
+    /// Starts writing the log to <see cref="LogFileName"/> in the data folder (started afresh), beginning with the
+    /// lines logged since the runtime was created. Only with <see cref="RuntimeOptions.WriteLogFile"/>; the first frame
+    /// opens it at the latest, so a host that refuses its command line before running leaves the last run's log alone.
+    /// </summary>
+    public void OpenLogFile()
+    {
+        if (startLines == null) return;
+        var earlier = startLines;
+        startLines = null;
+        if (Data.CanWrite)
+        {
+            var path = Data.PathOf(LogFileName);
+            logFile = FileLogSink.TryOpen(path, out var error, earlier);
+            if (logFile == null) Log.Warning($"The log file {path} cannot be opened ({error}); the log goes to standard error only.");
+        }
+        earlier.Dispose();
+    }
+
+    /// <summary>Saves unsaved preferences, closes the log file, releases the data folder and stops being current.</summary>
     public void Dispose()
     {
         if (current != this) return;
         Store.Save();
+        startLines?.Dispose();
         logFile?.Dispose();
+        folderLock.Dispose();
         current = null;
+        Interlocked.Increment(ref runNumber);
+    }
+
+    /// <summary>Says once when the data folder cannot be written; otherwise removes what interrupted saves left.</summary>
+    private void PrepareDataFolder()
+    {
+        if (!Data.CanWrite)
+        {
+            Log.Warning($"The data folder {Data.Root} cannot be written ({Data.ReadOnlyReason}): playing without saving, the log goes to standard error only.");
+            return;
+        }
+        var removed = Data.RemoveInterruptedWrites();
+        if (removed > 0) Log.Info($"Removed {removed} bytes of temporary files that interrupted saves left in {Data.Root}.");
     }
 
     private void RunPhysicsSteps()
@@ -138,7 +201,7 @@ public sealed class Runtime : IDisposable
         try
         {
             Lifecycle.RunFixedUpdates();
-            if (Physics.Mode == SimulationMode.FixedStep) Physics.Step(step);
+            Physics.FixedStep(step);
             Physics.DispatchContacts();
             Routines.TickFixedStep();
         }

@@ -15,8 +15,17 @@ public sealed class RuntimeOptions
     /// <summary>Settings that win over both settings files (command-line switches, tests).</summary>
     public IReadOnlyDictionary<string, object?>? SettingsOverrides { get; init; }
 
-    /// <summary>Whether the log is also written to "log.txt" in the data folder; default false.</summary>
+    /// <summary>
+    /// Whether the log is also written to "log.txt" in the data folder, from <see cref="Runtime.OpenLogFile"/> or the
+    /// first frame on, starting with the lines logged before; default false.
+    /// </summary>
     public bool WriteLogFile { get; init; }
+
+    /// <summary>Whether the wall clock advances with the frames instead of reading the real time (headless runs, replays); default false.</summary>
+    public bool ClockFollowsFrames { get; init; }
+
+    /// <summary>Fault injection for tests: see <see cref="DataFolder.BeforeStep"/>.</summary>
+    public Action<FileStep, string>? FileFaults { get; init; }
 
     /// <summary>True for hosts without a window (tests, benchmarks, --headless).</summary>
     public bool Headless { get; init; } = true;

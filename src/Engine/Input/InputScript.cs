@@ -24,8 +24,8 @@ public readonly record struct InputScriptText(int Frame, InputScriptTextKind Kin
 /// A recorded input script, one event per line: a finger as <c>frame pointerId phase x y</c> (for example
 /// <c>12 0 began 640 360</c>), typed characters as <c>frame type TEXT</c> and a file dropped on the window as
 /// <c>frame drop PATH</c> (the text or path is the rest of the line). Phases are the touch phase names (case
-/// ignored); blank lines and lines starting with '#' are skipped. Events are kept in frame order (lines of one frame
-/// keep their order).
+/// ignored); x and y are finite numbers (no NaN or infinity); blank lines and lines starting with '#' are skipped.
+/// Events are kept in frame order (lines of one frame keep their order).
 /// </summary>
 public sealed class InputScript
 {
@@ -112,6 +112,7 @@ public sealed class InputScript
         if (!float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) ||
             !float.TryParse(parts[4], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
             throw Bad(lineNumber, line, "x and y must be numbers");
+        if (!float.IsFinite(x) || !float.IsFinite(y)) throw Bad(lineNumber, line, "x and y must be finite numbers");
         return new InputScriptEvent(frame, id, phase, new Vector2(x, y));
     }
 

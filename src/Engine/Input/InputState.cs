@@ -28,6 +28,9 @@ public sealed class InputState
     /// <summary>The pointer position in screen pixels.</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>Whether the game's window has the input focus; default true. Sources that know it write it every frame.</summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Wheel steps this frame; positive away from the player.</summary>
     public float WheelDelta { get; set; }
 

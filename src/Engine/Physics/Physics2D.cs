@@ -3,8 +3,8 @@ using Vector2 = System.Numerics.Vector2;
 namespace Engine;
 
 /// <summary>
-/// World-wide physics settings and queries of the running world: gravity (default (0, -9.81) m/s²), simulation
-/// mode, the layer collision matrix, ignored collider pairs, and overlap, ray and circle-cast queries.
+/// World-wide physics settings and queries of the running world: gravity (default (0, -9.81) m/s²), the holds that
+/// freeze it, the layer collision matrix, ignored collider pairs, and overlap, ray and circle-cast queries.
 /// </summary>
 /// <remarks>
 /// Queries take a layer mask (default <see cref="DefaultRaycastLayers"/>: every layer but "Ignore Raycast") and an
@@ -29,16 +29,20 @@ public static class Physics2D
         set => World.Gravity = value;
     }
 
-    public static SimulationMode SimulationMode
+    /// <summary>Freezes the world until the returned hold is released; holds are counted (see <see cref="PhysicsHold"/>).</summary>
+    public static PhysicsHold Hold(string reason) => World.Hold(reason);
+
+    /// <summary>True while at least one hold freezes the world.</summary>
+    public static bool IsHeld => World.IsHeld;
+
+    /// <summary>Whether queries report triggers when a call does not say; default true, per world like the layer matrix.</summary>
+    public static bool QueriesHitTriggers
     {
-        get => World.Mode;
-        set => World.Mode = value;
+        get => World.QueriesHitTriggers;
+        set => World.QueriesHitTriggers = value;
     }
 
-    /// <summary>Whether queries report triggers when a call does not say; default true.</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
-
-    /// <summary>Advances the world by <paramref name="seconds"/> now and delivers its contacts (for script mode).</summary>
+    /// <summary>Advances the world by <paramref name="seconds"/> now and delivers its contacts, also while it is held.</summary>
     public static void Simulate(float seconds) => World.Simulate(seconds);
 
     public static void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true) => World.IgnoreCollision(a, b, ignore);

@@ -4,24 +4,16 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Engine;
 
-/// <summary>How the physics world advances.</summary>
-public enum SimulationMode
-{
-    /// <summary>The world steps every fixed step.</summary>
-    FixedStep,
-
-    /// <summary>The world only advances through <see cref="PhysicsWorld.Simulate"/>; per-step callbacks still run.</summary>
-    Script,
-}
-
 /// <summary>
-/// The 2D physics world of the running scenes: gravity, simulation mode, the bodies, static colliders, joints and
-/// effectors, the contact dispatch and the queries. Game code reaches it through <see cref="Physics2D"/> and the components.
+/// The 2D physics world of the running scenes: gravity, the holds that freeze it, the bodies, static colliders, joints
+/// and effectors, the contact dispatch and the queries. Game code reaches it through <see cref="Physics2D"/> and the components.
 /// </summary>
 /// <remarks>
 /// A step: bodies follow moves of their transforms and apply their own gravity and moves, effectors push, the
 /// library steps, bodies copy their poses to their transforms, overloaded joints break. Then the dispatch delivers
 /// contacts and triggers, then joint breaks. Sleeping is on; continuous collision only for bodies that ask for it.
+/// While a <see cref="PhysicsHold"/> is held the world does not step; bodies and static colliders still follow their
+/// transforms (moves, turns, scale) every physics step, so queries see what game code changed.
 /// </remarks>
 public sealed class PhysicsWorld
 {
@@ -32,6 +24,7 @@ public sealed class PhysicsWorld
     private readonly List<Joint2D> joints = [];
     private readonly List<Joint2D> broken = [];
     private readonly List<AreaEffector2D> effectors = [];
+    private readonly List<PhysicsHold> holds = [];
     private readonly ContactTracker contacts;
     private SolverIterations iterations;
     private Body? ground;
@@ -65,7 +58,20 @@ public sealed class PhysicsWorld
         }
     }
 
-    public SimulationMode Mode { get; set; } = SimulationMode.FixedStep;
+    /// <summary>Number of holds now held; the world steps by itself only while it is 0.</summary>
+    public int HoldCount => holds.Count;
+
+    /// <summary>True while at least one hold freezes the world.</summary>
+    public bool IsHeld => holds.Count > 0;
+
+    /// <summary>Freezes the world until the returned hold is released (holds are counted: the world runs again when none is left).</summary>
+    /// <param name="reason">Who holds and why, for logs.</param>
+    public PhysicsHold Hold(string reason)
+    {
+        var hold = new PhysicsHold(this, reason);
+        holds.Add(hold);
+        return hold;
+    }
 
     /// <summary>Velocity solver iterations per step; default 8.</summary>
     public int VelocityIterations
@@ -94,12 +100,16 @@ public sealed class PhysicsWorld
 
     internal World World { get; }
     internal CollisionFilter Filter { get; } = new();
+    internal LayerNames LayerNames { get; } = new();
+
+    /// <summary>Whether queries report triggers when a call does not say; default true.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
     internal PhysicsQueries Queries { get; }
 
     /// <summary>A static body without shapes: the "world" end of joints with no connected body.</summary>
     internal Body Ground => ground ??= World.CreateBody(default, 0, BodyType.Static);
 
-    /// <summary>Advances the world by <paramref name="seconds"/> now and delivers its contacts (script mode).</summary>
+    /// <summary>Advances the world by <paramref name="seconds"/> now and delivers its contacts, held or not.</summary>
     public void Simulate(float seconds)
     {
         if (seconds <= 0) return;
@@ -121,7 +131,19 @@ public sealed class PhysicsWorld
         CheckJoints(dt);
     }
 
-    /// <summary>Delivers the last step's contacts and joint breaks, once per step (script mode may have nothing new).</summary>
+    /// <summary>One physics step of the frame: a world step, or while held only the bodies following their transforms.</summary>
+    internal void FixedStep(float dt)
+    {
+        if (!IsHeld)
+        {
+            Step(dt);
+            return;
+        }
+        foreach (var c in staticColliders) c.SyncStatic();
+        foreach (var rb in bodies) rb.FollowTransform();
+    }
+
+    /// <summary>Delivers the last step's contacts and joint breaks, once per step (a held world may have nothing new).</summary>
     internal void DispatchContacts()
     {
         if (dispatchedStep == StepCount) return;
@@ -133,9 +155,19 @@ public sealed class PhysicsWorld
         foreach (var j in list) j.DeliverBreak();
     }
 
-    /// <summary>Called when a scene unloads: gravity back to its default, per-scene ignores dropped.</summary>
+    internal void ReleaseHold(PhysicsHold hold) => holds.Remove(hold);
+
+    /// <summary>
+    /// Called when a scene unloads, after its objects were destroyed: gravity back to its default, per-scene ignores
+    /// dropped, and holds their owners forgot to release are released with a warning, so the next scene runs.
+    /// </summary>
     internal void Reset()
     {
+        foreach (var hold in holds.ToArray())
+        {
+            Log.Warning($"Physics hold '{hold.Reason}' outlived its scene and is released.");
+            hold.Release();
+        }
         World.Gravity = DefaultGravity.ToAether();
         Filter.ClearIgnoredPairs();
         broken.Clear();

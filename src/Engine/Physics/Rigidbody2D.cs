@@ -64,6 +64,9 @@ public sealed class Rigidbody2D : Component
 
     internal bool IsLive => Enabled && IsAlive && !IsDestroying && GameObject.ActiveInHierarchy;
 
+    /// <summary>Whether a non-finite input to this body was already warned about (<see cref="FiniteInput"/>).</summary>
+    [NoCopy] internal bool WarnedNonFinite;
+
     public RigidbodyType2D BodyType
     {
         get => bodyType;
@@ -211,6 +214,7 @@ public sealed class Rigidbody2D : Component
         get => body?.LinearVelocity.ToNumerics() ?? pendingVelocity;
         set
         {
+            if (FiniteInput.Rejects(this, "velocity", value)) return;
             pendingVelocity = value;
             if (body != null) body.LinearVelocity = value.ToAether();
         }
@@ -222,6 +226,7 @@ public sealed class Rigidbody2D : Component
         get => body != null ? body.AngularVelocity * Mathf.Rad2Deg : pendingAngularVelocity;
         set
         {
+            if (FiniteInput.Rejects(this, "angular velocity", value)) return;
             pendingAngularVelocity = value;
             if (body != null) body.AngularVelocity = value * Mathf.Deg2Rad;
         }
@@ -233,6 +238,7 @@ public sealed class Rigidbody2D : Component
         get => body?.Position.ToNumerics() ?? Transform.Position.ToVector2();
         set
         {
+            if (FiniteInput.Rejects(this, "position", value)) return;
             if (body == null)
             {
                 Transform.Position = value.ToVector3(Transform.Position.Z);
@@ -251,6 +257,7 @@ public sealed class Rigidbody2D : Component
         get => body != null ? body.Rotation * Mathf.Rad2Deg : Transform.Angle2D;
         set
         {
+            if (FiniteInput.Rejects(this, "rotation", value)) return;
             if (body == null)
             {
                 Transform.Rotate2D(Mathf.DeltaAngle(Transform.Angle2D, value));
@@ -278,6 +285,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Moves the body to <paramref name="position"/> during the next step, as a velocity, so it pushes what is in the way.</summary>
     public void MovePosition(Vector2 position)
     {
+        if (FiniteInput.Rejects(this, "move target", position)) return;
         hasMoveTarget = true;
         moveTarget = position;
     }
@@ -285,13 +293,14 @@ public sealed class Rigidbody2D : Component
     /// <summary>Turns the body to <paramref name="degrees"/> during the next step, as an angular velocity.</summary>
     public void MoveRotation(float degrees)
     {
+        if (FiniteInput.Rejects(this, "turn target", degrees)) return;
         hasRotationTarget = true;
         rotationTarget = degrees;
     }
 
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (body == null) return;
+        if (body == null || FiniteInput.Rejects(this, "force", force)) return;
         if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(force.ToAether());
         else body.ApplyForce(force.ToAether());
     }
@@ -299,7 +308,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>A force (or impulse) at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (body == null) return;
+        if (body == null || FiniteInput.Rejects(this, "force", force) || FiniteInput.Rejects(this, "force point", position)) return;
         if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(force.ToAether(), position.ToAether());
         else body.ApplyForce(force.ToAether(), position.ToAether());
     }
@@ -314,7 +323,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Torque in N·m (or angular impulse in N·m·s), counter-clockwise positive.</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (body == null) return;
+        if (body == null || FiniteInput.Rejects(this, "torque", torque)) return;
         if (mode == ForceMode2D.Impulse) body.ApplyAngularImpulse(torque);
         else body.ApplyTorque(torque);
     }
@@ -396,8 +405,20 @@ public sealed class Rigidbody2D : Component
     /// <summary>Before a step: follow moves of the transform, shape changes, own gravity, kinematic targets, frozen axes.</summary>
     internal void PreStep(float dt, Vector2 gravity)
     {
+        FollowTransform();
         var b = body!;
-        if (TransformMoved())
+        if (!simulated) return;
+        if (hasMoveTarget || hasRotationTarget) BeginMove(dt);
+        if (gravityScale != 1 && gravityScale != 0 && bodyType == RigidbodyType2D.Dynamic && b.Awake)
+            b.ApplyForce((gravity * (gravityScale * b.Mass)).ToAether());
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampVelocity(b);
+    }
+
+    /// <summary>Takes over moves and turns of the transform and rebuilds the colliders whose scale or placement changed.</summary>
+    internal void FollowTransform()
+    {
+        var b = body!;
+        if (TransformMoved() && !TransformPoseRejected())
         {
             var p = Transform.Position.ToVector2();
             var at = p.ToAether();
@@ -415,11 +436,6 @@ public sealed class Rigidbody2D : Component
             foreach (var c in colliders) c.CheckShape(full: false);
             shapesScale = Transform.LossyScale;
         }
-        if (!simulated) return;
-        if (hasMoveTarget || hasRotationTarget) BeginMove(dt);
-        if (gravityScale != 1 && gravityScale != 0 && bodyType == RigidbodyType2D.Dynamic && b.Awake)
-            b.ApplyForce((gravity * (gravityScale * b.Mass)).ToAether());
-        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampVelocity(b);
     }
 
     /// <summary>After a step: end kinematic moves, hold frozen axes, copy the pose to the transform when it changed.</summary>
@@ -501,6 +517,30 @@ public sealed class Rigidbody2D : Component
         var t = Transform;
         if (plainRoot && t.Parent == null) return t.LocalPosition != syncedLocalPosition || t.LocalEulerAngles != syncedLocalEuler;
         return t.Version != syncedVersion;
+    }
+
+    /// <summary>A transform moved to a pose that is not finite: the body keeps its pose and writes it back whole (a plain 2D turn).</summary>
+    private bool TransformPoseRejected()
+    {
+        var t = Transform;
+        if (!FiniteInput.Rejects(this, "pose", t.Position.ToVector2()) && !FiniteInput.Rejects(this, "pose angle", t.Angle2D))
+            return false;
+        var b = body!;
+        var z = float.IsFinite(t.LocalPosition.Z) ? t.LocalPosition.Z : 0;
+        if (t.Parent == null)
+        {
+            t.LocalPosition = new Vector3(b.Position.X, b.Position.Y, z);
+            t.SetLocalPose2D(b.Position.X, b.Position.Y, b.Rotation * Mathf.Rad2Deg);
+        }
+        else
+        {
+            t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, b.Rotation);
+            t.Position = new Vector3(b.Position.X, b.Position.Y, float.IsFinite(t.Position.Z) ? t.Position.Z : 0);
+        }
+        writtenPosition = b.Position;
+        writtenAngle = b.Rotation;
+        MarkSynced();
+        return true;
     }
 
     private void MarkSynced()

@@ -42,7 +42,8 @@ public sealed class WorldDrawList
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"drawing {entries[i].Drawable}");
+                if (entries[i].Drawable is Component c) Safe.Report(e, "Draw", c, switchOff: true);
+                else Safe.Report(e, $"drawing {entries[i].Drawable.GetType().Name}");
             }
         }
     }

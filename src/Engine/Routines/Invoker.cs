@@ -6,6 +6,7 @@ namespace Engine;
 /// <remarks>Names are resolved once per component type and name; a missing method is logged when scheduled.</remarks>
 internal sealed class Invoker
 {
+    // A main-thread cache, shared by every run (see "Threads" in docs/architecture.md).
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = [];
     private readonly Runtime runtime;
     private readonly List<Entry> entries = [];
@@ -85,7 +86,7 @@ internal sealed class Invoker
         }
         catch (Exception ex)
         {
-            Log.Exception(ex, $"delayed call {e.Name} of {e.Owner.GetType().Name}");
+            Safe.Report(ex, $"delayed call {e.Name}", e.Owner);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class MainThreadQueue
             }
             catch (Exception e)
             {
-                Log.Exception(e, "main-thread action");
+                Safe.Report(e, "main-thread action");
             }
         }
     }

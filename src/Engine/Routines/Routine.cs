@@ -54,7 +54,7 @@ public sealed class Routine
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"routine of {Owner.GetType().Name} on '{Owner.GameObject?.Name}'");
+                Safe.Report(e, "routine", Owner);
                 Stop();
                 return false;
             }

@@ -64,7 +64,7 @@ internal sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                Log.Exception(e, "routine wait condition");
+                Safe.Report(e, "routine wait condition", r.Owner);
                 r.Stop();
                 hasFinished = true;
                 continue;

@@ -5,17 +5,28 @@ namespace Engine;
 /// <summary>
 /// The game's preferences: int, float and string values by key, each key keeping the type it was last set with.
 /// Kept in memory and saved as one JSON file (<see cref="FileName"/>) in the data folder with an atomic write.
-/// A file that does not parse is moved aside as "prefs.corrupt-&lt;timestamp&gt;.json", logged, and the store starts empty.
 /// </summary>
-/// <remarks>Main thread only. The host saves a changed store at scene loads and at exit; <see cref="Save"/> also saves at once.</remarks>
+/// <remarks>
+/// Nothing saved is lost to a bad file. A file that does not parse is moved aside as
+/// "prefs.corrupt-&lt;timestamp&gt;.json", logged, and the store starts empty. A missing or null section is empty;
+/// values of the wrong type are dropped, logged, and the whole file is copied aside first, so every other key is kept.
+/// A file that exists but cannot be read (permissions, another program holding it) is left in place and the run
+/// saves no preferences. Main thread only. The host saves a changed store at scene loads and at exit; <see cref="Save"/> also saves at once.
+/// </remarks>
 public sealed class KeyValueStore
 {
     /// <summary>Name of the store's file in the data folder.</summary>
     public const string FileName = "prefs.json";
 
+    private const string IntsSection = "ints", FloatsSection = "floats", StringsSection = "strings";
+
+    /// <summary>Most names of unreadable values one log line lists.</summary>
+    private const int MaxNamesLogged = 20;
+
     private readonly DataFolder folder;
     private readonly WallClock? clock;
     private readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
+    private bool fileMustStay;
 
     /// <summary>Loads the store from <paramref name="folder"/>; <paramref name="clock"/> stamps the name of a corrupt file kept aside.</summary>
     public KeyValueStore(DataFolder folder, WallClock? clock = null)
@@ -27,6 +38,12 @@ public sealed class KeyValueStore
 
     /// <summary>True when a change has not been saved yet.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>
+    /// False when this run must not write the file: it exists but could not be read, or what could not be read was
+    /// not kept aside, or the data folder cannot be written. Changes then stay in memory only.
+    /// </summary>
+    public bool CanSave => !fileMustStay && folder.CanWrite;
 
     public IEnumerable<string> Keys => values.Keys;
 
@@ -59,10 +76,13 @@ public sealed class KeyValueStore
         IsDirty = true;
     }
 
-    /// <summary>Writes the store to its file when it has unsaved changes; a failed write is logged and retried on the next save.</summary>
+    /// <summary>
+    /// Writes the store to its file when it has unsaved changes and <see cref="CanSave"/>; a failed write is logged
+    /// and retried on the next save.
+    /// </summary>
     public void Save()
     {
-        if (!IsDirty) return;
+        if (!IsDirty || !CanSave) return;
         var file = new StoreFile();
         foreach (var (key, v) in values)
         {
@@ -100,52 +120,84 @@ public sealed class KeyValueStore
 
     private void Load()
     {
-        string? text;
-        try
+        if (!folder.TryReadText(FileName, out var text, out var problem))
         {
-            text = folder.ReadText(FileName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Exception(e, $"reading preferences from {folder.PathOf(FileName)}");
+            fileMustStay = true;
+            Log.Error($"Preferences file {folder.PathOf(FileName)} cannot be read ({problem}); it is left as it is and this run saves no preferences.");
             return;
         }
         if (text == null) return;
-        StoreFile? file;
+        Dictionary<string, JsonElement>? sections;
         try
         {
-            file = Json.Deserialize<StoreFile>(text);
+            sections = Json.Deserialize<Dictionary<string, JsonElement>>(text);
         }
         catch (JsonException e)
         {
             KeepCorruptFile(e.Message);
             return;
         }
-        if (file == null)
+        if (sections == null)
         {
             KeepCorruptFile("the file holds no preferences object");
             return;
         }
-        foreach (var (key, v) in file.ints) values[key] = new Value(ValueKind.Int, v, 0, null);
-        foreach (var (key, v) in file.floats) values[key] = new Value(ValueKind.Float, 0, v, null);
-        foreach (var (key, v) in file.strings) values[key] = new Value(ValueKind.String, 0, 0, v ?? "");
+        var unreadable = new List<string>();
+        ReadSection<int>(sections, IntsSection, unreadable, static v => new Value(ValueKind.Int, v, 0, null));
+        ReadSection<float>(sections, FloatsSection, unreadable, static v => new Value(ValueKind.Float, 0, v, null));
+        ReadSection<string?>(sections, StringsSection, unreadable, static v => new Value(ValueKind.String, 0, 0, v ?? ""));
+        if (unreadable.Count > 0) KeepCopyOfUnreadable(text, unreadable);
+    }
+
+    /// <summary>Reads one section (a missing or null section is empty); values of the wrong type are named in <paramref name="unreadable"/>.</summary>
+    private void ReadSection<T>(Dictionary<string, JsonElement> sections, string name, List<string> unreadable, Func<T, Value> make)
+    {
+        if (!sections.TryGetValue(name, out var section) || section.ValueKind == JsonValueKind.Null) return;
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            unreadable.Add(name);
+            return;
+        }
+        foreach (var entry in section.EnumerateObject())
+        {
+            try
+            {
+                values[entry.Name] = make(entry.Value.Deserialize<T>(Json.Options)!);
+            }
+            catch (JsonException)
+            {
+                unreadable.Add($"{name}.{entry.Name}");
+            }
+        }
     }
 
     private void KeepCorruptFile(string reason)
     {
-        var stamp = (clock?.UtcNow ?? DateTime.UtcNow).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"prefs.corrupt-{stamp}.json";
-        for (var n = 2; folder.Exists(aside); n++) aside = $"prefs.corrupt-{stamp}-{n}.json";
+        if (folder.TryKeepAside(FileName, Stamp, out var aside, out var problem))
+        {
+            Log.Error($"Preferences file could not be read ({reason}); kept as {aside}, starting with empty preferences.");
+            return;
+        }
+        fileMustStay = true;
+        Log.Error($"Preferences file could not be read ({reason}) nor kept aside ({problem}); starting with empty preferences and saving none this run.");
+    }
+
+    private void KeepCopyOfUnreadable(string text, List<string> unreadable)
+    {
+        var names = string.Join(", ", unreadable.Take(MaxNamesLogged)) + (unreadable.Count > MaxNamesLogged ? $" and {unreadable.Count - MaxNamesLogged} more" : "");
         try
         {
-            folder.Move(FileName, aside);
-            Log.Error($"Preferences file could not be read ({reason}); kept as {aside}, starting with empty preferences.");
+            var aside = folder.KeepCopy(FileName, text, Stamp);
+            Log.Error($"Preferences values of the wrong type were dropped ({names}); every other key is kept and the file as it was is kept as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e, $"Preferences file could not be read ({reason}) nor moved aside; starting with empty preferences");
+            fileMustStay = true;
+            Log.Error($"Preferences values of the wrong type ({names}) could not be kept aside ({e.Message}); the file is left as it is and this run saves no preferences.");
         }
     }
+
+    private DateTime Stamp => clock?.UtcNow ?? DateTime.UtcNow;
 
     private enum ValueKind
     {
@@ -156,7 +208,7 @@ public sealed class KeyValueStore
 
     private readonly record struct Value(ValueKind Kind, int Int, float Float, string? Text);
 
-    /// <summary>The file's layout: one object per value type.</summary>
+    /// <summary>The file's layout: one object per value type, named by <see cref="IntsSection"/>, <see cref="FloatsSection"/> and <see cref="StringsSection"/>.</summary>
     private sealed class StoreFile
     {
         public Dictionary<string, int> ints = new(StringComparer.Ordinal);

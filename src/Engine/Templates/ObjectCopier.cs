@@ -12,6 +12,7 @@ namespace Engine;
 /// </summary>
 internal static class ObjectCopier
 {
+    // A main-thread cache, shared by every run (see "Threads" in docs/architecture.md).
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = [];
 
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent, bool keepPose) where T : EngineObject

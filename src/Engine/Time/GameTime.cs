@@ -9,6 +9,7 @@ public sealed class GameTime
     private double time;
     private double unscaledTime;
     private float timeScale = 1;
+    private int pauseHolds;
 
     /// <summary>Frames per second the game aims for; headless hosts advance exactly 1 / this per frame.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -25,6 +26,24 @@ public sealed class GameTime
         get => timeScale;
         set => timeScale = Math.Max(0, value);
     }
+
+    /// <summary>
+    /// True while at least one <see cref="HoldPause"/> is held: scaled time, physics steps and scaled timers stand
+    /// still; unscaled time goes on.
+    /// </summary>
+    public bool IsPaused => pauseHolds > 0;
+
+    /// <summary>
+    /// Takes one hold of the game pause; time runs again once every hold is released. Each holder releases its own
+    /// hold (whoever destroys the holder releases it); releasing a hold twice does nothing.
+    /// </summary>
+    public PauseHold HoldPause()
+    {
+        pauseHolds++;
+        return new PauseHold(this);
+    }
+
+    internal void ReleasePause() => pauseHolds--;
 
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
     public float FrameDeltaTime { get; private set; }
@@ -54,7 +73,7 @@ public sealed class GameTime
     {
         InFrame = true;
         UnscaledDeltaTime = Math.Clamp(realDelta, 0, MaximumDeltaTime);
-        FrameDeltaTime = UnscaledDeltaTime * timeScale;
+        FrameDeltaTime = IsPaused ? 0 : UnscaledDeltaTime * timeScale;
         time += FrameDeltaTime;
         unscaledTime += UnscaledDeltaTime;
     }
@@ -65,5 +84,23 @@ public sealed class GameTime
     {
         FrameCount++;
         InFrame = false;
+    }
+}
+
+/// <summary>One hold of the game pause taken through <see cref="GameTime.HoldPause"/>.</summary>
+public sealed class PauseHold
+{
+    private GameTime? time;
+
+    internal PauseHold(GameTime time) => this.time = time;
+
+    /// <summary>True until the hold is released.</summary>
+    public bool IsHeld => time != null;
+
+    /// <summary>Gives the hold back; a second call does nothing.</summary>
+    public void Release()
+    {
+        time?.ReleasePause();
+        time = null;
     }
 }

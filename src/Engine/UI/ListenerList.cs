@@ -29,7 +29,7 @@ public abstract class ListenerListBase<TDelegate> : ICopyByValue where TDelegate
     protected TDelegate[] Snapshot => listeners;
 
     protected static void Report(Exception e, TDelegate listener) =>
-        Log.Exception(e, $"UI listener {listener.Method.DeclaringType?.Name}.{listener.Method.Name}");
+        Safe.Report(e, $"UI listener {listener.Method.DeclaringType?.Name}.{listener.Method.Name}", listener.Target as Component);
 }
 
 /// <summary>Listeners without arguments (button clicks).</summary>

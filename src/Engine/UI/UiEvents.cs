@@ -42,7 +42,7 @@ internal static class UiEvents
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"{kind} on {c.GetType().Name} of '{go.Name}'");
+                Safe.Report(e, kind.ToString(), c, switchOff: true);
             }
         }
     }

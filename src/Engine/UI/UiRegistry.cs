@@ -6,26 +6,13 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class UiRegistry
 {
-    private static UiRegistry? current;
-    private static Runtime? owner;
+    private static readonly RunSlot<UiRegistry> current = new(static () => new UiRegistry());
 
     private readonly List<Canvas> canvases = [];
     private Canvas[] sorted = [];
     private bool orderDirty = true;
 
-    public static UiRegistry Current
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (current == null || owner != runtime)
-            {
-                current = new UiRegistry();
-                owner = runtime;
-            }
-            return current;
-        }
-    }
+    public static UiRegistry Current => current.Value;
 
     /// <summary>The event system that sends pointer events, or null.</summary>
     public EventSystem? EventSystem { get; set; }

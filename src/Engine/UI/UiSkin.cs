@@ -25,6 +25,7 @@ public static class UiSkin
     public const float ControlHeight = 64;
 
     private const int SpriteSize = 64;
+    // The skin's pictures, painted once on the main thread and shared by every run (see "Threads" in docs/architecture.md).
     private static readonly Dictionary<int, Sprite> Rounded = [];
     private static Sprite? circle, ring, check, arrow, hue;
 

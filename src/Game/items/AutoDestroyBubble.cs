@@ -11,6 +11,6 @@ public class AutoDestroyBubble : Component, ILateUpdatable
 
     public void LateUpdate()
     {
-        if (rb) Transform.Position = rb!.Position.ToVector3();
+        if (rb.Exists()) Transform.Position = rb.Position.ToVector3();
     }
 }

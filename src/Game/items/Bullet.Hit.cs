@@ -35,31 +35,31 @@ public partial class Bullet
         var target = colider.GameObject;
         var body = target.GetComponent<Rigidbody2D>();
         var push = right * bulletForce;
-        if (body && target.GetComponent<MaterialBase>() is { } material)
+        if (body.Exists() && target.GetComponent<MaterialBase>() is { } material)
         {
-            body!.AddForceAtPosition(push, position);
+            body.AddForceAtPosition(push, position);
             material.Shoot([push.ToVector3(), point, (-right).ToVector3()]);
             ShowHitEffect(point, right);
             Consume();
         }
         target.GetComponent<AnimalBody>()?.AttackToBody(point, right, bulletForce);
-        if (body && target.GetComponent<ObjectBodyBase>() is { } itemBody)
+        if (body.Exists() && target.GetComponent<ObjectBodyBase>() is { } itemBody)
         {
             ShowHitEffect(point, right);
-            body!.AddForceAtPosition(push, position);
+            body.AddForceAtPosition(push, position);
             Consume();
             itemBody.ShootToBody(point, push, -right);
         }
-        if (body && target.CompareTag(LineItemTag))
+        if (body.Exists() && target.CompareTag(LineItemTag))
         {
-            body!.AddForceAtPosition(push * 0.5f, position);
+            body.AddForceAtPosition(push * 0.5f, position);
             ShowHitEffect(point, right);
             Consume();
         }
         if (target.GetComponent<BodyPath>() is { } limb && MayHurt(target))
         {
             ShowHitEffect(point, right);
-            if (body) body!.AddForceAtPosition(push, position);
+            if (body.Exists()) body.AddForceAtPosition(push, position);
             limb.currentState.TakeDamageToBodyPath(this, [GetHitPoint(colider, position, ForwardXY), right.ToVector3()]);
         }
         if (target.GetComponent<IFireActiveObject>() is { } fireable)
@@ -71,7 +71,7 @@ public partial class Bullet
         if (useReflect)
         {
             rigid ??= GetComponent<Rigidbody2D>();
-            if (rigid) rigid!.Velocity = ReflectSpeed * Reflect(lastRelativeVelocity, lastNormal);
+            if (rigid.Exists()) rigid.Velocity = ReflectSpeed * Reflect(lastRelativeVelocity, lastNormal);
             return;
         }
         if (useCollision) Destroy(GameObject);

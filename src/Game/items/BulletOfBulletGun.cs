@@ -59,7 +59,7 @@ public class BulletOfBulletGun : Explosives, IUpdatable, ICollisionHandler
         var copy = Instantiate(bullet!, shootPoint.Position, shootPoint.Rotation);
         copy.Transform.LocalScale = new Vector3(bulletSizeOffset);
         var body = copy.GetComponent<Rigidbody2D>();
-        if (body) body!.Velocity = shootPoint.Right.ToVector2() * (bulletSpeed * bulletSpeedOffset * Transform.LocalScale.X);
+        if (body.Exists()) body.Velocity = shootPoint.Right.ToVector2() * (bulletSpeed * bulletSpeedOffset * Transform.LocalScale.X);
     }
 
     public void OnCollisionEnter2D(Collision2D collision)

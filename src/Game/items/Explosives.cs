@@ -54,13 +54,13 @@ public abstract partial class Explosives : TakeDamageBehavior, IGrabableObject
     /// <summary>When grabbed in build mode the explosive keeps its rotation.</summary>
     public virtual void BeginGrab(Vector2 pos)
     {
-        if (rigid && PropertiesPanelController.buildingActive) rigid!.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        if (rigid.Exists() && PropertiesPanelController.buildingActive) rigid.Constraints = RigidbodyConstraints2D.FreezeRotation;
     }
 
     /// <summary>Released outside build mode, its body is free again.</summary>
     public virtual void EndGrab(Vector2 pos)
     {
-        if (rigid && !PropertiesPanelController.buildingActive) rigid!.Constraints = RigidbodyConstraints2D.None;
+        if (rigid.Exists() && !PropertiesPanelController.buildingActive) rigid.Constraints = RigidbodyConstraints2D.None;
     }
 
     /// <summary>Counts itself in, reports its spawn and, outside build mode, lights the fuse.</summary>
@@ -98,7 +98,7 @@ public abstract partial class Explosives : TakeDamageBehavior, IGrabableObject
         if (!isAlive) yield break;
         isAlive = false;
         SoundPlayer.Instance?.PlayFXSound(exploisionSound);
-        if (ExplosivesVisual) Instantiate(ExplosivesVisual!, Transform.Position, ExplosivesVisual!.Transform.Rotation);
+        if (ExplosivesVisual.Exists()) Instantiate(ExplosivesVisual, Transform.Position, ExplosivesVisual.Transform.Rotation);
         col ??= GetComponent<Collider2D>();
         HideCollider();
         yield return WaitForEndOfFrame.Instance;

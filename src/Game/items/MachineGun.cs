@@ -35,7 +35,7 @@ public class MachineGun : RangedWeapon, ISingleClickAction
     public override void StopShoot()
     {
         anim?.SetBool(ShotParameter, false);
-        if (rigid) rigid!.Constraints = RigidbodyConstraints2D.None;
+        if (rigid.Exists()) rigid.Constraints = RigidbodyConstraints2D.None;
         else if (ParentBody is { } parentBody) parentBody.Constraints = RigidbodyConstraints2D.None;
     }
 
@@ -48,6 +48,6 @@ public class MachineGun : RangedWeapon, ISingleClickAction
         CreatBullet();
         yield return new WaitForSeconds(PulseSeconds);
         anim?.SetBool(ShotParameter, false);
-        if (rigid) rigid!.Constraints = RigidbodyConstraints2D.None;
+        if (rigid.Exists()) rigid.Constraints = RigidbodyConstraints2D.None;
     }
 }

@@ -32,8 +32,8 @@ public class RPG : RangedWeapon, ISingleClickAction
     /// <summary>Hides the drawn rocket for <see cref="RangedWeapon.shootDuration"/> − 0.1 s.</summary>
     public IEnumerator Reload()
     {
-        if (!bulletVisible) yield break;
-        bulletVisible!.SetActive(false);
+        if (!bulletVisible.Exists()) yield break;
+        bulletVisible.SetActive(false);
         yield return new WaitForSeconds(shootDuration - ReloadLead);
         bulletVisible.SetActive(true);
     }

@@ -104,8 +104,8 @@ public partial class RangedWeapon
     {
         isFreeTransform = true;
         var parentBody = ParentBody;
-        if (parentBody) parentBody!.Constraints = RigidbodyConstraints2D.None;
-        if (rigid && !PropertiesPanelController.buildingActive) rigid!.Constraints = RigidbodyConstraints2D.None;
+        if (parentBody.Exists()) parentBody.Constraints = RigidbodyConstraints2D.None;
+        if (rigid.Exists() && !PropertiesPanelController.buildingActive) rigid.Constraints = RigidbodyConstraints2D.None;
     }
 
     /// <summary>The rigid body of the gun's parent, or none.</summary>
@@ -133,15 +133,15 @@ public partial class RangedWeapon
     private void AimAndFire(Vector2 origin, Vector2 target)
     {
         var angle = AimAngle(origin, target);
-        if (rigid)
+        if (rigid.Exists())
         {
-            rigid!.Constraints = RigidbodyConstraints2D.FreezeRotation;
+            rigid.Constraints = RigidbodyConstraints2D.FreezeRotation;
             rigid.Rotation = angle;
         }
         else
         {
             var parentBody = ParentBody;
-            if (parentBody) parentBody!.Constraints = RigidbodyConstraints2D.FreezeRotation;
+            if (parentBody.Exists()) parentBody.Constraints = RigidbodyConstraints2D.FreezeRotation;
             Transform.Rotation = Euler.FromAngle(angle);
         }
         if (notDelay)

@@ -53,12 +53,12 @@ public partial class RangedWeapon
         SoundPlayer.Instance?.PlayFXSound(shootSound);
         visibleArrow?.SetActive(false);
         var muzzle = shootPoint!;
-        var source = bulletPrefab ? bulletPrefab!.GameObject : bullet;
+        var source = bulletPrefab.Exists() ? bulletPrefab.GameObject : bullet;
         if (!source) return;
         var copy = Instantiate(source!, muzzle.Position, muzzle.Rotation);
         copy.Transform.LocalScale = new Vector3(bulletSizeOffset);
         Launch(copy, 1);
-        if (bulletPrefab && rigid) rigid!.AddForceAtPosition(new Vector2(0, vibration), muzzle.Position.ToVector2());
+        if (bulletPrefab && rigid.Exists()) rigid.AddForceAtPosition(new Vector2(0, vibration), muzzle.Position.ToVector2());
         Destroy(copy, destroyTime);
     }
 
@@ -82,7 +82,7 @@ public partial class RangedWeapon
     public virtual void ActiveShooting()
     {
         isFreeTransform = false;
-        if (rigid) SceneServices.Grab?.KeepHold(rigid!);
+        if (rigid.Exists()) SceneServices.Grab?.KeepHold(rigid);
         isShoting = true;
         SceneServices.Bar?.ClearSelected();
     }
@@ -90,7 +90,7 @@ public partial class RangedWeapon
     /// <summary>The grab tool took hold: in build mode the gun keeps its rotation.</summary>
     public virtual void BeginGrab(Vector2 pos)
     {
-        if (PropertiesPanelController.buildingActive && rigid) rigid!.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        if (PropertiesPanelController.buildingActive && rigid.Exists()) rigid.Constraints = RigidbodyConstraints2D.FreezeRotation;
     }
 
     /// <summary>The grab tool let go: firing stops and the rotation is freed at once.</summary>
@@ -112,7 +112,7 @@ public partial class RangedWeapon
     protected void EmitMuzzleEffects()
     {
         foreach (var effect in shootEffects)
-            if (effect) effect!.Emit(1);
+            if (effect.Exists()) effect.Emit(1);
     }
 
     /// <summary>Gives a created projectile the muzzle's direction × speed × speed multiplier × <paramref name="scale"/>.</summary>

@@ -142,9 +142,9 @@ public partial class RangedWeapon : TakeDamageBehavior, IGrabableObject, IContro
 
     protected override void OnDestroy()
     {
-        if (touchHub)
+        if (touchHub.Exists())
         {
-            touchHub!.FirstPointDown -= FirstPointDown;
+            touchHub.FirstPointDown -= FirstPointDown;
             touchHub.SecondPointDown -= SecondPointDown;
             touchHub.SecondPointUp -= SecondPointUp;
             touchHub.FirstPointUp -= FirstPointUp;

@@ -45,9 +45,9 @@ public class Shotgun : RangedWeapon, ISingleClickAction
         cartouchFX?.Emit(1);
         var random = Runtime.Current.Random;
         var speed = random.Range(MinPelletSpeed, MaxPelletSpeed);
-        if (bulletParticle)
+        if (bulletParticle.Exists())
         {
-            bulletParticle!.Main.StartSpeed = bulletSpeedOffset * speed;
+            bulletParticle.Main.StartSpeed = bulletSpeedOffset * speed;
             bulletParticle.Transform.LocalScale = new Vector3(bulletSizeOffset);
             bulletParticle.Emit(random.Range(MinPellets, MaxPellets));
         }

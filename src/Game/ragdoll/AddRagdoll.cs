@@ -10,8 +10,8 @@ public class AddRagdoll : Component
 
     public void Spwawn()
     {
-        if (!ragdollPrefap) return;
+        if (!ragdollPrefap.Exists()) return;
         var x = Runtime.Current.Random.Range(-3, 2);
-        Instantiate(ragdollPrefap!, new Vector3(x, 0, 0), ragdollPrefap!.Transform.Rotation);
+        Instantiate(ragdollPrefap, new Vector3(x, 0, 0), ragdollPrefap.Transform.Rotation);
     }
 }

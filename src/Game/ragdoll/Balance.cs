@@ -48,9 +48,9 @@ public class Balance : Component, IUpdatable
     {
         var dt = Time.DeltaTime;
         var k = Mathf.Clamp01(currentBalanceForce * dt);
-        if (k > 0 && rb)
+        if (k > 0 && rb.Exists())
         {
-            var r = rb!.Rotation;
+            var r = rb.Rotation;
             rb.MoveRotation(r + k * AngleToGo(targetRotation, r));
         }
         if (!waitingForPlayBalance) return;

@@ -13,12 +13,12 @@ public partial class BeingAttackedByTitanSpeaker
         var reactions = ragdoll.GameObject.AddComponent<BeingAttackedByTitanSpeaker>();
         reactions.handleft = BodyOf(ragdoll.leftHands, 1);
         reactions.handRight = BodyOf(ragdoll.rightHands, 1);
-        reactions.head = ragdoll.head ? ragdoll.head!.Transform : null;
+        reactions.head = ragdoll.head.Exists() ? ragdoll.head.Transform : null;
         reactions.bodyCenter = BodyOf(ragdoll.bodys, 1);
-        if (reactions.bodyCenter)
+        if (reactions.bodyCenter.Exists())
         {
             var shock = LimbEffectContent.BuildShock();
-            shock.Transform.SetParent(reactions.bodyCenter!.Transform, worldPositionStays: false);
+            shock.Transform.SetParent(reactions.bodyCenter.Transform, worldPositionStays: false);
             shock.SetActive(false);
             reactions.electricShock = [shock];
         }
@@ -26,5 +26,5 @@ public partial class BeingAttackedByTitanSpeaker
     }
 
     private static Rigidbody2D? BodyOf(HingeJoint2D?[] joints, int index) =>
-        index < joints.Length && joints[index] ? joints[index]!.GetComponent<Rigidbody2D>() : null;
+        index < joints.Length && joints[index] is var joint && joint.Exists() ? joint.GetComponent<Rigidbody2D>() : null;
 }

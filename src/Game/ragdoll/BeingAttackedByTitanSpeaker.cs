@@ -47,10 +47,10 @@ public partial class BeingAttackedByTitanSpeaker : Component
     /// <summary>Both hands move to the head (kinematic moves); nothing unless head and both hands are set.</summary>
     public void MoveHandToHead()
     {
-        if (head == null || !head.GameObject || !handleft || !handRight) return;
+        if (head == null || !head.GameObject || !handleft.Exists() || !handRight.Exists()) return;
         var at = head.Position.ToVector2();
-        handleft!.MovePosition(at);
-        handRight!.MovePosition(at);
+        handleft.MovePosition(at);
+        handRight.MovePosition(at);
     }
 
     /// <summary>A shock for the caller to run: hands to the head, the shock effect on for 0.5 s.</summary>
@@ -95,7 +95,7 @@ public partial class BeingAttackedByTitanSpeaker : Component
     private IEnumerator Float()
     {
         SetGravityScale(0);
-        if (bodyCenter) bodyCenter!.Velocity = new Vector2(0, BubbleLift);
+        if (bodyCenter.Exists()) bodyCenter.Velocity = new Vector2(0, BubbleLift);
         yield return new WaitForSeconds(BubbleSeconds);
         SetGravityScale(1);
         isBubble = false;
@@ -111,6 +111,6 @@ public partial class BeingAttackedByTitanSpeaker : Component
     private void SetShockActive(bool active)
     {
         foreach (var shock in electricShock)
-            if (shock) shock!.SetActive(active);
+            if (shock.Exists()) shock.SetActive(active);
     }
 }

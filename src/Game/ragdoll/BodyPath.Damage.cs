@@ -24,7 +24,7 @@ public partial class BodyPath
     /// <summary>A pooled blood spray at the position looking along the direction, then the dripping effect.</summary>
     public void SpawnBlood(Vector3 position, Vector3 direction)
     {
-        if (bloodPool) bloodPool!.SpawnBloodEffect(position, LookAlong(direction));
+        if (bloodPool.Exists()) bloodPool.SpawnBloodEffect(position, LookAlong(direction));
         addLocalDripping(position.ToVector2(), direction);
     }
 
@@ -35,17 +35,17 @@ public partial class BodyPath
     public void addLocalDripping(Vector2 position, Vector3 direction)
     {
         if (direction.LengthSquared() < 1e-10f) return;
-        if (localDripingParticle)
-            localDripingParticle!.Transform.SetPositionAndRotation(position.ToVector3(), LookAlong(direction));
+        if (localDripingParticle.Exists())
+            localDripingParticle.Transform.SetPositionAndRotation(position.ToVector3(), LookAlong(direction));
         if (hurt) return;
         hurt = true;
-        if (localDripingParticle) localDripingParticle!.SetActive(true);
+        if (localDripingParticle.Exists()) localDripingParticle.SetActive(true);
     }
 
     /// <summary>A copy of <paramref name="effect"/> at the position, unturned (the metal-hit sparks).</summary>
     public void AddHitEffect(Vector3 position, GameObject? effect)
     {
-        if (effect) Instantiate(effect!, position, Quaternion.Identity);
+        if (effect.Exists()) Instantiate(effect, position, Quaternion.Identity);
     }
 
     /// <summary>
@@ -58,7 +58,7 @@ public partial class BodyPath
         var joint = GetComponent<HingeJoint2D>();
         if (joint != null && !joint.IsDestroying && joint != jointLettingGo)
         {
-            var across = joint.ConnectedBody ? joint.ConnectedBody!.GetComponent<BodyPath>() : null;
+            var across = joint.ConnectedBody.Exists() ? joint.ConnectedBody.GetComponent<BodyPath>() : null;
             if (across != null)
             {
                 across.TakeNeighbourDamage(Transform.Position);
@@ -101,8 +101,8 @@ public partial class BodyPath
     private void LetTitanJointGo(HingeJoint2D joint)
     {
         jointLettingGo = joint;
-        if (particle) Instantiate(particle!, joint.Transform);
-        if (particle2) Instantiate(particle2!, joint.Transform);
+        if (particle.Exists()) Instantiate(particle, joint.Transform);
+        if (particle2.Exists()) Instantiate(particle2, joint.Transform);
         Destroy(joint, TitanJointBreakDelay);
     }
 

@@ -14,13 +14,13 @@ public partial class BodyPath
     /// <summary>The grab tool took hold: the ragdoll goes limp (nothing on titan limbs).</summary>
     public virtual void BeginGrab(Vector2 worldPoint)
     {
-        if (m_controller) m_controller!.StopBalance();
+        if (m_controller.Exists()) m_controller.StopBalance();
     }
 
     /// <summary>The grab tool let go: the ragdoll rights itself again.</summary>
     public virtual void EndGrab(Vector2 worldPoint)
     {
-        if (m_controller) m_controller!.RevoverBalance();
+        if (m_controller.Exists()) m_controller.RevoverBalance();
     }
 
     /// <summary>A tap throws the whole body upwards, slightly to one side.</summary>

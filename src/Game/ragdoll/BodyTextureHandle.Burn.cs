@@ -119,7 +119,7 @@ public partial class BodyTextureHandle
     /// <summary>The effect stops emitting; after a further 1 to 4 whole seconds the joint break runs once more.</summary>
     private IEnumerator DieDown(GameObject? effect)
     {
-        if (effect && effect!.TryGetComponent<ParticleSystem>(out var particles)) particles.Stop();
+        if (effect.Exists() && effect.TryGetComponent<ParticleSystem>(out var particles)) particles.Stop();
         yield return new WaitForSeconds(Runtime.Current.Random.Range(1, 4));
         Limb?.DestroyHingeJoint();
     }

@@ -10,8 +10,8 @@ public class ClotherTriggerPath : Component, ITriggerHandler
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (!controller || !other.GameObject.TryGetComponent<BodyPath>(out var limb)) return;
+        if (!controller.Exists() || !other.GameObject.TryGetComponent<BodyPath>(out var limb)) return;
         if (limb.currentState?.GetType() != typeof(BodyFullPathState)) return;
-        controller!.Apply(limb.GetComponentInParent<RagdollController>());
+        controller.Apply(limb.GetComponentInParent<RagdollController>());
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine;
 using Game.Services;
 
@@ -28,9 +29,9 @@ public class ClothingAttachController : LogEventMonoBehivour
     /// Dresses the target and removes the item; false when the item is used, or the target gone or dressed. A target
     /// of a kind the item has no sprites for stays undressed, and the item is used up all the same.
     /// </summary>
-    protected bool TryDress(RagdollController? target)
+    protected bool TryDress([NotNullWhen(true)] RagdollController? target)
     {
-        if (uesed || !target || target!.clothApplied) return false;
+        if (uesed || !target.Exists() || target.clothApplied) return false;
         uesed = true;
         target.ApplyCloth(this);
         Destroy(GameObject);

@@ -5,6 +5,6 @@ public class ClothingBiohazard : ClothingAttachController
 {
     public override void Apply(RagdollController? target)
     {
-        if (TryDress(target)) target!.isProtect = true;
+        if (TryDress(target)) target.isProtect = true;
     }
 }

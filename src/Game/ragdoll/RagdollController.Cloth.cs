@@ -34,8 +34,8 @@ public partial class RagdollController
     /// <summary>Puts the sprite on the joint's limb when it exists, is intact and has a painter; true when it did.</summary>
     private static bool Dress(HingeJoint2D? joint, Sprite? sprite)
     {
-        if (!joint || sprite == null) return false;
-        if (!joint!.TryGetComponent<BodyPath>(out var limb) || limb.currentState?.GetType() != typeof(BodyFullPathState)) return false;
+        if (!joint.Exists() || sprite == null) return false;
+        if (!joint.TryGetComponent<BodyPath>(out var limb) || limb.currentState?.GetType() != typeof(BodyFullPathState)) return false;
         if (!limb.TryGetComponent<BodyTextureHandle>(out var painter)) return false;
         painter.AppyTexture(sprite);
         return true;
@@ -48,8 +48,8 @@ public partial class RagdollController
 
     private void AttachToHead(GameObject? headAttach)
     {
-        if (!head || !headAttach) return;
-        var piece = Instantiate(headAttach!, Vector3.Zero, Quaternion.Identity, head!.Transform);
+        if (!head.Exists() || !headAttach.Exists()) return;
+        var piece = Instantiate(headAttach, Vector3.Zero, Quaternion.Identity, head.Transform);
         piece.Transform.LocalPosition = HeadAttachOffset;
         if (piece.TryGetComponent<HingeJoint2D>(out var joint) && head.TryGetComponent<Rigidbody2D>(out var body)) joint.ConnectedBody = body;
     }

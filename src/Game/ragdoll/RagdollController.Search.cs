@@ -82,15 +82,15 @@ public partial class RagdollController
     /// <summary>Shows (applying it to this character first) or hides the own weapon.</summary>
     public void SetActiveWeapon(bool isActive)
     {
-        if (!weapon) return;
-        if (isActive) weapon!.GetComponent<RagdollWeapone>()?.ApplyToRagdoll(this);
-        weapon!.SetActive(isActive);
+        if (!weapon.Exists()) return;
+        if (isActive) weapon.GetComponent<RagdollWeapone>()?.ApplyToRagdoll(this);
+        weapon.SetActive(isActive);
     }
 
     /// <summary>Releases the own weapon while it is shown.</summary>
     public void DisConnectWeapon()
     {
-        if (weapon && weapon!.ActiveSelf) weapon.GetComponent<RagdollWeapone>()?.RealseWeapone();
+        if (weapon.Exists() && weapon.ActiveSelf) weapon.GetComponent<RagdollWeapone>()?.RealseWeapone();
     }
 
     private Vector2 HeadPoint() => ragdollHead!.Transform.Position.ToVector2();

@@ -71,7 +71,7 @@ public partial class RagdollController
         var left = changeFoot == leftFootWhenChanged;
         if (left ? !LeftLegValid() : !RightLegValid()) return;
         var foot = left ? leftFoot : rightFoot;
-        if (foot) foot!.AddForce(new Vector2(side * push, 0));
+        if (foot.Exists()) foot.AddForce(new Vector2(side * push, 0));
     }
 
     /// <summary>Advances the shared step timer; false in the frame in which the feet swap.</summary>
@@ -89,7 +89,7 @@ public partial class RagdollController
         var random = Runtime.Current.Random;
         var up = jumpForcce + random.Range(JumpExtraMin, JumpExtraMax);
         var side = random.Range(-JumpSideways, JumpSideways);
-        if (foot) foot!.AddForce(new Vector2(side * up, up));
+        if (foot.Exists()) foot.AddForce(new Vector2(side * up, up));
     }
 
     private void SwingArms(HingeJoint2D?[] swung, bool swungValid, HingeJoint2D?[] other, bool otherValid, float swingForce)
@@ -109,6 +109,6 @@ public partial class RagdollController
     private static void SetArmForce(HingeJoint2D?[] arm, float value)
     {
         foreach (var joint in arm)
-            if (joint && joint!.TryGetComponent<Balance>(out var balance)) balance.currentBalanceForce = value;
+            if (joint.Exists() && joint.TryGetComponent<Balance>(out var balance)) balance.currentBalanceForce = value;
     }
 }

@@ -145,7 +145,7 @@ public partial class RagdollController : Component, IUpdatable
     protected override void OnDestroy()
     {
         ReportToHud(false);
-        if (autoAttack) autoAttack!.OnAutoAttackChanged -= OnAutoAttackChanged;
+        if (autoAttack.Exists()) autoAttack.OnAutoAttackChanged -= OnAutoAttackChanged;
         autoAttack = null;
         if (isControll) ReleaseDirectControl();
     }
@@ -170,7 +170,7 @@ public partial class RagdollController : Component, IUpdatable
     /// <summary>The character dies: drops its weapon, leaves the HUD's list and goes limp for good.</summary>
     public void Dead()
     {
-        if (currentWeapone) currentWeapone!.RealseWeapone();
+        if (currentWeapone.Exists()) currentWeapone.RealseWeapone();
         isAlive = false;
         ReportToHud(false);
         StopBalance();
@@ -200,7 +200,7 @@ public partial class RagdollController : Component, IUpdatable
             ChangeState(new RagdollAttackState());
             return;
         }
-        if (currentWeapone) currentWeapone!.RealseWeapone();
+        if (currentWeapone.Exists()) currentWeapone.RealseWeapone();
         if (GetCheckWeapon()) SetActiveWeapon(false);
         else currentWeapone = null;
         ChangeState(new RagdollSanboxState());

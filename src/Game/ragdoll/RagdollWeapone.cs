@@ -30,9 +30,9 @@ public class RagdollWeapone : Component
         hasPicked = false;
         currentTargetController = null;
         var holder = currentController;
-        if (holder)
+        if (holder.Exists())
         {
-            if (holder!.GetCheckWeapon()) holder.SetActiveWeapon(false);
+            if (holder.GetCheckWeapon()) holder.SetActiveWeapon(false);
             holder.currentWeapone = null;
             SetIgnored(holder, false);
             holder.ChangeState(new RagdollAttackState());

@@ -27,6 +27,19 @@ public static class ServicesSetup
         new GameObject(nameof(AppflyerEventSender), parent).AddComponent<AppflyerEventSender>();
     }
 
+    /// <summary>
+    /// Creates the persistent ads set, each on its own root object: the ads manager, the in-game interstitial's
+    /// announcer with its panel, the rewarded-unlock panel and the run's list of unlocked ids. The first set made in a
+    /// run is kept; a later call's objects destroy themselves.
+    /// </summary>
+    public static void AddAdsServices()
+    {
+        new GameObject(nameof(AdsController)).AddComponent<AdsController>();
+        LoadInterInGame.Create();
+        new GameObject(nameof(RewardPanel)).AddComponent<RewardPanel>();
+        new GameObject(nameof(RewardedItemController)).AddComponent<RewardedItemController>();
+    }
+
     /// <summary>Creates the remote-configuration check of a scene under <paramref name="parent"/>, with its hidden new-version dialog on its own canvas.</summary>
     public static RemoteConfigFetcher AddRemoteConfigFetcher(Transform parent)
     {

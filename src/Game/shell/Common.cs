@@ -99,23 +99,18 @@ public static class Common
         return record;
     }
 
-    /// <summary>
-    /// Copies stored text that could not be read into the data folder as "{baseName}.unreadable-{time}.json" (a
-    /// number added when that name is taken), so it is never lost; returns the copy's name.
-    /// </summary>
-    public static string KeepAside(string baseName, string text)
-    {
-        var stamp = Runtime.Current.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{baseName}.unreadable-{stamp}.json";
-        var data = Runtime.Current.Data;
-        for (var n = 2; data.Exists(aside); n++) aside = $"{baseName}.unreadable-{stamp}-{n}.json";
-        data.WriteText(aside, text);
-        return aside;
-    }
-
     private static void KeepUnreadableRecord(string text)
     {
-        var aside = KeepAside("userData", text);
-        Log.Error($"The stored user record could not be read; it was kept as {aside} and a new record is used.");
+        var data = Runtime.Current.Data;
+        var aside = data.AsideName("userData.json", "unreadable", Runtime.Current.Clock.Now);
+        try
+        {
+            data.WriteText(aside, text);
+            Log.Error($"The stored user record could not be read; it was kept as {aside} and a new record is used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The stored user record could not be read nor kept aside ({e.Message}); a new record is used.");
+        }
     }
 }

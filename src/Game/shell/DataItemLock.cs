@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Shell;
 
-/// <summary>The lock table: items and maps that open after a rewarded ad, or by themselves after some seconds of play.</summary>
+/// <summary>The lock table: items and maps that open after rewarded ads, or by themselves after some minutes of play.</summary>
 public sealed class DataItemLock
 {
     public List<InfoItemLock> dataItemLocks = [];
@@ -17,7 +17,7 @@ public sealed class DataItemLock
 
     public List<InfoItemLock> GetAllData() => dataItemLocks;
 
-    /// <summary>One lock: the item's or map's id, its picture, and the seconds of play after which it opens by itself.</summary>
+    /// <summary>One lock: the item's or map's id, its picture, and the minutes of play after which it opens by itself.</summary>
     public record struct InfoItemLock
     {
         public string? idName;

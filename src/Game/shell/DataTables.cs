@@ -9,8 +9,17 @@ namespace Game.Shell;
 /// </summary>
 public sealed class DataTables
 {
-    /// <summary>Seconds of play after which the later maps open by themselves.</summary>
-    private static readonly (string Id, int Seconds)[] TimedLocks = [("map_4", 300), ("map_5", 600)];
+    /// <summary>
+    /// The lock table: minutes of play after which a locked map or item-bar entry opens by itself. Entries above 15
+    /// minutes need three rewarded ads to open early, the others one.
+    /// </summary>
+    private static readonly (string Id, int Minutes)[] TimedLocks =
+    [
+        ("map_4", 5),
+        ("map_5", 10),
+        ("Machine gun", 15),
+        ("Rocket launcher", 20),
+    ];
 
     public readonly DataItemLock itemLock = new();
     public readonly DataItemSaved itemSaved = new();
@@ -22,8 +31,8 @@ public sealed class DataTables
 
     public DataTables()
     {
-        foreach (var (id, seconds) in TimedLocks)
-            itemLock.dataItemLocks.Add(new DataItemLock.InfoItemLock { idName = id, timeOfExistence = seconds });
+        foreach (var (id, minutes) in TimedLocks)
+            itemLock.dataItemLocks.Add(new DataItemLock.InfoItemLock { idName = id, timeOfExistence = minutes });
         for (var day = 1; day <= 7; day++)
         {
             dailyGift.dataDaily.Add(new DataDailyGift.Data

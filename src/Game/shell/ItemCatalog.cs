@@ -5,29 +5,30 @@ namespace Game.Shell;
 /// <summary>
 /// Every spawnable entry of the item bar, in registration order. Content modules register their entries next to
 /// their templates (<c>ItemCatalog.Register(new CatalogEntry("Pistol", "Pistol", itemCategories.Firearrms, PaintPistol))</c>);
-/// the sandbox's bar shows one button per entry whose template exists.
+/// the sandbox's bar shows one button per entry whose template exists. The catalogue lives for a run, like the
+/// templates: a new run starts empty and its content modules fill it again.
 /// </summary>
 public static class ItemCatalog
 {
     /// <summary>Edge of a generated icon, pixels.</summary>
     public const int IconSize = 64;
 
-    private static readonly List<CatalogEntry> entries = [];
-    private static readonly Dictionary<string, Sprite> icons = new(StringComparer.Ordinal);
+    private static readonly RunSlot<Catalog> catalog = new(static () => new Catalog());
 
-    public static IReadOnlyList<CatalogEntry> Entries => entries;
+    public static IReadOnlyList<CatalogEntry> Entries => catalog.Value.Entries;
 
     /// <summary>Adds an entry, or replaces the entry with the same name (registering twice keeps one).</summary>
     public static void Register(CatalogEntry entry)
     {
-        var i = entries.FindIndex(e => e.Name == entry.Name);
-        if (i >= 0) entries[i] = entry;
-        else entries.Add(entry);
-        icons.Remove(entry.Name);
+        var run = catalog.Value;
+        var i = run.Entries.FindIndex(e => e.Name == entry.Name);
+        if (i >= 0) run.Entries[i] = entry;
+        else run.Entries.Add(entry);
+        run.Icons.Remove(entry.Name);
     }
 
     /// <summary>The entries of one category, in registration order.</summary>
-    public static List<CatalogEntry> InCategory(itemCategories category) => entries.FindAll(e => e.Category == category);
+    public static List<CatalogEntry> InCategory(itemCategories category) => catalog.Value.Entries.FindAll(e => e.Category == category);
 
     /// <summary>The bar record of <paramref name="entry"/>: its template from the running engine (none when it is not registered) and its icon.</summary>
     public static Item ToItem(CatalogEntry entry) => new()
@@ -42,6 +43,7 @@ public static class ItemCatalog
     /// <summary>The entry's icon, painted once.</summary>
     public static Sprite Icon(CatalogEntry entry)
     {
+        var icons = catalog.Value.Icons;
         if (icons.TryGetValue(entry.Name, out var sprite)) return sprite;
         var texture = entry.PaintIcon?.Invoke() ?? CategoryTile(entry.Category);
         sprite = Sprite.FromTexture(texture, IconSize);
@@ -61,9 +63,12 @@ public static class ItemCatalog
     public static Color CategoryColor(itemCategories category) =>
         Color.FromHsv((int)category / (float)(itemCategories.Save + 1), 0.55f, 0.85f);
 
-    internal static void Clear()
+    internal static void Clear() => catalog.Value = new Catalog();
+
+    /// <summary>The entries of a run and their icons, painted once.</summary>
+    private sealed class Catalog
     {
-        entries.Clear();
-        icons.Clear();
+        public readonly List<CatalogEntry> Entries = [];
+        public readonly Dictionary<string, Sprite> Icons = new(StringComparer.Ordinal);
     }
 }

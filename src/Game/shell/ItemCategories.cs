@@ -47,7 +47,7 @@ public class ItemCategories : Component
 
     public void SelectDefault()
     {
-        if (defaultItem) defaultItem!.SelectByDefault();
+        if (defaultItem.Exists()) defaultItem.SelectByDefault();
     }
 
     /// <summary>Shows <paramref name="entry"/> selected and every other entry unselected.</summary>

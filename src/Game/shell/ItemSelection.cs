@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Services;
 
 namespace Game.Shell;
 
@@ -21,7 +22,10 @@ public class ItemSelection : UISelectedButtton
     /// <summary>Show the shared lock badge on the entry.</summary>
     public bool lockItem;
 
-    /// <summary>The selector set-up; then the owning category from <paramref name="args"/>[0] (kept while a body is under direct control), the icon, the unselected look and the new and lock badges.</summary>
+    /// <summary>
+    /// The selector set-up; then the owning category from <paramref name="args"/>[0] (kept while a body is under direct
+    /// control), the icon, the unselected look and the new and lock badges; the lock is armed with the entry's name.
+    /// </summary>
     public override void SetupButton(Action? callback, object[]? args)
     {
         base.SetupButton(callback, args);
@@ -29,7 +33,7 @@ public class ItemSelection : UISelectedButtton
         ShowIcon(item_data.itemSprite);
         SetUnSelected();
         if (newItem) AddBadge(GameReferences.InstanceIfAny?.newMark);
-        if (lockItem) AddBadge(GameReferences.InstanceIfAny?.lockMark);
+        if (lockItem) AddBadge(GameReferences.InstanceIfAny?.lockMark)?.GetComponent<LockItem>()?.SetUpLock(item_data.name);
     }
 
     /// <summary>The selector's click, then the entry is selected in its category and on the bar.</summary>

@@ -49,8 +49,8 @@ public sealed class PoolQueue
     /// <summary>Deactivates the object and queues it, unless it is queued already.</summary>
     public void Return(GameObject? obj)
     {
-        if (!obj) return;
-        obj!.SetActive(false);
+        if (!obj.Exists()) return;
+        obj.SetActive(false);
         if (queued.Add(obj)) queue.Enqueue(obj);
     }
 

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Services;
 
 namespace Game.Shell;
 
 /// <summary>
 /// Adds the shell's scene-wide parts to the sandbox scene; the scene builder calls <see cref="AddTo"/> once, after
 /// the map and the main camera exist. It makes, in this order: the touch hub; the camera drag and shake on the main
-/// camera; the shared references and the effect pools; the grab tool on its anchor body; the toast on a canvas
-/// over every panel; and the shell's canvas with the control button, the saved-build removal popup and the item
-/// bar built from the catalogue.
+/// camera; the shared references (with the lock mark of locked entries) and the effect pools; the grab tool on its
+/// anchor body; the toast on a canvas over every panel; and the shell's canvas with the control button, the
+/// saved-build removal popup and the item bar built from the catalogue.
 /// </summary>
 public static class ShellSandboxSetup
 {
@@ -38,7 +39,7 @@ public static class ShellSandboxSetup
         hub.cameraController = drag;
 
         var canvas = UiFactory.CreateCanvas("Shell UI", CanvasOrder);
-        var references = Active<GameReferences>(sceneRoot, "Game references", _ => { });
+        var references = Active<GameReferences>(sceneRoot, "Game references", r => r.lockMark = LockBadges.ItemLockMark(LoadData.instance?.dataItemLock));
         AddPools(sceneRoot);
         var interactor = GrabTool(sceneRoot, drag);
         references.interactorController = interactor;

@@ -9,6 +9,9 @@ public partial class TouchEventManager
 
     protected override void Start() => btnControll?.OnClick.AddListener(SetUpBtn);
 
+    /// <summary>Direct control ends with the scene that holds the hub: the next sandbox starts with none.</summary>
+    protected override void OnRelease() => doubleClick = false;
+
     /// <summary>True when the pointer (or a finger) is over the UI, or its press began there.</summary>
     public static bool IsPointerOverUIElement() => EventSystem.IsPointerOverUI();
 

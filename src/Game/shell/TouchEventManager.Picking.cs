@@ -69,19 +69,21 @@ public partial class TouchEventManager
         var held = InteractorController.InstanceIfAny?.holdingObject;
         if (held == null) return;
         var ragdoll = held.GetComponentInParent<RagdollController>();
-        if (ragdoll != null) OpenControl(panel => panel.GetComponent<UiControllCharacter>()?.SetRagdollControll(ragdoll), isRagdoll: true);
-        else if (held.GetComponentInParent<TitanAction>() is { } titan) OpenControl(panel => panel.GetComponent<UiControllTitan>()?.SetTitanCtrl(titan), isRagdoll: false);
-        else return;
-        HideControlButton();
+        var opened = ragdoll != null
+            ? OpenControl(panel => panel.GetComponent<UiControllCharacter>()?.SetRagdollControll(ragdoll), isRagdoll: true)
+            : held.GetComponentInParent<TitanAction>() is { } titan && OpenControl(panel => panel.GetComponent<UiControllTitan>()?.SetTitanCtrl(titan), isRagdoll: false);
+        if (opened) HideControlButton();
     }
 
-    private void OpenControl(Action<GameObject> handOver, bool isRagdoll)
+    /// <summary>Shows the direct-control panel and hands it the body; a scene without a panel opens nothing and sets no flag. True when it opened.</summary>
+    private bool OpenControl(Action<GameObject> handOver, bool isRagdoll)
     {
-        UIControl?.SetActive(true);
+        if (UIControl == null) return false;
+        UIControl.SetActive(true);
         Session.SetCountHint();
         doubleClick = true;
-        if (UIControl == null) return;
         handOver(UIControl);
         UIControl.GetComponent<UIControl>()?.SetStateControll(isRagdoll);
+        return true;
     }
 }

@@ -75,11 +75,15 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
     /// <summary>Game time of the latest first-finger press, double taps included; none before the first press.</summary>
     public float lastClickTime = float.NegativeInfinity;
 
-    /// <summary>True while a ragdoll or titan is under direct control.</summary>
-    public static bool doubleClick;
+    private static readonly RunSlot<bool> underControl = new();
 
+    /// <summary>True while a ragdoll or titan is under direct control; lives for a run.</summary>
+    public static bool doubleClick { get => underControl.Value; set => underControl.Value = value; }
+
+    /// <summary>Polls the touches, except while the game is paused (a full-screen ad is up and takes the input).</summary>
     public void Update()
     {
+        if (Runtime.Current.Time.IsPaused) return;
         var touches = Input.State.Touches;
         Poll(touches, Time.DeltaTime, Time.Now);
     }
@@ -135,7 +139,7 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
         if (singleClickDelta <= singleClickThreshold) return;
         singleClickProcessing = false;
         singleClickDelta = 0;
-        SingleCancel?.Invoke();
+        SafeEvent.Raise(SingleCancel, nameof(SingleCancel));
     }
 
     private void PollFirst(IReadOnlyList<Touch> touches, float now)
@@ -160,7 +164,7 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
         {
             if (secondHolding && touches.Count == 1)
             {
-                SecondPointUp?.Invoke(touch.Position);
+                SafeEvent.Raise(SecondPointUp, touch.Position, nameof(SecondPointUp));
                 secondPointIsTouchDown = false;
             }
             RaiseFirstPointUp(touch.Position);
@@ -174,13 +178,13 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
         if (touch.Phase == TouchPhase.Began)
         {
             singleClickProcessing = false;
-            SecondPointDown?.Invoke(touch.Position);
+            SafeEvent.Raise(SecondPointDown, touch.Position, nameof(SecondPointDown));
             secondPointIsTouchDown = true;
             secondHolding = true;
         }
         else if (touch.Phase == TouchPhase.Ended)
         {
-            SecondPointUp?.Invoke(touch.Position);
+            SafeEvent.Raise(SecondPointUp, touch.Position, nameof(SecondPointUp));
             secondPointIsTouchDown = false;
         }
     }
@@ -189,13 +193,13 @@ public partial class TouchEventManager : Singleton<TouchEventManager>, IUpdatabl
     {
         singleClickDelta = 0;
         singleClickProcessing = true;
-        FirstPointDown?.Invoke(position);
+        SafeEvent.Raise(FirstPointDown, position, nameof(FirstPointDown));
     }
 
     private void RaiseFirstPointUp(Vector2 position)
     {
-        if (singleClickProcessing && singleClickDelta < singleClickThreshold) FirstPointSingleClick?.Invoke(position);
+        if (singleClickProcessing && singleClickDelta < singleClickThreshold) SafeEvent.Raise(FirstPointSingleClick, position, nameof(FirstPointSingleClick));
         singleClickProcessing = false;
-        FirstPointUp?.Invoke(position);
+        SafeEvent.Raise(FirstPointUp, position, nameof(FirstPointUp));
     }
 }

@@ -47,11 +47,17 @@ public sealed class UIController : Component, IUpdatable
     /// <summary>The HUD parts the hide button hides and shows.</summary>
     public GameObject[] UIs = [];
 
+    private static readonly RunSlot<Action?> resetHandlers = new();
+
     /// <summary>
     /// Raised by Reset before the reload, for the item bar to empty its live-item table so that the per-item limits
-    /// start again from zero.
+    /// start again from zero. Its handlers live for a run.
     /// </summary>
-    public static event Action? ResetRequested;
+    public static event Action? ResetRequested
+    {
+        add => resetHandlers.Value += value;
+        remove => resetHandlers.Value -= value;
+    }
 
     public static UIController? Instance => held.Live();
 
@@ -75,7 +81,7 @@ public sealed class UIController : Component, IUpdatable
     public void ResetScene()
     {
         SoundPlayer.Instance?.ButtonClickSound();
-        ResetRequested?.Invoke();
+        resetHandlers.Value?.Invoke();
         ReportLevelPassed();
         Loading.Instance?.StartLoad(Runtime.Current.Scenes.Active.BuildIndex, null, false);
     }

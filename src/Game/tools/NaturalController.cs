@@ -5,26 +5,26 @@ namespace Game.Tools;
 
 /// <summary>
 /// The nature tool of the sandbox scene, and a damage source: its laser shot hits limbs as a laser while the active
-/// power is <see cref="Natural.Laser"/>. The active power is static, like the other tool mode flags.
+/// power is <see cref="Natural.Laser"/>. The active power is static, like the other tool mode flags, and lives for a run.
 /// </summary>
 public class NaturalController : TakeDamageBehavior
 {
+    private static readonly RunSlot<NaturalController?> tool = new();
+    private static readonly RunSlot<Natural> power = new();
+
     /// <summary>The tool of the sandbox scene, set when it starts.</summary>
-    public static NaturalController? Instance;
+    public static NaturalController? Instance => tool.Live();
 
     /// <summary>The active nature power; <see cref="Natural.None"/> while the tool is off.</summary>
-    public static Natural currentNature;
+    public static Natural currentNature { get => power.Value; set => power.Value = value; }
 
     protected override void Start()
     {
-        Instance = this;
+        tool.Value = this;
         currentNature = Natural.None;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => tool.Release(this);
 
     /// <summary>Switches the nature tool off.</summary>
     public void ClearAllNatural() => currentNature = Natural.None;

@@ -1,15 +1,18 @@
+using Engine;
 using Game.Shell;
 
 namespace Game.Tools;
 
-/// <summary>The line-item tool of the sandbox scene.</summary>
+/// <summary>The line-item tool of the sandbox scene. Its flags live for a run.</summary>
 public class NewItemRopeCtrl : Singleton<NewItemRopeCtrl>
 {
+    private static readonly RunSlot<bool> chosen = new(), drawing = new();
+
     /// <summary>A line kind is chosen.</summary>
-    public static bool isSelected;
+    public static bool isSelected { get => chosen.Value; set => chosen.Value = value; }
 
     /// <summary>A line is being drawn (the camera does not pan then).</summary>
-    public static bool isDraw;
+    public static bool isDraw { get => drawing.Value; set => drawing.Value = value; }
 
     protected override void OnInitialize()
     {

@@ -5,22 +5,25 @@ namespace Game.Tools;
 
 /// <summary>
 /// The sandbox scene's editing hub. Its mode flags are read everywhere (camera, item bar, grab tool, guns,
-/// explosives, ragdolls), so they are static: they describe the one sandbox that is running. A newly created panel
-/// resets them to their defaults.
+/// explosives, ragdolls), so they are static: they describe the one sandbox that is running. They live for a run (a
+/// new run starts with their defaults), and a newly created panel resets them to their defaults.
 /// </summary>
 public class PropertiesPanelController : Singleton<PropertiesPanelController>
 {
+    private static readonly RunSlot<bool> editMode = new(), buildMode = new(), showSelect = new();
+    private static readonly RunSlot<bool> uiShown = new(static () => true);
+
     /// <summary>Edit mode is on: physics frozen, no spawning, no grabbing or taps, ragdolls idle.</summary>
-    public static bool propertieActive;
+    public static bool propertieActive { get => editMode.Value; set => editMode.Value = value; }
 
     /// <summary>Build mode is on: guns do not fire, explosives do not arm, held items keep their rotation.</summary>
-    public static bool buildingActive;
+    public static bool buildingActive { get => buildMode.Value; set => buildMode.Value = value; }
 
     /// <summary>False while a ragdoll or titan is under direct control; the item bar spawns nothing then. Default true.</summary>
-    public static bool isHideUiCtrl = true;
+    public static bool isHideUiCtrl { get => uiShown.Value; set => uiShown.Value = value; }
 
     /// <summary>The select panel of a picked object is open; the item bar spawns nothing then.</summary>
-    public static bool isShowSelect;
+    public static bool isShowSelect { get => showSelect.Value; set => showSelect.Value = value; }
 
     /// <summary>HUD objects hidden while a body is under direct control.</summary>
     public GameObject[] hideUiByControl = [];
@@ -50,7 +53,7 @@ public class PropertiesPanelController : Singleton<PropertiesPanelController>
     {
         foreach (var go in hideUiByControl)
             if (go) go.SetActive(isActive);
-        if (btnShow) btnShow!.SetActive(!isActive);
+        if (btnShow.Exists()) btnShow.SetActive(!isActive);
     }
 
     /// <summary>Shows or hides the in-control group, always hides the rope elements, and stores the flag in <see cref="isHideUiCtrl"/>.</summary>

@@ -97,9 +97,13 @@ public sealed class ScriptedInputTests : IDisposable
     [InlineData("1 0 hover 5 5", "phase")]
     [InlineData("1 -2 began 5 5", "pointer id")]
     [InlineData("1 0 began five 5", "numbers")]
-    public void BadLinesAreRefusedWithTheReason(string line, string reason)
+    [InlineData("# a comment\n1 0 began NaN 5", "line 2 ('1 0 began NaN 5'): x and y must be finite numbers")]
+    [InlineData("1 0 began 5 Infinity", "finite")]
+    [InlineData("1 0 began -Infinity 5", "finite")]
+    [InlineData("1 0 began 1e39 5", "finite")]
+    public void BadLinesAreRefusedWithTheReason(string text, string reason)
     {
-        var e = Assert.Throws<FormatException>(() => InputScript.Parse(line));
+        var e = Assert.Throws<FormatException>(() => InputScript.Parse(text));
         Assert.Contains(reason, e.Message);
     }
 }

@@ -16,13 +16,13 @@ public sealed class WorldSettingsTests : IDisposable
     }
 
     [Fact]
-    public void InScriptModeTheWorldOnlyMovesWhenToldWhilePerStepCallbacksGoOn()
+    public void AHeldWorldOnlyMovesWhenToldWhilePerStepCallbacksGoOn()
     {
         PhysicsScene.Ground(top: 0);
         var ball = PhysicsScene.Ball(new Vector2(0, 0.6f));
         var recorder = ball.GameObject.AddComponent<ContactRecorder>();
         var counter = ball.GameObject.AddComponent<StepCounter>();
-        Physics2D.SimulationMode = SimulationMode.Script;
+        using var hold = Physics2D.Hold("test");
 
         host.RunSeconds(1);
         Assert.Equal(0.6f, ball.Position.Y);

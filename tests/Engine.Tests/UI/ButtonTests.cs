@@ -29,10 +29,12 @@ public sealed class ButtonTests : UiFixture
     [Fact]
     public void AThrowingListenerDoesNotStopTheOnesAfterIt()
     {
+        Host.FailOnFaults = false;
         button.OnClick.AddListener(() => throw new InvalidOperationException("boom"));
         button.OnClick.AddListener(() => calls.Add("after"));
         Click(Center);
         Assert.Equal(["after"], calls);
+        Assert.Equal(1, Host.Runtime.Faults.Count);
     }
 
     [Fact]

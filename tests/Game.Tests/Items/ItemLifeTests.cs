@@ -15,7 +15,6 @@ public sealed class ItemLifeTests
         using var f = new ServicesFixture();
         new GameObject(nameof(GoogleFirebase)).AddComponent<GoogleFirebase>();
         f.Host.Runtime.Clock.Set(new DateTime(2025, 5, 1, 12, 0, 0));
-        ItemBarController.ResetLiveItems();
         var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
         f.Host.RunFrame();
         Assert.Equal(1, ItemBarController.ItemCountDict[nameof(Pistol)]);
@@ -34,7 +33,6 @@ public sealed class ItemLifeTests
     {
         using var f = new ServicesFixture();
         new GameObject(nameof(GoogleFirebase)).AddComponent<GoogleFirebase>();
-        ItemBarController.ResetLiveItems();
         ItemsContent.Register(f.Host.Runtime);
         var rocket = f.Host.Runtime.Templates.Instantiate(ItemsContent.Rocket, new Vector3(0, 50, 0), Quaternion.Identity)!;
         rocket.GetComponent<Rigidbody2D>()!.GravityScale = 0;

@@ -32,5 +32,28 @@ public sealed class LimbDispatchTests
         Assert.Equal(hurts, head.currentState.curentHealth < before);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lines_a_hit_writes_are_developer_lines_seen_only_at_debug_level(bool withDebug)
+    {
+        using var scene = new ItemsScene();
+        ItemsScene.Ground();
+        var ragdoll = RagdollScene.Spawn();
+        var head = ragdoll.Limb("head");
+        var gun = ItemsScene.Gun<Pistol>(new Vector2(-4, 6));
+        scene.Host.RunFrames(2);
+        using var log = new LogCapture(withDebug);
+
+        ItemsScene.Fire(new Vector2(-3, head.Transform.Position.Y));
+        gun.SecondPointDown(Vector2.Zero);
+        scene.Host.RunSeconds(0.3f);
+
+        var developerLines = log.Lines.Where(l => l.StartsWith(Log.DevTag, StringComparison.Ordinal)).ToList();
+        Assert.Equal(withDebug, developerLines.Any(l => l.Contains("//////", StringComparison.Ordinal)));
+        Assert.Equal(withDebug, developerLines.Any(l => l.Contains(" Check ", StringComparison.Ordinal)));
+        if (!withDebug) Assert.Empty(log.Lines);
+    }
+
     private sealed class DeepRound : BulletGatling;
 }

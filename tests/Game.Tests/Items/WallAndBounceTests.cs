@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Shell;
@@ -156,7 +157,7 @@ public sealed class WallAndBounceTests
         var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
         scene.Host.RunFrame();
         if (held) ItemsScene.Hold(gun.rigid!);
-        using var log = new LogCapture();
+        using var log = new LogCapture(withDebug: true);
 
         gun.SecondPointDown(Vector2.Zero);
 

@@ -47,9 +47,6 @@ internal sealed class TestBlade : MeleeAttack, ICollisionHandler
     }
 }
 
-/// <summary>Marks copies of effect templates so tests can count them.</summary>
-internal sealed class EffectMark : Component;
-
 /// <summary>Hit data in each source kind's layout.</summary>
 internal static class HitData
 {
@@ -58,28 +55,4 @@ internal static class HitData
     public static object?[] Laser(Vector2 point, Vector2 direction) => [point, direction];
 
     public static object?[] Blast(float falloff, Vector3 point) => [falloff, point];
-}
-
-/// <summary>The shell services a hit reaches, with countable effect templates.</summary>
-internal static class HitServices
-{
-    public static void Install()
-    {
-        new GameObject("HUD").AddComponent<UIController>();
-        var pool = new GameObject("blood pool").AddComponent<PoolingEffectBlood>();
-        pool.bloodTemplate = Template("blood");
-        var references = new GameObject("references").AddComponent<GameReferences>();
-        references.metalhitPrefap = Template("sparks");
-    }
-
-    public static int Count(string name)
-    {
-        var n = 0;
-        foreach (var mark in EngineObject.FindObjectsByType<EffectMark>())
-            if (mark.Name == name) n++;
-        return n;
-    }
-
-    private static GameObject Template(string name) =>
-        Runtime.Current.Templates.BuildPrototype(() => new GameObject(name).AddComponent<EffectMark>().GameObject);
 }

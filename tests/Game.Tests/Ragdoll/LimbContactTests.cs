@@ -11,11 +11,7 @@ public sealed class LimbContactTests : IDisposable
 
     public LimbContactTests() => HitServices.Install();
 
-    public void Dispose()
-    {
-        RagdollScene.Clear(host);
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     /// <summary>A lone static limb block on the ground at the origin.</summary>
     private static BodyPath LoneLimb(body_material material)

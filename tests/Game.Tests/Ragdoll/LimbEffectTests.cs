@@ -16,11 +16,7 @@ public sealed class LimbEffectTests : IDisposable
         RagdollScene.Ground();
     }
 
-    public void Dispose()
-    {
-        RagdollScene.Clear(host);
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     private RagdollController SpawnStarted()
     {

@@ -35,11 +35,7 @@ public sealed class PainterEffectTests : IDisposable
         host.RunFrame();
     }
 
-    public void Dispose()
-    {
-        RagdollScene.Clear(host);
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     private static GameObject Effect(string name) =>
         Runtime.Current.Templates.BuildPrototype(() => new GameObject(name).AddComponent<EffectMark>().GameObject);

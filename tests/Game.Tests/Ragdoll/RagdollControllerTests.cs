@@ -21,8 +21,6 @@ public sealed class RagdollControllerTests : IDisposable
 
     public void Dispose()
     {
-        PropertiesPanelController.ResetModeFlags();
-        RagdollScene.Clear(host);
         host.Dispose();
     }
 

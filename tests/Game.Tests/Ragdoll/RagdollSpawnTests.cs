@@ -12,7 +12,6 @@ public sealed class RagdollSpawnTests : IDisposable
 
     public RagdollSpawnTests()
     {
-        ShellStatics.Reset();
         Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
         RagdollContent.Register(game.Host.Runtime);
         PlayerPrefs.SetInt(MapChoice.CURRENT_MAP_SELECTED, 1);
@@ -20,12 +19,7 @@ public sealed class RagdollSpawnTests : IDisposable
         game.Host.RunSeconds(0.3f);
     }
 
-    public void Dispose()
-    {
-        ItemCatalog.Clear();
-        ShellStatics.Reset();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void TheCharacterCategoryOffersTheRagdoll()

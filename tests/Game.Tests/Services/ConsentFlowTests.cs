@@ -104,6 +104,35 @@ public sealed class ConsentFlowTests
         Assert.Equal(1, f.InitAdsCalls);
     }
 
+    [Theory]
+    [InlineData("not json", true)]
+    [InlineData("""{"status":"Obtained","agreed":true}""", false)]
+    public void A_consent_file_that_cannot_be_read_is_never_overwritten(string stored, bool corrupt)
+    {
+        using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = "EEA" }, storedConsent: stored);
+        var path = Path.Combine(f.Host.DataFolder, StoredConsentInformation.FileName);
+        // A sound file that another program holds open cannot be read now: it is left alone. A corrupt one is kept aside.
+        using var held = corrupt ? null : new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        f.AddPersistentServices();
+        var panel = UMP.Instance!.consentPanel!;
+        Assert.True(f.Host.RunUntil(() => panel.IsShown));
+        panel.agreeButton!.Click();
+        f.Host.RunFrames(3);
+        held?.Dispose();
+
+        var asides = Directory.GetFiles(f.Host.DataFolder, "consent.corrupt-*.json");
+        if (corrupt)
+        {
+            Assert.Equal(stored, File.ReadAllText(Assert.Single(asides)));
+            Assert.Contains("\"status\":\"Obtained\"", File.ReadAllText(path));
+        }
+        else
+        {
+            Assert.Empty(asides);
+            Assert.Equal(stored, File.ReadAllText(path));
+        }
+    }
+
     [Fact]
     public void Consent_given_once_is_kept_and_the_next_launch_shows_no_panel()
     {

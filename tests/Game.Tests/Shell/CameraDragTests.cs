@@ -141,4 +141,33 @@ public sealed class CameraDragTests : IDisposable
         scene.Host.RunFrame();
         Assert.Equal(0, scene.Hub.HandlerCount);
     }
+
+    /// <summary>Ten wheel steps towards a zoom-in, spaced this many frames apart, through the mouse's pinch emulation; how far the camera zoomed.</summary>
+    private float ZoomOfTenWheelSteps(int framesApart, float step)
+    {
+        var mouse = EmulatedMouse.Install();
+        scene.Camera.OrthographicSize = step > 0 ? drag.maxZoom : drag.minZoom;
+        var before = scene.Camera.OrthographicSize;
+        for (var notch = 0; notch < 10; notch++)
+        {
+            mouse.Turn(step);
+            scene.Host.RunFrames(framesApart);
+        }
+        scene.Host.RunSeconds(1);
+        return MathF.Abs(scene.Camera.OrthographicSize - before);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void QuickWheelStepsZoomAtLeastAsFarAsSlowOnes(float step)
+    {
+        var slow = ZoomOfTenWheelSteps(framesApart: 40, step);
+        var quick = ZoomOfTenWheelSteps(framesApart: 6, step);
+        var burst = ZoomOfTenWheelSteps(framesApart: 1, step);
+
+        Assert.True(slow > 1f, $"slow steps zoomed {slow}");
+        Assert.True(quick >= slow * 0.99f, $"quick {quick}, slow {slow}");
+        Assert.True(burst >= slow * 0.99f, $"burst {burst}, slow {slow}");
+    }
 }

@@ -212,23 +212,69 @@ public sealed class GrabToolTests : IDisposable
         Assert.True(scene.Grab.holding);
     }
 
-    private sealed class LockedItem : Component, IRewardItem
-    {
-        public void Unlock() { }
-    }
-
     [Theory]
     [InlineData(0f, false)]
     [InlineData(1.2f, true)]
     public void APressOnALockedObjectAsksForTheUnlockOnlyWhenThePickCircleCatchesIt(float pressX, bool asks)
     {
         new GameObject("Reward panel").AddComponent<RewardPanel>();
-        var locked = ShellFixtures.Place(ShellFixtures.Box, Vector2.Zero).AddComponent<LockedItem>();
+        var locked = ShellFixtures.Place(ShellFixtures.Box, Vector2.Zero).AddComponent<IRewardItem>();
         scene.Grab.maxSelectRadius = scene.Grab.minSelectRadius = 1f;
         scene.Host.RunFrame();
         scene.Touches.Down(scene.Screen(new Vector2(pressX, 0)));
         scene.Host.RunFrame();
         Assert.False(scene.Grab.holding);
         Assert.Equal(asks, ReferenceEquals(locked, scene.Grab.currentRewardItem));
+    }
+
+    [Fact]
+    public void AGrantedUnlockOpensTheLockedObjectAndALaterLockOfTheSameIdOpensWhenItStarts()
+    {
+        scene.Host.Settings.Set(ServiceSettings.DevelopmentEditor, true);
+        new GameObject("Reward panel").AddComponent<RewardPanel>();
+        var unlocked = new GameObject("Unlocked ids").AddComponent<RewardedItemController>();
+        var box = ShellFixtures.Place(ShellFixtures.Box, Vector2.Zero);
+        var icon = new GameObject("Lock icon", box.Transform);
+        var locked = box.AddComponent<IRewardItem>();
+        locked.lockIcon = icon;
+        scene.Grab.maxSelectRadius = scene.Grab.minSelectRadius = 1f;
+        scene.Host.RunFrame();
+
+        scene.Touches.Down(scene.Screen(new Vector2(1.2f, 0)));
+        scene.Host.RunFrame();
+
+        Assert.False(locked.IsAlive);
+        Assert.False(icon.IsAlive);
+        Assert.True(box.IsAlive);
+        Assert.Equal([box.Name], unlocked.rewardedIDs);
+        var second = ShellFixtures.Place(ShellFixtures.Box, new Vector2(5, 0)).AddComponent<IRewardItem>();
+        scene.Host.RunFrames(2);
+        Assert.False(second.IsAlive);
+    }
+
+    [Fact]
+    public void WhileTheGameIsPausedPressesReachNoBodyAndBodiesStandStill()
+    {
+        var box = ShellFixtures.Place(ShellFixtures.Box, Vector2.Zero).GetComponent<Rigidbody2D>()!;
+        scene.Host.RunFrame();
+        box.Velocity = new Vector2(1, 0);
+        var pause = scene.Host.Runtime.Time.HoldPause();
+        var presses = 0;
+        scene.Hub.FirstPointDown += _ => presses++;
+
+        for (var i = 0; i < 2; i++)
+        {
+            var finger = scene.Touches.Down(scene.Screen(Vector2.Zero));
+            scene.Host.RunFrames(2);
+            scene.Touches.Up(finger);
+            scene.Host.RunFrames(2);
+        }
+        Assert.Equal(0, presses);
+        Assert.False(scene.Grab.holding);
+        Assert.Equal(Vector2.Zero, box.Position);
+
+        pause.Release();
+        scene.Host.RunSeconds(0.5f);
+        Assert.True(box.Position.X > 0.3f);
     }
 }

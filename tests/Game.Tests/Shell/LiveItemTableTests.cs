@@ -8,13 +8,7 @@ public sealed class LiveItemTableTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public LiveItemTableTests() => ItemBarController.ResetLiveItems();
-
-    public void Dispose()
-    {
-        ItemBarController.ResetLiveItems();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void CountsNeverFallBelowZeroAndTheIdStays()

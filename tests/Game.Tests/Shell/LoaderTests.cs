@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Testing;
 using Game.Services;
 using Game.Shell;
 

@@ -53,7 +53,7 @@ public sealed class ObjectPoolTests : IDisposable
     public void HandingOutAQueuedCopyWritesTheDeveloperLineAndANewCopyWritesNone()
     {
         var pool = StartedPool(1);
-        using var log = new LogCapture();
+        using var log = new LogCapture(withDebug: true);
 
         pool.GetObjectFromPool(Vector3.Zero, Quaternion.Identity);
         pool.GetObjectFromPool(Vector3.Zero, Quaternion.Identity);

@@ -8,17 +8,11 @@ public sealed class SandboxShellTests : IDisposable
 {
     private GameFixture? game;
 
-    public void Dispose()
-    {
-        ItemCatalog.Clear();
-        ShellStatics.Reset();
-        game?.Dispose();
-    }
+    public void Dispose() => game?.Dispose();
 
     private GameFixture StartSandbox(int map)
     {
         game = new GameFixture();
-        ShellStatics.Reset();
         Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
         ShellFixtures.Register();
         PlayerPrefs.SetInt(MapChoice.CURRENT_MAP_SELECTED, map);
@@ -99,5 +93,21 @@ public sealed class SandboxShellTests : IDisposable
         Assert.Single(EngineObject.FindObjectsByType<SpawnedItem>(), s => s.Name == ShellFixtures.Ball);
         Assert.Equal(ShellFixtures.Ball, run.Analytics.Named("item_spawn_all").Single()["Item_id"]);
         Assert.Equal(ShellFixtures.Ball, run.Analytics.Named("UsedByUser").Single()["Name"]);
+    }
+
+    [Fact]
+    public void DirectControlEndsWithTheSceneSoAResetSandboxSelectsEntriesAgain()
+    {
+        var run = StartSandbox(1);
+        TouchEventManager.SetBoolDoubleClick(true);
+        var before = UIController.Instance;
+        run.Click("Reset");
+        Assert.True(run.Host.RunUntil(() => UIController.Instance != before && ItemBarController.InstanceIfAny?.ItemCategories.Count > 0, 60));
+        run.Host.RunFrames(2);
+
+        Assert.False(TouchEventManager.doubleClick);
+        var entry = ItemBarController.Instance!.ItemCategories.SelectMany(c => c.items).First(e => e.item_data.itemPrefap != null);
+        entry.ButtonClicked();
+        Assert.Equal(entry.item_data.name, ItemBarController.Instance.slectedItem.name);
     }
 }

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Testing;
 using Engine.UI;
 using Game.Shell;
-using Game.Tools;
 
 namespace Game.Tests.Shell;
 
@@ -15,22 +14,15 @@ public sealed class ShellSandboxSetupTests : IDisposable
 
     public ShellSandboxSetupTests()
     {
-        ShellStatics.Reset();
         Runtime.Current.Physics.Gravity = Vector2.Zero;
         Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
-        ItemCatalog.Clear();
         ShellFixtures.Register();
         shell = ShellSandboxSetup.AddTo(new GameObject("Sandbox").Transform);
         host.RunSeconds(0.2f);
         Runtime.Current.Clock.Advance(TimeSpan.FromSeconds(1));
     }
 
-    public void Dispose()
-    {
-        ItemCatalog.Clear();
-        ShellStatics.Reset();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     private ItemCategories Category(itemCategories c) => shell.Bar.ItemCategories[(int)c];
 

@@ -185,4 +185,23 @@ public sealed class TouchEventManagerTests : IDisposable
         Press(0.2f);
         Assert.Equal("Down Tap Up", string.Join(' ', events));
     }
+
+    [Fact]
+    public void WithTheMouseAClickBetweenTwoFramesIsATapAndQuickWheelStepsAreOnePinch()
+    {
+        var mouse = EmulatedMouse.Install();
+        mouse.ClickBetweenFrames();
+        host.RunSeconds(0.5f);
+        Assert.Equal("Down Tap Up", string.Join(' ', events));
+
+        events.Clear();
+        for (var step = 0; step < 10; step++)
+        {
+            mouse.Turn(1);
+            host.RunSeconds(0.1f);
+        }
+        host.RunSeconds(1);
+        Assert.Equal(["Down", "Up"], events.Where(e => !e.StartsWith("Second", StringComparison.Ordinal)));
+        Assert.Equal("SecondDown", events[1]);
+    }
 }

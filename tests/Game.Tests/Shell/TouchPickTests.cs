@@ -154,4 +154,33 @@ public sealed class TouchPickTests : IDisposable
         Assert.Null(panel.GetComponent<UiControllCharacter>()!.ragdoll);
         Assert.Equal(situation == "panel already open", panel.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("double tap")]
+    [InlineData("control button")]
+    public void WithoutAControlPanelNothingOpensAndNoControlIsLeftBehind(string how)
+    {
+        var ragdoll = new GameObject("Ragdoll").AddComponent<RagdollController>();
+        var limb = Limb(Vector2.Zero, ragdoll);
+        var button = Engine.UI.UiFactory.CreateButton(Engine.UI.UiFactory.CreateCanvas("HUD").Transform, "BtnControll", "Control", new Vector2(150, 56));
+        scene.Hub.btnControll = button;
+        scene.Grab.controlButton = button;
+        scene.Host.RunFrame();
+        if (how == "double tap")
+        {
+            DoubleTap(Vector2.Zero);
+        }
+        else
+        {
+            scene.Grab.holdingObject = limb.GetComponent<Rigidbody2D>();
+            scene.Hub.SetUpBtn();
+        }
+
+        Assert.False(TouchEventManager.doubleClick);
+        Assert.True(button.Interactable);
+        scene.Grab.isActive = true;
+        ControlButtonLook.Show(button, false);
+        scene.Grab.SetActiveBtn();
+        Assert.True(button.Interactable);
+    }
 }

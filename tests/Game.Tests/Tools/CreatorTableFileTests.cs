@@ -93,8 +93,9 @@ public sealed class CreatorTableFileTests
 
         Assert.Empty(table.datas);
         Assert.Equal(3, table.currentIndex);
-        var aside = Directory.GetFiles(scene.Host.DataFolder, "creator.unreadable-*.json").Single();
+        var aside = Directory.GetFiles(scene.Host.DataFolder, "creator.corrupt-*.json").Single();
         Assert.Equal("{ not json", File.ReadAllText(aside));
+        Assert.False(File.Exists(Path.Combine(scene.Host.DataFolder, CreatorTableFile.FileName)));
     }
 
     [Fact]

@@ -3,26 +3,6 @@ using Engine;
 
 namespace Game.Items;
 
-/// <summary>
-/// The drawing of one gun or projectile in its own units: its box <paramref name="Size"/>, the height of its barrel's
-/// axis above the bottom of the box, and the painting.
-/// </summary>
-internal sealed record GunLook(Vector2 Size, float BarrelHeight, Action<GunCanvas> Paint)
-{
-    /// <summary>Sprite resolution, pixels per world unit.</summary>
-    public const float PixelsPerUnit = 200f;
-
-    /// <summary>The muzzle's place relative to the centre of the box, a little past the barrel's end.</summary>
-    public Vector3 Muzzle => new(Size.X / 2 + 0.06f, BarrelHeight - Size.Y / 2, 0);
-
-    /// <summary>A new sprite of this look, centred, <paramref name="scale"/> times its drawn size in the world.</summary>
-    public Sprite Sprite(string name, float scale = 1) =>
-        Engine.Sprite.FromTexture(GunCanvas.Sprite(Size, PixelsPerUnit, Paint, name), PixelsPerUnit / scale);
-
-    /// <summary>A new square icon of this look.</summary>
-    public Texture2D Icon(int pixels, string name) => GunCanvas.Icon(Size, pixels, Paint, name);
-}
-
 /// <summary>The looks of the gun family and of their projectiles.</summary>
 internal static class GunLooks
 {
@@ -38,7 +18,7 @@ internal static class GunLooks
     private static readonly Color Warhead = new(0.72f, 0.16f, 0.12f);
     private static readonly Color Toy = new(0.9f, 0.56f, 0.15f);
 
-    public static readonly GunLook Pistol = new(new Vector2(0.5f, 0.3f), 0.235f, c => c
+    public static readonly ItemLook Pistol = new(new Vector2(0.5f, 0.3f), 0.235f, c => c
         .Poly(Dark, 0.06f, 0.17f, 0.19f, 0.17f, 0.16f, 0f, 0.03f, 0f)
         .Poly(Wood, 0.08f, 0.14f, 0.165f, 0.14f, 0.14f, 0.02f, 0.05f, 0.02f)
         .Ring(0.22f, 0.13f, 0.04f, 0.012f, Dark)
@@ -46,7 +26,7 @@ internal static class GunLooks
         .Round(0.02f, 0.18f, 0.46f, 0.1f, 0.02f, Metal)
         .Rect(0.05f, 0.25f, 0.4f, 0.015f, Steel));
 
-    public static readonly GunLook Rifle = new(new Vector2(1.1f, 0.36f), 0.245f, c => c
+    public static readonly ItemLook Rifle = new(new Vector2(1.1f, 0.36f), 0.245f, c => c
         .Poly(Wood, 0f, 0.1f, 0.28f, 0.17f, 0.28f, 0.28f, 0f, 0.27f)
         .Poly(Dark, 0.42f, 0.17f, 0.52f, 0.17f, 0.57f, 0f, 0.47f, 0f)
         .Poly(Dark, 0.3f, 0.17f, 0.38f, 0.17f, 0.34f, 0.04f, 0.27f, 0.04f)
@@ -55,7 +35,7 @@ internal static class GunLooks
         .Round(0.62f, 0.18f, 0.3f, 0.1f, 0.03f, Olive)
         .Rect(0.38f, 0.3f, 0.14f, 0.04f, Dark));
 
-    public static readonly GunLook Sniper = new(new Vector2(1.5f, 0.36f), 0.22f, c => c
+    public static readonly ItemLook Sniper = new(new Vector2(1.5f, 0.36f), 0.22f, c => c
         .Poly(Olive, 0f, 0.06f, 0.34f, 0.14f, 0.34f, 0.26f, 0.02f, 0.24f)
         .Poly(Dark, 0.36f, 0.15f, 0.44f, 0.15f, 0.4f, 0.02f, 0.33f, 0.02f)
         .Rect(0.7f, 0.2f, 0.72f, 0.04f, Dark)
@@ -66,7 +46,7 @@ internal static class GunLooks
         .Round(0.38f, 0.28f, 0.36f, 0.07f, 0.03f, Dark)
         .Circle(0.73f, 0.315f, 0.03f, Glow));
 
-    public static readonly GunLook Blaster = new(new Vector2(0.72f, 0.34f), 0.245f, c => c
+    public static readonly ItemLook Blaster = new(new Vector2(0.72f, 0.34f), 0.245f, c => c
         .Poly(Dark, 0.12f, 0.17f, 0.25f, 0.17f, 0.21f, 0f, 0.09f, 0f)
         .Round(0.5f, 0.2f, 0.22f, 0.09f, 0.04f, Metal)
         .Round(0.04f, 0.16f, 0.52f, 0.17f, 0.07f, Shell)
@@ -74,7 +54,7 @@ internal static class GunLooks
         .Circle(0.6f, 0.245f, 0.03f, Glow)
         .Circle(0.68f, 0.245f, 0.025f, Glow));
 
-    public static readonly GunLook Shotgun = new(new Vector2(1.1f, 0.3f), 0.205f, c => c
+    public static readonly ItemLook Shotgun = new(new Vector2(1.1f, 0.3f), 0.205f, c => c
         .Poly(Wood, 0f, 0.04f, 0.3f, 0.13f, 0.3f, 0.24f, 0f, 0.22f)
         .Ring(0.38f, 0.11f, 0.035f, 0.012f, Dark)
         .Rect(0.5f, 0.185f, 0.6f, 0.045f, Dark)
@@ -82,7 +62,7 @@ internal static class GunLooks
         .Round(0.28f, 0.13f, 0.25f, 0.13f, 0.02f, Metal)
         .Round(0.62f, 0.11f, 0.24f, 0.065f, 0.025f, Wood));
 
-    public static readonly GunLook MachineGun = new(new Vector2(1.3f, 0.46f), 0.3f, c => c
+    public static readonly ItemLook MachineGun = new(new Vector2(1.3f, 0.46f), 0.3f, c => c
         .Poly(Dark, 0f, 0.16f, 0.26f, 0.22f, 0.26f, 0.36f, 0f, 0.35f)
         .Poly(Dark, 0.28f, 0.2f, 0.36f, 0.2f, 0.32f, 0.06f, 0.25f, 0.06f)
         .Circle(0.52f, 0.13f, 0.12f, Metal)
@@ -95,7 +75,7 @@ internal static class GunLooks
         .Line(0.38f, 0.36f, 0.38f, 0.43f, 0.025f, Dark)
         .Line(0.54f, 0.36f, 0.54f, 0.43f, 0.025f, Dark));
 
-    public static readonly GunLook RocketLauncher = new(new Vector2(1.3f, 0.36f), 0.22f, c => c
+    public static readonly ItemLook RocketLauncher = new(new Vector2(1.3f, 0.36f), 0.22f, c => c
         .Poly(Dark, 0.4f, 0.16f, 0.48f, 0.16f, 0.45f, 0f, 0.37f, 0f)
         .Poly(Dark, 0.7f, 0.16f, 0.77f, 0.16f, 0.76f, 0.03f, 0.69f, 0.03f)
         .Round(0f, 0.15f, 1.22f, 0.14f, 0.05f, Olive)
@@ -103,7 +83,7 @@ internal static class GunLooks
         .Rect(1.12f, 0.14f, 0.07f, 0.16f, Dark)
         .Rect(0.55f, 0.29f, 0.1f, 0.06f, Dark));
 
-    public static readonly GunLook BulletGun = new(new Vector2(0.8f, 0.36f), 0.24f, c => c
+    public static readonly ItemLook BulletGun = new(new Vector2(0.8f, 0.36f), 0.24f, c => c
         .Poly(Dark, 0.12f, 0.15f, 0.25f, 0.15f, 0.21f, 0f, 0.09f, 0f)
         .Rect(0.6f, 0.18f, 0.2f, 0.12f, Metal)
         .Round(0.04f, 0.13f, 0.6f, 0.2f, 0.04f, Toy)
@@ -111,27 +91,27 @@ internal static class GunLooks
         .Poly(Dark, 0.25f, 0.24f, 0.29f, 0.24f, 0.28f, 0.17f, 0.24f, 0.17f));
 
     /// <summary>The rocket drawn in the launcher's mouth while it is loaded.</summary>
-    public static readonly GunLook LoadedRocket = new(new Vector2(0.22f, 0.13f), 0.065f, c => c
+    public static readonly ItemLook LoadedRocket = new(new Vector2(0.22f, 0.13f), 0.065f, c => c
         .Poly(Warhead, 0f, 0.01f, 0.12f, 0.01f, 0.22f, 0.065f, 0.12f, 0.12f, 0f, 0.12f));
 
-    public static readonly GunLook Round = new(new Vector2(0.16f, 0.05f), 0.025f, c => c
+    public static readonly ItemLook Round = new(new Vector2(0.16f, 0.05f), 0.025f, c => c
         .Round(0f, 0f, 0.16f, 0.05f, 0.025f, Brass)
         .Round(0.09f, 0.008f, 0.07f, 0.034f, 0.017f, Hot));
 
-    public static readonly GunLook SniperRound = new(new Vector2(0.3f, 0.05f), 0.025f, c => c
+    public static readonly ItemLook SniperRound = new(new Vector2(0.3f, 0.05f), 0.025f, c => c
         .Round(0f, 0.01f, 0.3f, 0.03f, 0.015f, new Color(1f, 0.85f, 0.45f, 0.6f))
         .Round(0.18f, 0f, 0.12f, 0.05f, 0.025f, Hot));
 
-    public static readonly GunLook Bolt = new(new Vector2(0.26f, 0.08f), 0.04f, c => c
+    public static readonly ItemLook Bolt = new(new Vector2(0.26f, 0.08f), 0.04f, c => c
         .Round(0f, 0f, 0.26f, 0.08f, 0.04f, Glow)
         .Round(0.04f, 0.02f, 0.2f, 0.04f, 0.02f, Color.White));
 
-    public static readonly GunLook Rocket = new(new Vector2(0.4f, 0.14f), 0.07f, c => c
+    public static readonly ItemLook Rocket = new(new Vector2(0.4f, 0.14f), 0.07f, c => c
         .Poly(Dark, 0f, 0f, 0.08f, 0.035f, 0.08f, 0.105f, 0f, 0.14f)
         .Round(0.04f, 0.035f, 0.24f, 0.07f, 0.02f, Olive)
         .Poly(Warhead, 0.26f, 0.025f, 0.33f, 0.025f, 0.4f, 0.07f, 0.33f, 0.115f, 0.26f, 0.115f));
 
-    public static readonly GunLook RobotRocket = new(new Vector2(0.34f, 0.12f), 0.06f, c => c
+    public static readonly ItemLook RobotRocket = new(new Vector2(0.34f, 0.12f), 0.06f, c => c
         .Poly(Dark, 0f, 0f, 0.07f, 0.03f, 0.07f, 0.09f, 0f, 0.12f)
         .Round(0.04f, 0.03f, 0.22f, 0.06f, 0.02f, Steel)
         .Poly(Toy, 0.24f, 0.02f, 0.34f, 0.06f, 0.24f, 0.1f));

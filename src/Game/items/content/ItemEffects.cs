@@ -10,6 +10,11 @@ internal static class ItemEffects
     /// <summary>Sorting order of effects, above items and ragdolls.</summary>
     public const int SortingOrder = 20;
 
+    /// <summary>Full colour at birth fading to transparent at the end of a particle's life.</summary>
+    public static MinMaxGradient FadeOut => MinMaxGradient.FromGradient(new Gradient(
+        [new GradientColorKey(Color.White, 0), new GradientColorKey(Color.White, 1)],
+        [new GradientAlphaKey(1, 0), new GradientAlphaKey(0, 1)]));
+
     /// <summary>A flash at the muzzle: one bright, short-lived particle per emit.</summary>
     public static ParticleSystem MuzzleFlash(Transform gun, Vector3 at, Color color)
     {
@@ -83,7 +88,8 @@ internal static class ItemEffects
         return go;
     }
 
-    private static ParticleSystem Emitter(string name, Transform parent, Vector3 at)
+    /// <summary>A child emitter at <paramref name="at"/> that plays only when told: no rate, world space, above items.</summary>
+    public static ParticleSystem Emitter(string name, Transform parent, Vector3 at)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = at;
@@ -97,7 +103,8 @@ internal static class ItemEffects
         return ps;
     }
 
-    private static ParticleSystem Burst(GameObject go, int count, float lifetime, MinMaxCurve speed, MinMaxCurve size, MinMaxGradient color)
+    /// <summary>A one-shot burst of <paramref name="count"/> particles from a point that fade out and remove the object when done.</summary>
+    public static ParticleSystem Burst(GameObject go, int count, float lifetime, MinMaxCurve speed, MinMaxCurve size, MinMaxGradient color)
     {
         var ps = go.AddComponent<ParticleSystem>();
         ps.Main.Loop = false;
@@ -112,9 +119,7 @@ internal static class ItemEffects
         ps.Emission.RateOverTime = 0;
         ps.Emission.AddBurst(new ParticleBurst(0, count));
         ps.Shape.Shape = ParticleEmitterShape.Point;
-        ps.OverLifetime.Color = MinMaxGradient.FromGradient(new Gradient(
-            [new GradientColorKey(Color.White, 0), new GradientColorKey(Color.White, 1)],
-            [new GradientAlphaKey(1, 0), new GradientAlphaKey(0, 1)]));
+        ps.OverLifetime.Color = FadeOut;
         ps.Render.SortingOrder = SortingOrder;
         return ps;
     }

@@ -3,7 +3,7 @@ using Game.Shell;
 
 namespace Game.Items;
 
-/// <summary>The guns' and explosives' sounds, synthesised once on first use (<see cref="SynthClips"/>): a noise crack over a low thump for shots, a pitch drop for the blaster, a long rumble for blasts.</summary>
+/// <summary>The guns' and explosives' sounds, synthesised once on first use (<see cref="SynthClips"/>): a noise crack over a low thump for shots, a pitch drop for the blaster, a long rumble for blasts, a hiss for a rocket in flight.</summary>
 internal static class ItemSounds
 {
     private static readonly Lazy<AudioClip> pistol = SynthClips.Once("pistol", () => Shot(0.22f, 2600, 140, 0.5f, seed: 11));
@@ -22,6 +22,9 @@ internal static class ItemSounds
         SoundSynth.LowPass(SoundSynth.Noise(1.4f, new Envelope(0.005f, 0.35f, 0.35f, 0.9f), 0.9f, seed: 18), 700),
         SoundSynth.Tone(Waveform.Sine, 70, 1.1f, new Envelope(0.005f, 0.3f, 0.4f, 0.6f), 0.6f, endFrequency: 35)));
 
+    private static readonly Lazy<AudioClip> flight = SynthClips.Once("rocket flight", () =>
+        SoundSynth.HighPass(SoundSynth.Noise(1.5f, new Envelope(0.05f, 0.1f, 0.8f, 0.05f), 0.35f, seed: 19), 1200));
+
     public static AudioClip Pistol => pistol.Value;
     public static AudioClip Rifle => rifle.Value;
     public static AudioClip Sniper => sniper.Value;
@@ -31,6 +34,7 @@ internal static class ItemSounds
     public static AudioClip RocketLaunch => launch.Value;
     public static AudioClip BulletGun => pop.Value;
     public static AudioClip Explosion => blast.Value;
+    public static AudioClip RocketFlight => flight.Value;
 
     /// <summary>A gunshot: a filtered noise crack of <paramref name="seconds"/> over a falling low thump.</summary>
     private static AudioClip Shot(float seconds, float crackHz, float thumpHz, float volume, int seed) => SoundSynth.Mix(

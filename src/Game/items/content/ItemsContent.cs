@@ -5,7 +5,8 @@ namespace Game.Items;
 
 /// <summary>
 /// Registers the gun family, their projectiles, the explosive projectiles and their effects as templates, and the
-/// guns (Firearrms) and the explosive projectiles (Explosives) as item-bar entries with painted icons. The game's
+/// guns (Firearrms) and the explosive projectiles (Explosives) as item-bar entries with painted icons; the machine
+/// gun and the rocket launcher start locked. The game's
 /// setup calls <see cref="Register"/> once at start-up (after the ragdoll's content); each template's name is also
 /// the item id its copies count and report under.
 /// </summary>
@@ -33,7 +34,7 @@ public static class ItemsContent
     public const string ExplosionName = "Explosion";
 
     /// <summary>The gun entries of the item bar, in bar order: template, shown name, look of the icon.</summary>
-    private static readonly (string Template, string Title, GunLook Look)[] BarGuns =
+    private static readonly (string Template, string Title, ItemLook Look)[] BarGuns =
     [
         (Pistol, "Pistol", GunLooks.Pistol),
         (Rifle, "Rifle", GunLooks.Rifle),
@@ -46,11 +47,14 @@ public static class ItemsContent
     ];
 
     /// <summary>The explosive projectiles that can also be dropped on their own.</summary>
-    private static readonly (string Template, string Title, GunLook Look)[] BarExplosives =
+    private static readonly (string Template, string Title, ItemLook Look)[] BarExplosives =
     [
         (Rocket, "Rocket", GunLooks.Rocket),
         (GunProjectile, "Flying gun", GunLooks.Pistol),
     ];
+
+    /// <summary>Guns whose bar entries start locked; the lock table holds their entry names.</summary>
+    private static readonly string[] LockedGuns = [MachineGun, RocketLauncher];
 
     /// <summary>The guns' templates, in item-bar order.</summary>
     public static readonly string[] Guns = Array.ConvertAll(BarGuns, g => g.Template);
@@ -65,10 +69,11 @@ public static class ItemsContent
         templates.Register(ExplosionName, ItemEffects.Explosion);
         ProjectileTemplates.Register(templates);
         GunTemplates.Register(templates);
-        foreach (var (name, title, look) in BarGuns) AddEntry(name, title, itemCategories.Firearrms, look);
+        foreach (var (name, title, look) in BarGuns) AddEntry(name, title, itemCategories.Firearrms, look, LockedGuns.Contains(name));
         foreach (var (name, title, look) in BarExplosives) AddEntry(name, title, itemCategories.Explosives, look);
     }
 
-    private static void AddEntry(string template, string title, itemCategories category, GunLook look) =>
-        ItemCatalog.Register(new CatalogEntry(title, template, category, () => look.Icon(ItemCatalog.IconSize, title + " icon")));
+    /// <summary>An item-bar entry whose icon is painted from <paramref name="look"/>; a <paramref name="locked"/> one starts locked.</summary>
+    internal static void AddEntry(string template, string title, itemCategories category, ItemLook look, bool locked = false) =>
+        ItemCatalog.Register(new CatalogEntry(title, template, category, () => look.Icon(ItemCatalog.IconSize, title + " icon")) { LockItem = locked });
 }

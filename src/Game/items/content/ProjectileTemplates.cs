@@ -29,7 +29,7 @@ internal static class ProjectileTemplates
     }
 
     /// <summary>A round of <paramref name="look"/>: a weightless body with a box collider <paramref name="length"/> long along its flight.</summary>
-    private static GameObject Round<T>(string name, GunLook look, bool solid, float length, float lifeTime) where T : Bullet, new()
+    private static GameObject Round<T>(string name, ItemLook look, bool solid, float length, float lifeTime) where T : Bullet, new()
     {
         var go = new GameObject(name);
         Sprite(go, look);
@@ -51,7 +51,7 @@ internal static class ProjectileTemplates
     }
 
     /// <summary>A rocket: a light trigger body that flies almost straight, blows on anything and by itself after 4 s.</summary>
-    private static GameObject Rocket<T>(string name, GunLook look, float force, float range, int damage) where T : Explosives, new()
+    private static GameObject Rocket<T>(string name, ItemLook look, float force, float range, int damage) where T : Explosives, new()
     {
         var go = new GameObject(name);
         Sprite(go, look);
@@ -91,7 +91,8 @@ internal static class ProjectileTemplates
         return go;
     }
 
-    private static void Arm(Explosives explosive, string name, Rigidbody2D body, Collider2D collider, float force, float range, int damage)
+    /// <summary>The fields an explosive's template fills: id, own body and collider, blast values, sound and visual.</summary>
+    public static void Arm(Explosives explosive, string name, Rigidbody2D body, Collider2D collider, float force, float range, int damage)
     {
         explosive.id = name;
         explosive.rigid = body;
@@ -103,7 +104,8 @@ internal static class ProjectileTemplates
         explosive.ExplosivesVisual = Runtime.Current.Templates.Get(ItemsContent.ExplosionName);
     }
 
-    private static void Sprite(GameObject go, GunLook look, float scale = 1)
+    /// <summary>A sprite renderer showing <paramref name="look"/>, drawn just below the effects.</summary>
+    public static void Sprite(GameObject go, ItemLook look, float scale = 1)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = look.Sprite(go.Name, scale);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Game.Shell;
 
 namespace Game.Services;
 
@@ -18,7 +19,7 @@ public sealed class GoogleFirebase : Component
 
     private const string playedDateKey = "PlayedDate";
 
-    private static readonly KeptInstance<GoogleFirebase> Kept = new();
+    private static readonly PersistentService<GoogleFirebase> Kept = new();
 
     /// <summary>Whether events and user properties are sent; default true.</summary>
     public bool logFirebaseEvent = true;

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Shell;
 
 namespace Game.Services;
 
@@ -12,7 +13,7 @@ public sealed class AppflyerEventSender : Component
     /// <summary>Monetisation network named in every revenue report.</summary>
     public const string MonetizationNetwork = "admob";
 
-    private static readonly KeptInstance<AppflyerEventSender> Kept = new();
+    private static readonly PersistentService<AppflyerEventSender> Kept = new();
     private static readonly IReadOnlyDictionary<string, string> NoValues = new Dictionary<string, string>();
 
     /// <summary>Whether attribution events are sent; default true. Ad revenue is not affected.</summary>

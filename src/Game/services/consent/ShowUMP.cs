@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.Shell;
 
 namespace Game.Services;
 
@@ -9,7 +10,7 @@ namespace Game.Services;
 /// </summary>
 public sealed class ShowUMP : Component
 {
-    private static readonly KeptInstance<ShowUMP> Kept = new();
+    private static readonly PersistentService<ShowUMP> Kept = new();
 
     public static ShowUMP? Instance => Kept.Value;
 

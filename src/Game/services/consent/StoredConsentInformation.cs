@@ -10,7 +10,9 @@ namespace Game.Services;
 /// <see cref="ServiceSettings.ConsentUpdateDelaySeconds"/>: with the error of <see cref="ServiceSettings.ConsentUpdateError"/>
 /// when set, else an obtained consent stays, else consent is required in the debug EEA geography (or, with no debug
 /// geography, when <see cref="ServiceSettings.ConsentRequired"/> is set) and not required otherwise. Both answers of
-/// the consent panel obtain consent.
+/// the consent panel obtain consent. A state file that does not parse is kept aside as
+/// "consent.corrupt-&lt;timestamp&gt;.json" and the state starts afresh; one that exists but cannot be read is left in
+/// place and this run saves no consent state.
 /// </summary>
 public sealed class StoredConsentInformation : IConsentInformation
 {
@@ -22,6 +24,7 @@ public sealed class StoredConsentInformation : IConsentInformation
     private readonly GameSettings settings;
     private readonly Func<IConsentPrompt?> prompt;
     private ConsentRecord record;
+    private bool fileMustStay;
 
     /// <param name="folder">The data folder that holds the state file.</param>
     /// <param name="prompt">The consent panel to show, looked up when a form is needed; null when none can be shown.</param>
@@ -30,7 +33,7 @@ public sealed class StoredConsentInformation : IConsentInformation
         this.folder = folder;
         this.settings = settings;
         this.prompt = prompt;
-        record = Load(folder);
+        record = Load();
     }
 
     public ConsentStatus ConsentStatus => record.status;
@@ -84,7 +87,15 @@ public sealed class StoredConsentInformation : IConsentInformation
     public void Reset()
     {
         record = new ConsentRecord();
-        folder.Delete(FileName);
+        if (fileMustStay) return;
+        try
+        {
+            folder.Delete(FileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Consent state not removed: {e.Message}");
+        }
     }
 
     private void ShowForm(Action<ConsentError?> onDismissed)
@@ -106,6 +117,7 @@ public sealed class StoredConsentInformation : IConsentInformation
 
     private void Save()
     {
+        if (fileMustStay) return;
         try
         {
             folder.WriteText(FileName, JsonSerializer.Serialize(record, FileFormat));
@@ -116,17 +128,34 @@ public sealed class StoredConsentInformation : IConsentInformation
         }
     }
 
-    private static ConsentRecord Load(DataFolder folder)
+    private ConsentRecord Load()
     {
-        try
+        if (!folder.TryReadText(FileName, out var text, out var problem))
         {
-            var text = folder.ReadText(FileName);
-            return text == null ? new() : JsonSerializer.Deserialize<ConsentRecord>(text, FileFormat) ?? new();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Consent state unreadable, starting afresh: {e.Message}");
+            fileMustStay = true;
+            Log.Warning($"Consent state {folder.PathOf(FileName)} cannot be read ({problem}); it is left as it is and this run saves no consent state.");
             return new ConsentRecord();
         }
+        if (text == null) return new ConsentRecord();
+        try
+        {
+            return JsonSerializer.Deserialize<ConsentRecord>(text, FileFormat) ?? throw new JsonException("the file holds no consent state");
+        }
+        catch (JsonException e)
+        {
+            KeepAside(e.Message);
+            return new ConsentRecord();
+        }
+    }
+
+    private void KeepAside(string reason)
+    {
+        if (folder.TryKeepAside(FileName, Runtime.Current.Clock.UtcNow, out var aside, out var problem))
+        {
+            Log.Warning($"Consent state could not be read ({reason}); kept as {aside}, starting afresh.");
+            return;
+        }
+        fileMustStay = true;
+        Log.Warning($"Consent state could not be read ({reason}) nor kept aside ({problem}); starting afresh and saving none this run.");
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.UI;
+using Game.Shell;
 
 namespace Game.Services;
 
@@ -11,7 +12,7 @@ namespace Game.Services;
 /// </summary>
 public sealed class UMP : Component
 {
-    private static readonly KeptInstance<UMP> Kept = new();
+    private static readonly PersistentService<UMP> Kept = new();
 
     /// <summary>Prefix of every log line; default "UMP ".</summary>
     public string logPrefix = "UMP ";

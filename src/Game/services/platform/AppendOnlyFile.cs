@@ -6,13 +6,14 @@ namespace Game.Services;
 public sealed class AppendOnlyFile
 {
     private readonly object gate = new();
+    private bool failedBefore;
 
     public AppendOnlyFile(string path) => Path = path;
 
     /// <summary>The file's absolute path.</summary>
     public string Path { get; }
 
-    /// <summary>Appends <paramref name="line"/> and a line break; write failures are logged, never thrown.</summary>
+    /// <summary>Appends <paramref name="line"/> and a line break; write failures are logged (the first as a warning, later ones at debug level), never thrown.</summary>
     public void AppendLine(string line)
     {
         lock (gate)
@@ -27,7 +28,10 @@ public sealed class AppendOnlyFile
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Engine.Log.Warning($"Could not append to {Path}: {e.Message}");
+                var message = $"Could not append to {Path}: {e.Message}";
+                if (failedBefore) Engine.Log.Debug(message);
+                else Engine.Log.Warning(message);
+                failedBefore = true;
             }
         }
     }

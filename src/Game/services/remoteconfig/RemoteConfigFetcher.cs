@@ -21,8 +21,10 @@ public sealed class RemoteConfigFetcher : Component
     /// <summary>The dialog that sends the player to the store page.</summary>
     public GameObject? newVersionDialog;
 
-    /// <summary>The last fetcher created.</summary>
-    public static RemoteConfigFetcher? Instance { get; private set; }
+    private static readonly RunSlot<RemoteConfigFetcher?> last = new();
+
+    /// <summary>The last fetcher created in this run.</summary>
+    public static RemoteConfigFetcher? Instance => last.Value;
 
     private static IRemoteConfig RemoteConfig => ServicePlatform.Current.RemoteConfig;
 
@@ -38,7 +40,7 @@ public sealed class RemoteConfigFetcher : Component
         newVersionDialog?.SetActive(false);
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => last.Value = this;
 
     protected override void Start()
     {

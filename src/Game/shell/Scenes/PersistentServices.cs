@@ -7,8 +7,9 @@ namespace Game.Shell;
 
 /// <summary>
 /// Creates the services that live for the whole run: the loader with its overlay, the data bootstrap, the sound
-/// player, the launch clock, the ad manager, and the consent, analytics and attribution services. Each keeps its
-/// first instance; the copies made when the start scene loads again destroy themselves before they start.
+/// player, the launch clock, the ads manager with the rewarded unlocks, and the consent, analytics and attribution
+/// services. Each keeps its first instance; the copies made when the start scene loads again destroy themselves
+/// before they start.
 /// </summary>
 internal static class PersistentServices
 {
@@ -25,7 +26,7 @@ internal static class PersistentServices
         new GameObject(nameof(InitData)).AddComponent(new InitData { loadData = registry });
         AddSoundPlayer();
         new GameObject(nameof(Timer)).AddComponent<Timer>();
-        new GameObject(nameof(AdsController)).AddComponent<AdsController>();
+        ServicesSetup.AddAdsServices();
         ServicesSetup.AddPersistentServices(new GameObject("Services").Transform);
     }
 

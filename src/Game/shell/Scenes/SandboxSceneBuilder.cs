@@ -1,14 +1,15 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Ragdoll;
 using Game.Tools;
 
 namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD, the shell's touch, camera, item bar and grab parts, and the
-/// character creator. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD, the automatic fight switch, the shell's touch, camera, item bar
+/// and grab parts, and the character creator. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -36,6 +37,8 @@ internal static class SandboxSceneBuilder
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         var hud = BuildHud();
+        // The automatic fight switch every ragdoll listens to; off, as each sandbox starts.
+        new GameObject(nameof(AutoAttackManager)).AddComponent<AutoAttackManager>();
         ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
         hud.UIs = [.. hud.UIs, CreatorBuilder.AddTo(new GameObject("Tools").Transform, hud.Transform)];
     }

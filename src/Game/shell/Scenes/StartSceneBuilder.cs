@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Services;
 
 namespace Game.Shell;
 
 /// <summary>
 /// The start scene: the persistent services (kept from the first launch of the scene), the data registry, and the
-/// menu with the map buttons on two pages, the page arrows and Play.
+/// menu with the map buttons on two pages (the last two locked), the page arrows and Play.
 /// </summary>
 internal static class StartSceneBuilder
 {
@@ -19,6 +20,9 @@ internal static class StartSceneBuilder
     private static readonly Color TitleColor = new(0.11f, 0.2f, 0.36f);
 
     private const int MapsPerPage = 3;
+
+    /// <summary>Maps whose buttons start locked; a lock's id is "map_" followed by the map index.</summary>
+    private static readonly int[] LockedMaps = [4, 5];
     private static readonly Vector2 MapButtonSize = new(320, 230);
 
     public static void Build(DataTables tables)
@@ -58,6 +62,7 @@ internal static class StartSceneBuilder
             {
                 var map = page * MapsPerPage + slot;
                 buttons[map] = MapButton(rect.Transform, map, new Vector2((slot - 1) * (MapButtonSize.X + 40), 0));
+                if (LockedMaps.Contains(map)) LockBadges.AddMapLock(buttons[map].Transform, MapLockId(map));
             }
         }
         pages[1].SetActive(false);
@@ -72,6 +77,9 @@ internal static class StartSceneBuilder
         GameUi.Button<ButtonClick>(canvas.Transform, "Play", "PLAY", new Vector2(320, 96), new Vector2(0.5f, 0), new Vector2(0, 80),
             menu.PlayClick, new Color(0.22f, 0.7f, 0.35f));
     }
+
+    /// <summary>The lock id of a map button.</summary>
+    public static string MapLockId(int map) => "map_" + map.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static ChoiseMapButton MapButton(Transform page, int map, Vector2 position)
     {

@@ -12,7 +12,8 @@ namespace Game.Tools;
 /// creator's bare names are read back. Loading puts the parts in slot order (one per slot), reads a category name
 /// that matches no member as <see cref="itemCategories.Save"/>, keeps scales within 0..<see cref="PropertyTexture.MaxScale"/>,
 /// drops an entry whose id came earlier in the file and lets the next id continue past every stored entry. A file
-/// that cannot be read is kept aside and the table keeps its authored entries.
+/// that does not read as a table is kept aside as "creator.corrupt-{time}.json"; one that cannot be read or kept
+/// aside stays as it is and is not replaced in that run. Either way the table keeps its authored entries.
 /// </summary>
 public static class CreatorTableFile
 {
@@ -21,16 +22,24 @@ public static class CreatorTableFile
     /// <summary>The toast shown when the table could not be written.</summary>
     public const string NotStoredToast = "Couldn't save the characters";
 
+    /// <summary>True in a run whose stored table could not be read nor kept aside: it is left as it is, never replaced.</summary>
+    private static readonly RunSlot<bool> fileMustStay = new();
+
     /// <summary>Replaces the table's entries with the stored ones, when a stored table exists.</summary>
     public static void Load(CharacterCreatorData table, DataItemTemplate? templates, DataTemplateCharacter? characters)
     {
         var data = Runtime.Current.Data;
-        var text = data.ReadText(FileName);
+        if (!data.TryReadText(FileName, out var text, out var problem))
+        {
+            LeaveAlone(problem);
+            return;
+        }
         if (text == null) return;
         if (!Json.TryDeserialize<StoredTable>(text, out var stored))
         {
-            var aside = Common.KeepAside("creator", text);
-            Log.Error($"The stored characters could not be read; the file was kept as {aside}.");
+            if (data.TryKeepAside(FileName, Runtime.Current.Clock.UtcNow, out var aside, out problem))
+                Log.Error($"The stored characters could not be read; the file was kept as {aside}.");
+            else LeaveAlone(problem);
             return;
         }
         var ids = new HashSet<int>();
@@ -49,9 +58,15 @@ public static class CreatorTableFile
         table.currentIndex = Math.Max(Math.Max(table.currentIndex, stored.currentIndex), ids.Count == 0 ? 0 : ids.Max() + 1);
     }
 
-    /// <summary>Writes the whole table; false (logged, with a toast) when the file could not be written.</summary>
+    /// <summary>Writes the whole table; false (logged, with a toast) when the file could not be written or must stay.</summary>
     public static bool Store(CharacterCreatorData table)
     {
+        if (fileMustStay.Value)
+        {
+            Log.Warning($"The characters are not stored: {FileName} could not be read and is left as it is.");
+            ToastMessage.Show(NotStoredToast);
+            return false;
+        }
         var stored = new StoredTable { currentIndex = table.currentIndex, datas = table.datas.ConvertAll<StoredEntry?>(Write) };
         try
         {
@@ -64,6 +79,12 @@ public static class CreatorTableFile
             ToastMessage.Show(NotStoredToast);
             return false;
         }
+    }
+
+    private static void LeaveAlone(string problem)
+    {
+        fileMustStay.Value = true;
+        Log.Error($"The stored characters could not be read ({problem}); {FileName} is left as it is and nothing is stored in this run.");
     }
 
     private static DataCharactorCreator Read(StoredEntry s, DataItemTemplate? templates, DataTemplateCharacter? characters)

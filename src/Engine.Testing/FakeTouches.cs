@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Engine.Testing;
+
+/// <summary>A scripted touch screen and mouse: fingers pressed, moved and lifted by the test, reported frame by frame with their phases.</summary>
+public sealed class FakeTouches : IInputSource
+{
+    private readonly TouchContacts contacts = new();
+    private int nextId;
+    private bool leftButton;
+    private Vector2? mouse;
+
+    /// <summary>Installs a fresh script as the running engine's input source.</summary>
+    public static FakeTouches Install()
+    {
+        var touches = new FakeTouches();
+        Runtime.Current.Input.Source = touches;
+        return touches;
+    }
+
+    /// <summary>Puts a finger down; it is reported as began in the next frame. Returns its id.</summary>
+    public int Down(Vector2 position)
+    {
+        contacts.Press(nextId, position);
+        return nextId++;
+    }
+
+    /// <summary>A short tap at a screen point: pressed for two frames of <paramref name="host"/>, lifted, and one more frame for the release.</summary>
+    public void Tap(HeadlessHost host, Vector2 screen)
+    {
+        var finger = Down(screen);
+        host.RunFrames(2);
+        Up(finger);
+        host.RunFrame();
+    }
+
+    public void Move(int id, Vector2 position) => contacts.Move(id, position);
+
+    /// <summary>Lifts a finger; it is reported as ended in the next frame.</summary>
+    public void Up(int id) => contacts.Release(id);
+
+    /// <summary>The system takes a finger away; reported as cancelled in the next frame.</summary>
+    public void Cancel(int id)
+    {
+        if (contacts.PositionOf(id) is { } p) contacts.Release(id, p, canceled: true);
+    }
+
+    /// <summary>Moves the mouse pointer and holds or lets go of the left button (reported from the next frame).</summary>
+    public void Mouse(Vector2 position, bool leftHeld)
+    {
+        mouse = position;
+        leftButton = leftHeld;
+    }
+
+    public void Poll(InputState state, int frame)
+    {
+        state.SetMouseButton(0, leftButton);
+        if (contacts.Count > 0 && contacts.PositionOf(FirstDown()) is { } first) state.PointerPosition = first;
+        else if (mouse is { } m) state.PointerPosition = m;
+        contacts.Emit(state);
+    }
+
+    private int FirstDown()
+    {
+        for (var id = 0; id < nextId; id++)
+            if (contacts.IsDown(id)) return id;
+        return -1;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Game.Services;
+
+/// <summary>The ad formats of the ads service.</summary>
+public enum AdFormat
+{
+    Interstitial,
+    AppOpen,
+    Rewarded,
+    Banner,
+    Native,
+}
+
+/// <summary>Why an ad failed to load or to open.</summary>
+public sealed record AdError(string Message)
+{
+    public override string ToString() => Message;
+}
+
+/// <summary>What the ads service says about a loaded ad: its response id and the adapter that served it.</summary>
+public sealed record ResponseInfo(string ResponseId, string AdapterName, string UnitId)
+{
+    public override string ToString() => $"{{ response_id: {ResponseId}, adapter: {AdapterName}, ad_unit: {UnitId} }}";
+}
+
+/// <summary>The reward a rewarded ad grants once it has played.</summary>
+public readonly record struct AdReward(string Type, double Amount);
+
+/// <summary>Whether a mediation adapter finished initialising.</summary>
+public enum AdapterState
+{
+    NotReady,
+    Ready,
+}
+
+/// <summary>The initialisation state of every mediation adapter, by adapter name.</summary>
+public sealed class InitializationStatus(IReadOnlyDictionary<string, AdapterState> adapters)
+{
+    public IReadOnlyDictionary<string, AdapterState> GetAdapterStatusMap() => adapters;
+}
+
+/// <summary>Whether the app is in front of the player.</summary>
+public enum AppState
+{
+    Background,
+    Foreground,
+}

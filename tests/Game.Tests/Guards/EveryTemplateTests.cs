@@ -1,0 +1,65 @@
+using Engine;
+using Game.Shell;
+
+namespace Game.Tests.Guards;
+
+/// <summary>
+/// Every registered template, spawned into the sandbox through the item bar, runs 300 frames without an error, a
+/// warning, an exception or a body leaving the world, and erasing it gives back its live-item counts. The table is
+/// the template registry itself, so a template is covered the day it is registered.
+/// </summary>
+public sealed class EveryTemplateTests
+{
+    private const int Frames = 300;
+
+    /// <summary>Farther than any map reaches, world units: a body past it has flown off or exploded.</summary>
+    private const float WorldBound = 10_000;
+
+    /// <summary>Warnings that are part of a template's behaviour, with the reason; anything else logged fails.</summary>
+    private static readonly Dictionary<string, (string Text, string Reason)[]> AllowedWarnings = new(StringComparer.Ordinal);
+
+    public static TheoryData<string> TemplateNames()
+    {
+        using var game = new GameFixture();
+        return [.. game.Host.Runtime.Templates.Names.Order(StringComparer.Ordinal)];
+    }
+
+    [Theory]
+    [MemberData(nameof(TemplateNames))]
+    public void SpawnedFromTheBarItRunsCleanAndErasesCleanly(string template)
+    {
+        using var sandbox = new SandboxScene();
+        var countsBefore = LiveCounts();
+        using var log = new LogCapture();
+
+        var spawned = sandbox.SpawnFromBar(template, sandbox.OpenAir);
+        Assert.True(spawned != null, $"The bar spawned no {template}: {sandbox.Toast}");
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            sandbox.Host.RunFrame();
+            AssertEveryBodyInTheWorld(template, frame);
+        }
+        if (spawned) sandbox.Erase(spawned);
+        sandbox.Host.RunFrames(2);
+
+        Assert.Equal(countsBefore, LiveCounts());
+        var allowed = AllowedWarnings.GetValueOrDefault(template, []);
+        var problems = log.Problems.Where(p => p.Level > LogLevel.Warning || !allowed.Any(a => p.Message.Contains(a.Text, StringComparison.Ordinal)));
+        Assert.Empty(problems.Select(p => $"[{p.Level}] {p.Message}"));
+    }
+
+    private static void AssertEveryBodyInTheWorld(string template, int frame)
+    {
+        foreach (var body in EngineObject.FindObjectsByType<Rigidbody2D>())
+        {
+            var p = body.Position;
+            var inside = float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(body.Velocity.X) && float.IsFinite(body.Velocity.Y)
+                && MathF.Abs(p.X) < WorldBound && MathF.Abs(p.Y) < WorldBound;
+            Assert.True(inside, $"{template}: body '{body.GameObject.Name}' left the world at frame {frame}: {p}, speed {body.Velocity}");
+        }
+    }
+
+    /// <summary>The live-item table without the ids at 0 (an id that falls back to 0 stays in the table).</summary>
+    private static Dictionary<string, int> LiveCounts() =>
+        ItemBarController.ItemCountDict.Where(e => e.Value != 0).ToDictionary(e => e.Key, e => e.Value);
+}
