@@ -3,13 +3,12 @@ using System.Numerics;
 namespace Engine.Testing;
 
 /// <summary>
-/// Input for tests: press, move and release fingers by id, type text and drop files at given frames (frame 0 is the
-/// first frame after the source is installed), replayed through the same player as recorded <c>--input</c> scripts.
+/// Touch input for tests: press, move and release fingers by id at given frames (frame 0 is the first frame after
+/// the source is installed), replayed through the same player as recorded <c>--input</c> scripts.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly List<InputScriptEvent> events = [];
-    private readonly List<InputScriptText> texts = [];
     private InputScriptPlayer? player;
 
     /// <summary>A new script installed as the host's input source.</summary>
@@ -25,12 +24,6 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput Release(int pointerId, int frame, float x, float y) => Add(frame, pointerId, TouchPhase.Ended, x, y);
     public ScriptedInput Cancel(int pointerId, int frame, float x, float y) => Add(frame, pointerId, TouchPhase.Canceled, x, y);
 
-    /// <summary>Types <paramref name="text"/> on <paramref name="frame"/>.</summary>
-    public ScriptedInput Type(int frame, string text) => AddText(frame, InputScriptTextKind.Typed, text);
-
-    /// <summary>Drops the file at <paramref name="path"/> on the window on <paramref name="frame"/>.</summary>
-    public ScriptedInput Drop(int frame, string path) => AddText(frame, InputScriptTextKind.Dropped, path);
-
     /// <summary>Presses at <paramref name="from"/>, moves in even steps over <paramref name="frames"/> frames to <paramref name="to"/>, and releases there one frame later.</summary>
     public ScriptedInput Drag(int pointerId, int startFrame, Vector2 from, Vector2 to, int frames)
     {
@@ -44,7 +37,7 @@ public sealed class ScriptedInput : IInputSource
     }
 
     /// <summary>The events as a script (the text form is what <c>--input</c> files hold).</summary>
-    public InputScript ToScript() => new(events, texts);
+    public InputScript ToScript() => new(events);
 
     public void Poll(InputState state, int frame)
     {
@@ -54,20 +47,8 @@ public sealed class ScriptedInput : IInputSource
 
     private ScriptedInput Add(int frame, int pointerId, TouchPhase phase, float x, float y)
     {
-        EnsureNotStarted();
+        if (player != null) throw new InvalidOperationException("Add every event before the first frame that reads the script.");
         events.Add(new InputScriptEvent(frame, pointerId, phase, new Vector2(x, y)));
         return this;
-    }
-
-    private ScriptedInput AddText(int frame, InputScriptTextKind kind, string text)
-    {
-        EnsureNotStarted();
-        texts.Add(new InputScriptText(frame, kind, text));
-        return this;
-    }
-
-    private void EnsureNotStarted()
-    {
-        if (player != null) throw new InvalidOperationException("Add every event before the first frame that reads the script.");
     }
 }

@@ -34,13 +34,12 @@ public sealed class CreatedCharacterTests : IDisposable
         scene.Click("BtnSave");
         scene.Game.Click("Reset");
         Assert.True(scene.Game.RunUntilSettled());
-        scene.Host.RunSeconds(0.2f);
-        Runtime.Current.Clock.Set(Runtime.Current.Clock.Now.AddSeconds(1));
+        scene.Host.RunSeconds(0.5f);
 
         var entry = EngineObject.FindObjectsByType<ItemCreate>(includeInactive: true).Single(e => e.item_data.index == 0);
         Assert.Equal("Bob", entry.nameLabel!.Content);
         entry.SelectByDefault();
-        scene.Tap(new Vector2(640, 450));
+        scene.Sandbox.Tap(scene.Sandbox.OpenAir);
 
         var bob = EngineObject.FindObjectsByType<LoadImageCharacter>().Single().GameObject;
         Assert.Equal(0, bob.GetComponent<LoadImageCharacter>()!.id);

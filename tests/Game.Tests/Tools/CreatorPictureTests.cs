@@ -1,6 +1,5 @@
 using Engine;
 using Game.Shell;
-using Game.Tests.Shell;
 using Game.Tools;
 
 namespace Game.Tests.Tools;

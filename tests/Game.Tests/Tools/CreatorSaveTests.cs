@@ -89,8 +89,10 @@ public sealed class CreatorSaveTests : IDisposable
         scene.Click("BtnIcon");
         scene.Click("BtnName");
         Assert.Equal("", scene.Icon.NameText);
-        Engine.Testing.ScriptedInput.InstallOn(scene.Host).Type(0, "Bo").Type(1, "b");
-        scene.Host.RunFrames(3);
+        scene.Touches.Type("Bo");
+        scene.Host.RunFrame();
+        scene.Touches.Type("b");
+        scene.Host.RunFrame();
         Assert.Equal("Bob", scene.Icon.NameText);
 
         scene.Click("BtnTexture");

@@ -3,27 +3,23 @@ using Engine;
 using Engine.Testing;
 using Engine.UI;
 using Game.Shell;
-using Game.Tests.Shell;
 using Game.Tools;
 using static Game.Shell.CharacterCreatorData;
 
 namespace Game.Tests.Tools;
 
 /// <summary>
-/// The sandbox started directly, with its creator: the screens driven by their buttons, entries and pictures made
-/// the way the player makes them, and the pieces a test looks at.
+/// The sandbox scene with its creator: the screens driven by their buttons, entries and pictures made the way the
+/// player makes them, and the pieces a test looks at.
 /// </summary>
 internal sealed class CreatorScene : IDisposable
 {
-    public CreatorScene(string? dataFolder = null)
-    {
-        Game = new GameFixture(dataFolder: dataFolder);
-        Game.Launch(1);
-        Game.Host.RunFrames(2);
-    }
+    public CreatorScene(string? dataFolder = null) => Sandbox = new SandboxScene(dataFolder: dataFolder);
 
-    public GameFixture Game { get; }
-    public HeadlessHost Host => Game.Host;
+    public SandboxScene Sandbox { get; }
+    public GameFixture Game => Sandbox.Game;
+    public HeadlessHost Host => Sandbox.Host;
+    public FakeTouches Touches => Sandbox.Touches;
     public CharacterCreatorData Table => LoadData.instance!.characterCreatorData!;
     public CreatorController Controller => CreatorController.instancel!;
     public AddDataTemplate Save => AddDataTemplate.instance!;
@@ -81,22 +77,18 @@ internal sealed class CreatorScene : IDisposable
         return path;
     }
 
-    /// <summary>Drops the file on the window and runs two frames.</summary>
+    /// <summary>Drops the file on the window and runs a frame.</summary>
     public void Drop(string path)
     {
-        ScriptedInput.InstallOn(Host).Drop(0, path);
-        Host.RunFrames(2);
+        Touches.Drop(path);
+        Host.RunFrame();
     }
 
-    /// <summary>Presses and releases the first finger at a screen point, then runs a few frames.</summary>
-    public void Tap(Vector2 at)
-    {
-        ScriptedInput.InstallOn(Host).Press(0, 0, at.X, at.Y).Release(0, 2, at.X, at.Y);
-        Host.RunFrames(4);
-    }
+    /// <summary>A short tap at a screen point.</summary>
+    public void Tap(Vector2 at) => Touches.Tap(Host, at);
 
     /// <summary>The centre of a UI object on the screen.</summary>
     public static Vector2 CentreOf(Component ui) => ui.GameObject.GetOrAddComponent<RectTransform>().ScreenRect.Center;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose() => Sandbox.Dispose();
 }

@@ -174,17 +174,24 @@ public sealed class CreatorScreensTests : IDisposable
         var area = resize.GameObject.GetComponent<RectTransform>()!.ScreenRect;
 
         var beside = new Vector2(area.X + 20, area.Y + 20);
-        Engine.Testing.ScriptedInput.InstallOn(scene.Host).Drag(0, 0, beside, beside + new Vector2(60, 60), frames: 4);
+        var finger = scene.Touches.Down(beside);
+        scene.Host.RunFrames(2);
+        scene.Touches.Move(finger, beside + new Vector2(60, 60));
         scene.Host.RunFrames(2);
         Assert.True(resize.isDragging);
         Assert.Null(resize.currentHandle);
-        scene.Host.RunFrames(6);
+        scene.Touches.Up(finger);
+        scene.Host.RunFrames(2);
         Assert.False(resize.isDragging);
         Assert.Equal((new Vector2(240, 160), Vector2.Zero), (box.SizeDelta, box.AnchoredPosition));
 
         var corner = resize.topRightHandle!.ScreenRect.Center;
-        Engine.Testing.ScriptedInput.InstallOn(scene.Host).Drag(0, 0, corner, corner + new Vector2(60, 0), frames: 4);
-        scene.Host.RunFrames(8);
+        finger = scene.Touches.Down(corner);
+        scene.Host.RunFrames(2);
+        scene.Touches.Move(finger, corner + new Vector2(60, 0));
+        scene.Host.RunFrames(2);
+        scene.Touches.Up(finger);
+        scene.Host.RunFrames(2);
         Assert.Equal(new Vector2(180, 80), resize.topRightHandle.AnchoredPosition);
         Assert.Equal(new Vector2(300, 160), box.SizeDelta);
         Assert.Equal(Vector2.Zero, box.AnchoredPosition);

@@ -64,13 +64,14 @@ public class PropertyIcon : Component, IUpdatable
         if (iconImg != null) iconImg.Sprite = (nameIcon.Length > 0 ? Common.LoadScreenshot(nameIcon) : null) ?? spriteIcon;
     }
 
-    /// <summary>Opens the keyboard with an empty text; the name follows what is typed until it closes.</summary>
+    /// <summary>Opens the keyboard with an empty text; the name shows what is typed until it closes.</summary>
     public void OnClickInputName()
     {
         if (keyboard == null) return;
         keyboard.GameObject.SetActive(true);
-        keyboard.Content = "";
+        keyboard.SetTextWithoutNotify("");
         keyboard.ActivateInputField();
+        ShowTyped("");
     }
 
     /// <summary>Opens the picture list; the picture picked becomes the icon.</summary>
@@ -78,11 +79,20 @@ public class PropertyIcon : Component, IUpdatable
 
     public void Update()
     {
-        if (keyboard is { IsFocused: true } && nameItem != null) nameItem.Content = keyboard.Content;
         if (PicturePicker.DroppedFile() is { } dropped) TakePicture(dropped);
     }
 
-    protected override void Start() => keyboard?.OnEndEdit.AddListener(_ => keyboard.GameObject.SetActive(false));
+    protected override void Start()
+    {
+        if (keyboard == null) return;
+        keyboard.OnValueChanged.AddListener(ShowTyped);
+        keyboard.OnEndEdit.AddListener(_ => keyboard.GameObject.SetActive(false));
+    }
+
+    private void ShowTyped(string text)
+    {
+        if (nameItem != null) nameItem.Content = text;
+    }
 
     private void TakePicture(string path)
     {
