@@ -11,6 +11,9 @@ public static partial class CreatorBuilder
     /// <summary>Canvas units per world unit of the template body.</summary>
     private const float BodyScale = 230;
 
+    /// <summary>Behind the template body: light enough that the faded parts still show.</summary>
+    private static readonly Color BodyBackdrop = new(0.5f, 0.56f, 0.64f);
+
     private static readonly Vector2 PageSize = new(640, 470);
     private static readonly Vector2 PageButtonSize = new(150, 56);
 
@@ -53,7 +56,7 @@ public static partial class CreatorBuilder
     /// <summary>The template body: the twelve parts in slot order where the ragdoll has its limbs, each a button over its look.</summary>
     private static TemplateCharacter TemplateBody(Transform panel)
     {
-        var area = UiFactory.CreatePanel(panel, "Template body area", new Vector2(500, 640), UiSkin.Field);
+        var area = UiFactory.CreatePanel(panel, "Template body area", new Vector2(500, 640), BodyBackdrop);
         area.RectTransform.Place(new Vector2(0, 0.5f), area.RectTransform.SizeDelta, new Vector2(30, 0));
         var body = UiFactory.CreateRect(area.Transform, "Template body", new Vector2(0.9f * BodyScale, 2.4f * BodyScale));
         body.Place(Bottom, body.SizeDelta, new Vector2(0, 30));
@@ -147,8 +150,8 @@ public static partial class CreatorBuilder
         var holder = UiFactory.CreateRect(page, "Colour page", PageSize);
         holder.Stretch();
         var colour = holder.GameObject.AddComponent<ChangeColor>();
-        colour.picker = UiFactory.CreateColorPicker(holder.Transform, "Picker", new Vector2(520, 280), Color.White);
-        colour.picker.RectTransform.Place(Top, colour.picker.RectTransform.SizeDelta, new Vector2(0, -110));
+        colour.picker = UiFactory.CreateColorPicker(holder.Transform, "Picker", new Vector2(520, 260), Color.White);
+        colour.picker.RectTransform.Place(Top, colour.picker.RectTransform.SizeDelta, new Vector2(0, -104));
         GameUi.Button<ButtonClick>(holder.Transform, "BtnApply", "APPLY", new Vector2(170, 60), Bottom, new Vector2(-190, 24), colour.Apply, Go);
         GameUi.Button<ButtonClick>(holder.Transform, "BtnResetColour", "RESET", new Vector2(170, 60), Bottom, new Vector2(0, 24), colour.ResetColor, UiSkin.PanelRaised);
         var cancel = GameUi.Button<ButtonClick>(holder.Transform, "BtnCancelColour", "CANCEL", new Vector2(170, 60), Bottom, new Vector2(190, 24), colour.Cancel, UiSkin.PanelRaised);
