@@ -6,19 +6,21 @@ namespace Game.Ragdoll;
 
 public partial class RagdollController
 {
-    /// <summary>The nearest living character of the HUD's list whose head is closer than <see cref="attackRange"/> to this head; ties go to the earlier one.</summary>
+    /// <summary>
+    /// The nearest living character of the HUD's list (the registry of live ragdolls) whose head is closer than
+    /// <see cref="attackRange"/> to this head; ties go to the earlier one.
+    /// </summary>
     public RagdollController? GetEnemy()
     {
         ragdollControllers.Clear();
         var hud = UIController.Instance;
         if (!isAlive || hud == null || !ragdollHead) return null;
-        var own = HeadPoint();
         RagdollController? best = null;
         var bestDistance = float.MaxValue;
         foreach (var other in hud.currentCharacter)
         {
             if (!other || other == this || !other.isAlive || !other.ragdollHead) continue;
-            var distance = Vector2.Distance(own, other.HeadPoint());
+            var distance = HeadDistance(other);
             if (distance >= attackRange) continue;
             ragdollControllers.Add(other);
             if (distance >= bestDistance) continue;
@@ -28,7 +30,11 @@ public partial class RagdollController
         return best;
     }
 
-    /// <summary>The nearest free weapon of the scene (not held, not a character's own, without a parent) within <see cref="attackRange"/> of the head.</summary>
+    /// <summary>
+    /// The nearest free weapon of the scene (not held, not a character's own, without a parent) within
+    /// <see cref="attackRange"/> of the head; ties go to the one enabled first. It reads the registry of enabled
+    /// weapons (<see cref="RagdollWeapone.Registered"/>), not the scene.
+    /// </summary>
     public RagdollWeapone? GetWeapone()
     {
         avaiableWeapones.Clear();
@@ -36,7 +42,7 @@ public partial class RagdollController
         var own = HeadPoint();
         RagdollWeapone? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var candidate in FindObjectsByType<RagdollWeapone>())
+        foreach (var candidate in RagdollWeapone.Registered)
         {
             if (!candidate || candidate.hasPicked || candidate.isBelongCharacter || candidate.Transform.Parent != null) continue;
             var distance = Vector2.Distance(own, candidate.Transform.Position.ToVector2());
@@ -48,6 +54,9 @@ public partial class RagdollController
         }
         return best;
     }
+
+    /// <summary>Distance between this head and <paramref name="other"/>'s, x and y only.</summary>
+    public float HeadDistance(RagdollController other) => Vector2.Distance(HeadPoint(), other.HeadPoint());
 
     /// <summary>Sets exactly one walking flag towards the target (left when it is not right of the head); no target stops.</summary>
     public void MoveToTarget(Transform? targetTransform)

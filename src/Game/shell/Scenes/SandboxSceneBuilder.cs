@@ -8,8 +8,9 @@ namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD, the automatic fight switch, the shell's touch, camera, item bar
-/// and grab parts, and the character creator. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch), the shell's touch,
+/// camera, item bar and grab parts, the properties panel with its stop button, and the character creator with its
+/// button. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -18,6 +19,12 @@ internal static class SandboxSceneBuilder
 
     /// <summary>The camera's own orthographic size, which the maps without a size of their own keep.</summary>
     public const float DefaultCameraSize = 5;
+
+    /// <summary>Where the edit-mode stop button sits on the HUD: after Home, Reset, the hide toggle and the fight button, from the top left.</summary>
+    private static readonly Vector2 StopButtonPosition = new(606, -24);
+
+    /// <summary>Where the creator's button sits on the HUD: after the stop button, from the top left.</summary>
+    private static readonly Vector2 CreatorButtonPosition = new(686, -24);
 
     public static IEnumerable<object?> Build(DataTables tables)
     {
@@ -37,10 +44,12 @@ internal static class SandboxSceneBuilder
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         var hud = BuildHud();
-        // The automatic fight switch every ragdoll listens to; off, as each sandbox starts.
-        new GameObject(nameof(AutoAttackManager)).AddComponent<AutoAttackManager>();
-        ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
-        hud.UIs = [.. hud.UIs, CreatorBuilder.AddTo(new GameObject("Tools").Transform, hud.Transform)];
+        var shell = ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
+        var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
+        var tools = new GameObject("Tools").Transform;
+        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar]);
+        var controller = hud.GameObject.GetComponent<UIController>()!;
+        controller.UIs = [.. controller.UIs, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
     }
 
     private static Camera AddCamera()
@@ -53,7 +62,7 @@ internal static class SandboxSceneBuilder
         return camera;
     }
 
-    private static UIController BuildHud()
+    private static Transform BuildHud()
     {
         var canvas = GameUi.Canvas("HUD", 10);
         var hud = new UIController();
@@ -75,6 +84,7 @@ internal static class SandboxSceneBuilder
         hide.show = MenuArt.ShowIcon;
         hide.hide = MenuArt.HideIcon;
         hide.uiController = hud;
+        var fight = AutoFightButton.AddTo(canvas.Transform, topLeft, new Vector2(440, -24)).autoAttackButton!;
 
         var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 280), "Back to the menu?");
         var panel = dialog.Panel!.Transform;
@@ -82,8 +92,8 @@ internal static class SandboxSceneBuilder
         GameUi.Button<ButtonClick>(panel, "BtnYes", "YES", new Vector2(200, 72), bottom, new Vector2(-120, 40), hud.BackToHome, UiSkin.Danger);
         GameUi.Button<ButtonClick>(panel, "BtnNo", "NO", new Vector2(200, 72), bottom, new Vector2(120, 40), dialog.Hide, UiSkin.PanelRaised);
         hud.backDialog = dialog.GameObject;
-        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject];
+        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject];
         canvas.GameObject.AddComponent(hud);
-        return hud;
+        return canvas.Transform;
     }
 }

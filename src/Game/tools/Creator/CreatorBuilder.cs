@@ -24,15 +24,18 @@ public static partial class CreatorBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0);
     private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), BottomRight = new(1, 0);
 
-    /// <summary>Builds the creator under <paramref name="sceneRoot"/> and its open button on <paramref name="hudCanvas"/>; returns that button's object.</summary>
-    public static GameObject AddTo(Transform sceneRoot, Transform hudCanvas)
+    /// <summary>
+    /// Builds the creator under <paramref name="sceneRoot"/> and its open button on <paramref name="hudCanvas"/> at
+    /// <paramref name="buttonPosition"/> (top-left anchored); returns that button's object.
+    /// </summary>
+    public static GameObject AddTo(Transform sceneRoot, Transform hudCanvas, Vector2 buttonPosition)
     {
         var root = new GameObject("Creator", sceneRoot);
         root.SetActive(false);
         var canvas = GameUi.Canvas("Creator UI", CanvasOrder, root.Transform).Transform;
         var controller = root.AddComponent<CreatorController>();
         var save = root.AddComponent<AddDataTemplate>();
-        controller.btnOpenPopupCreator = GameUi.Button<ButtonClick>(hudCanvas, OpenButtonName, "CREATOR", new Vector2(180, 64), TopLeft, new Vector2(436, -24));
+        controller.btnOpenPopupCreator = GameUi.Button<ButtonClick>(hudCanvas, OpenButtonName, "CREATOR", new Vector2(180, 64), TopLeft, buttonPosition);
 
         controller.panelChoose = ChooseScreen(canvas, controller);
         controller.panelTemplate = TemplateScreen(canvas, controller);
