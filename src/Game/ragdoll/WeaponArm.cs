@@ -75,8 +75,8 @@ internal static class WeaponArm
     /// <summary>Removes both grip joints of a two-hand weapon, when present.</summary>
     public static void LetGo(ref DistanceJoint2D? first, ref DistanceJoint2D? second)
     {
-        if (first) EngineObject.Destroy(first!);
-        if (second) EngineObject.Destroy(second!);
+        if (first.Exists()) EngineObject.Destroy(first);
+        if (second.Exists()) EngineObject.Destroy(second);
         first = null;
         second = null;
     }
