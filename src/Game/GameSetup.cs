@@ -2,6 +2,7 @@ using Engine;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Shell;
+using Game.Tools;
 
 namespace Game;
 
@@ -23,5 +24,6 @@ public static class GameSetup
         ItemsContent.Register(runtime);
         ExplosivesContent.Register(runtime);
         MeleeContent.Register(runtime);
+        CreatorContent.Register(runtime);
     }
 }

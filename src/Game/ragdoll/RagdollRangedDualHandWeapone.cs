@@ -73,7 +73,7 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
         if (target && target.isAlive && target.bodys is [_, { } middle, ..] && middle && WeaponArm.Present(holder.secondHandGrabTransfom))
         {
             TurnTowards(middle.Transform.Position.ToVector2() - holder.secondHandGrabTransfom.Position.ToVector2());
-            var targetOnRight = holder.TargetDirection(target.ragdollHead ? target.ragdollHead!.Transform : middle.Transform) > 0;
+            var targetOnRight = holder.TargetDirection(target.ragdollHead.Exists() ? target.ragdollHead.Transform : middle.Transform) > 0;
             if (!targetOnRight && !armLeft) ArmLeft();
             else if (targetOnRight && armLeft) ArmRight();
         }
@@ -120,8 +120,8 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
 
     private void Shoot()
     {
-        if (!currentWeapone) return;
-        currentWeapone!.controller = Holder;
+        if (!currentWeapone.Exists()) return;
+        currentWeapone.controller = Holder;
         currentWeapone.SingleShoot();
     }
 
@@ -129,7 +129,7 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
     private void TurnTowards(Vector2 direction)
     {
         var unit = direction.Length() <= MinDirectionLength ? Vector2.Zero : Vector2.Normalize(direction);
-        if (rb) rb!.MoveRotation(Mathf.AngleOf(unit));
+        if (rb.Exists()) rb.MoveRotation(Mathf.AngleOf(unit));
     }
 
     /// <summary>Re-points the grip joints: <paramref name="toFirst"/> to the first hand, <paramref name="toSecond"/> to the second.</summary>

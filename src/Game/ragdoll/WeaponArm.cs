@@ -29,15 +29,15 @@ internal static class WeaponArm
     /// <summary>Sets both weapon-arm balances, or only the upper one, to <paramref name="force"/> (full and current force).</summary>
     public static void SetForce(RagdollController holder, float force, bool upperOnly = false)
     {
-        if (holder.upperRigtHand) holder.upperRigtHand!.SetBalanceForce(force);
-        if (!upperOnly && holder.lowerRightHand) holder.lowerRightHand!.SetBalanceForce(force);
+        if (holder.upperRigtHand.Exists()) holder.upperRigtHand.SetBalanceForce(force);
+        if (!upperOnly && holder.lowerRightHand.Exists()) holder.lowerRightHand.SetBalanceForce(force);
     }
 
     /// <summary>Turns the upper weapon arm, or both, towards <paramref name="angle"/> (held-weapon degrees).</summary>
     public static void Aim(RagdollController holder, float angle, bool upperOnly = false)
     {
-        if (holder.upperRigtHand) holder.upperRigtHand!.targetRotation = angle + AngleTurn;
-        if (!upperOnly && holder.lowerRightHand) holder.lowerRightHand!.targetRotation = angle + AngleTurn;
+        if (holder.upperRigtHand.Exists()) holder.upperRigtHand.targetRotation = angle + AngleTurn;
+        if (!upperOnly && holder.lowerRightHand.Exists()) holder.lowerRightHand.targetRotation = angle + AngleTurn;
     }
 
     /// <summary>
@@ -75,8 +75,8 @@ internal static class WeaponArm
     /// <summary>Removes both grip joints of a two-hand weapon, when present.</summary>
     public static void LetGo(ref DistanceJoint2D? first, ref DistanceJoint2D? second)
     {
-        if (first) EngineObject.Destroy(first!);
-        if (second) EngineObject.Destroy(second!);
+        if (first.Exists()) EngineObject.Destroy(first);
+        if (second.Exists()) EngineObject.Destroy(second);
         first = null;
         second = null;
     }
