@@ -29,7 +29,7 @@ internal static class SandboxSceneBuilder
         registry.Use(tables);
         if (Loading.Instance == null) PersistentServices.Add(registry, startUp: false);
         var camera = AddCamera();
-        var maps = new GameObject("Maps");
+        var maps = SceneRootObject("Maps");
         var roots = new GameObject[MapBuilder.Count];
         for (var i = 0; i < roots.Length; i++)
         {
@@ -41,9 +41,17 @@ internal static class SandboxSceneBuilder
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         var hud = BuildHud();
-        var shell = ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
+        var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
-        PropertiesPanelBuilder.Build(new GameObject("Tools").Transform, hud, StopButtonPosition, [itemBar]);
+        PropertiesPanelBuilder.Build(SceneRootObject("Tools").Transform, hud, StopButtonPosition, [itemBar]);
+    }
+
+    /// <summary>A root the scene is built with, which erase mode never removes.</summary>
+    private static GameObject SceneRootObject(string name)
+    {
+        var root = new GameObject(name);
+        root.AddComponent<SceneRoot>();
+        return root;
     }
 
     private static Camera AddCamera()
