@@ -38,7 +38,7 @@ internal static class AppUnderDisplay
         })!;
         try
         {
-            Thread.Sleep(1000);
+            if (!WaitForDisplay(display, server, TimeSpan.FromSeconds(10))) return (-1, $"Xvfb did not open display {display}");
             return Execute("/bin/sh", $"-c \"{Escape(command)}\"", display, timeout);
         }
         finally
@@ -46,6 +46,20 @@ internal static class AppUnderDisplay
             server.Kill();
             server.WaitForExit();
         }
+    }
+
+    /// <summary>Polls until the server listens on <paramref name="display"/> (its socket exists); false when it exits or the time runs out.</summary>
+    private static bool WaitForDisplay(string display, Process server, TimeSpan timeout)
+    {
+        var socket = $"/tmp/.X11-unix/X{display.TrimStart(':')}";
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (File.Exists(socket)) return true;
+            if (server.HasExited) return false;
+            Thread.Sleep(20);
+        }
+        return false;
     }
 
     private static (int, string) Execute(string file, string arguments, string? display, TimeSpan timeout)

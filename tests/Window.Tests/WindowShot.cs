@@ -5,7 +5,8 @@ namespace Window.Tests;
 
 /// <summary>
 /// Screenshots of the app after <see cref="Frames"/> frames in a 1280 × 720 window, and colour checks on their
-/// pixels (rows counted from the bottom, as in every engine texture). Skips the calling test when there is no display.
+/// pixels (rows counted from the bottom, as in every engine texture). Each run has a data folder of its own, deleted
+/// afterwards. Skips the calling test when there is no display.
 /// </summary>
 internal static class WindowShot
 {
@@ -26,9 +27,10 @@ internal static class WindowShot
         Skip.If(reason != null, reason);
 
         var file = Path.Combine(Path.GetTempPath(), $"shot-{Guid.NewGuid():N}.png");
+        var data = Path.Combine(Path.GetTempPath(), $"shot-data-{Guid.NewGuid():N}");
         try
         {
-            var arguments = $"--scene {scene} --frames {Frames} --seed {Seed} --screenshot \"{file}\" {extraArguments}";
+            var arguments = $"--scene {scene} --frames {Frames} --seed {Seed} --data \"{data}\" --screenshot \"{file}\" {extraArguments}";
             var (exitCode, log) = AppUnderDisplay.Run(arguments, TimeSpan.FromMinutes(2));
             output.WriteLine(log);
             Assert.Equal(0, exitCode);
@@ -39,6 +41,7 @@ internal static class WindowShot
         finally
         {
             File.Delete(file);
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
 

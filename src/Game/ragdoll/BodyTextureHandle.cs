@@ -15,10 +15,10 @@ public partial class BodyTextureHandle : Component, IFixedUpdatable
     /// <summary>Wound colours: [0] the inner square, [1] the outer ring.</summary>
     public Color[] cutColors = [new(0.42f, 0.02f, 0.03f), new(0.72f, 0.07f, 0.06f)];
 
-    /// <summary>Width of the limb's start-time copy, pixels; marks stay inside it.</summary>
+    /// <summary>Width of the copy shown, pixels; marks stay inside it.</summary>
     [NoCopy] public float _width;
 
-    /// <summary>Height of the limb's start-time copy, pixels.</summary>
+    /// <summary>Height of the copy shown, pixels.</summary>
     [NoCopy] public float _height;
 
     /// <summary>The private copy shown now (the limb's own sprite, or a cloth sprite put on later).</summary>
@@ -82,12 +82,17 @@ public partial class BodyTextureHandle : Component, IFixedUpdatable
         texture.MarkDirty(cx - r, cy - r, 2 * r, 2 * r);
     }
 
-    /// <summary>Puts on a cloth sprite: a private copy of it is shown, and later marks are drawn on the copy.</summary>
+    /// <summary>
+    /// Puts on a cloth sprite or a picture: a private copy of it is shown at the limb's resolution, and later marks
+    /// are drawn on the copy, anywhere on it.
+    /// </summary>
     public void AppyTexture(Sprite sprite)
     {
         if (Renderer == null) return;
         if (_image == null) EnsureCopy();
         _image = PrivateCopy(sprite);
+        _width = _image.Rect.Width;
+        _height = _image.Rect.Height;
         Renderer.Sprite = _image;
     }
 

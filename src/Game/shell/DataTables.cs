@@ -1,8 +1,11 @@
+using Game.Tools;
+
 namespace Game.Shell;
 
 /// <summary>
 /// The run's data tables with their authored contents. One set is made per run and shared by the registries of
-/// both scenes; changes made during the run last until it ends. The saved-build table starts empty.
+/// both scenes; changes made during the run last until it ends. The saved-build table starts empty; the creator's
+/// template tables hold its character templates.
 /// </summary>
 public sealed class DataTables
 {
@@ -39,6 +42,7 @@ public sealed class DataTables
                 type = day == 7 ? DataDailyGift.TypeItem.Special : DataDailyGift.TypeItem.Normal,
             });
         }
+        CreatorTemplates.Author(itemTemplate, templateCharacter);
         characterCreator.EnsureAllTypePaths();
     }
 }

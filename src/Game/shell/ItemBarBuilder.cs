@@ -135,6 +135,7 @@ public static class ItemBarBuilder
         entry.item_data = item;
         entry.lockItem = locked;
         entry.newItem = isNew;
+        if (entry is ItemCreate created) created.nameLabel = label;
         return entry;
     }
 

@@ -16,7 +16,7 @@ public sealed class ContentTests
     [InlineData(ItemsContent.MachineGun)]
     [InlineData(ItemsContent.RocketLauncher)]
     [InlineData(ItemsContent.BulletGun)]
-    public void A_spawned_gun_tapped_once_launches_its_projectile_along_its_barrel(string name)
+    public void ASpawnedGunTappedOnceLaunchesItsProjectileAlongItsBarrel(string name)
     {
         using var scene = new ItemsScene();
         var gun = Spawn(name, new Vector2(0, 5)).GetComponent<RangedWeapon>()!;
@@ -34,7 +34,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void The_rounds_a_flying_gun_fires_live_only_their_lifetime()
+    public void TheRoundsAFlyingGunFiresLiveOnlyTheirLifetime()
     {
         using var scene = new ItemsScene();
         ItemsScene.Ground();
@@ -69,7 +69,7 @@ public sealed class ContentTests
     private static int HitSparks() => EngineObject.FindObjectsByType<ParticleSystem>().Count(p => p.GameObject.Name == ItemsContent.HitSparkName);
 
     [Fact]
-    public void Each_shotgun_pellet_that_strikes_a_limb_hurts_it_with_the_guns_damage_pushes_it_and_is_removed()
+    public void EachShotgunPelletThatStrikesALimbHurtsItWithTheGunsDamagePushesItAndIsRemoved()
     {
         using var scene = new ItemsScene();
         var (limb, state) = ItemsScene.Limb(new Vector2(2, 5));
@@ -87,7 +87,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void Shotgun_pellets_that_strike_a_wall_leave_hit_sparks_and_are_removed()
+    public void ShotgunPelletsThatStrikeAWallLeaveHitSparksAndAreRemoved()
     {
         using var scene = new ItemsScene();
         ItemsScene.Wall(new Vector2(2, 5), new Vector2(0.5f, 4));
@@ -99,7 +99,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_shotgun_blast_at_a_standing_ragdoll_takes_health_in_steps_of_its_damage()
+    public void AShotgunBlastAtAStandingRagdollTakesHealthInStepsOfItsDamage()
     {
         using var scene = new ItemsScene();
         ItemsScene.Ground();
@@ -117,7 +117,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_rocket_fired_at_a_wall_blows_there_and_throws_a_crate_beside_it()
+    public void ARocketFiredAtAWallBlowsThereAndThrowsACrateBesideIt()
     {
         using var scene = new ItemsScene();
         ItemsScene.Wall(new Vector2(6, 5), new Vector2(0.5f, 4));
@@ -136,7 +136,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_rocket_blowing_at_a_wall_sets_off_a_dropped_rocket_lying_near_it()
+    public void ARocketBlowingAtAWallSetsOffADroppedRocketLyingNearIt()
     {
         using var scene = new ItemsScene();
         ItemsScene.Wall(new Vector2(6, 5), new Vector2(0.5f, 4));
@@ -155,7 +155,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void Every_gun_and_explosive_projectile_has_a_sprite()
+    public void EveryGunAndExplosiveProjectileHasASprite()
     {
         using var scene = new ItemsScene();
         ItemsContent.Register(Runtime.Current);

@@ -19,7 +19,7 @@ public sealed class FlingTests
     [InlineData(RagdollLimbs.LeftLeg)]
     [InlineData(RagdollLimbs.Head)]
     [InlineData(RagdollLimbs.UpperBody)]
-    public void A_ragdoll_swung_by_one_limb_far_faster_than_it_may_fly_keeps_its_joints_together(string held)
+    public void ARagdollSwungByOneLimbFarFasterThanItMayFlyKeepsItsJointsTogether(string held)
     {
         using var sandbox = new SandboxScene(map: 0);
         var ragdoll = sandbox.SpawnFromBar(RagdollTemplate.Name, sandbox.OpenAir)!.GetComponent<RagdollController>()!;

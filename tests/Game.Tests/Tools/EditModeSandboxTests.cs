@@ -66,4 +66,19 @@ public sealed class EditModeSandboxTests : IDisposable
         Assert.InRange(after.X, before.X * 2 - 0.025f, before.X * 2 + 0.025f);
         Assert.InRange(after.Y, before.Y * 2 - 0.025f, before.Y * 2 + 0.025f);
     }
+
+    [Fact]
+    public void ResettingTheSandboxInEditModeStartsItAgainRunningWithNoModeOn()
+    {
+        sandbox.Game.Click("BtnStop");
+        sandbox.Host.RunFrame();
+        Assert.True(Physics2D.IsHeld);
+
+        sandbox.Game.Click("Reset");
+        Assert.True(sandbox.Game.RunUntilSettled());
+
+        Assert.False(Physics2D.IsHeld);
+        Assert.False(PropertiesPanelController.propertieActive);
+        Assert.True(GameObject.Find("BtnStop")!.ActiveInHierarchy);
+    }
 }

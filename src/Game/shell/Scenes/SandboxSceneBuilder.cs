@@ -9,8 +9,8 @@ namespace Game.Shell;
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch), the shell's touch,
-/// camera, item bar and grab parts, and the properties panel with its stop button. Started directly, it first makes the
-/// persistent services.
+/// camera, item bar and grab parts, the properties panel with its stop button, and the character creator with its
+/// button. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -22,6 +22,9 @@ internal static class SandboxSceneBuilder
 
     /// <summary>Where the edit-mode stop button sits on the HUD: after Home, Reset, the hide toggle and the fight button, from the top left.</summary>
     private static readonly Vector2 StopButtonPosition = new(606, -24);
+
+    /// <summary>Where the creator's button sits on the HUD: after the stop button, from the top left.</summary>
+    private static readonly Vector2 CreatorButtonPosition = new(686, -24);
 
     public static IEnumerable<object?> Build(DataTables tables)
     {
@@ -43,7 +46,10 @@ internal static class SandboxSceneBuilder
         var hud = BuildHud();
         var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
-        PropertiesPanelBuilder.Build(SceneRootObject("Tools").Transform, hud, StopButtonPosition, [itemBar]);
+        var tools = SceneRootObject("Tools").Transform;
+        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar]);
+        var controller = hud.GameObject.GetComponent<UIController>()!;
+        controller.UIs = [.. controller.UIs, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
     }
 
     /// <summary>A root the scene is built with, which erase mode never removes.</summary>

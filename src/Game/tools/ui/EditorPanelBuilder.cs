@@ -7,8 +7,8 @@ using Game.Shell;
 namespace Game.Tools;
 
 /// <summary>
-/// Builds the editor panels the select panel's buttons open, each at the bottom of the screen with a title and a
-/// Done button back to the select panel: the seven slider editors, the colour picker with its swatches, the
+/// Builds the editor panels the select panel's buttons open, each at the top of the screen under the HUD's row of
+/// buttons (the edited objects mostly stand on the ground below), with a title and a Done button back to the select panel: the seven slider editors, the colour picker with its swatches, the
 /// body-material dropdown and the rotation stick.
 /// </summary>
 internal static class EditorPanelBuilder
@@ -35,11 +35,11 @@ internal static class EditorPanelBuilder
         panel.rotationPanel = RotationEditor(canvas, panel);
     }
 
-    /// <summary>A hidden panel at the bottom of the screen with a title; its Done button runs <paramref name="done"/>.</summary>
+    /// <summary>A hidden panel at the top of the screen, under the HUD, with a title; its Done button runs <paramref name="done"/>.</summary>
     private static GameObject Frame(Transform canvas, string name, string title, Vector2 size, Action done)
     {
         var frame = UiFactory.CreatePanel(canvas, name, size);
-        frame.RectTransform.Place(new Vector2(0.5f, 0), size, new Vector2(0, 16));
+        frame.RectTransform.Place(new Vector2(0.5f, 1), size, new Vector2(0, -104));
         frame.GameObject.SetActive(false);
         GameUi.Label(frame.Transform, "Title", title, new Vector2(300, 40), new Vector2(0, 1), new Vector2(20, -8), 24, TextAnchor.MiddleLeft);
         GameUi.Button<ButtonClick>(frame.Transform, "BtnDone", "Done", new Vector2(120, 48), new Vector2(1, 1), new Vector2(-14, -10), done, UiSkin.Accent);
@@ -53,12 +53,13 @@ internal static class EditorPanelBuilder
         where T : SliderPropertiesController, new()
     {
         var frame = Frame(canvas, name, title, PanelSize, panel.ShowSelectPanel);
-        var slider = UiFactory.CreateSlider(frame.Transform, "Slider", new Vector2(340, 44));
+        var editor = frame.AddComponent<T>();
+        var slider = UiFactory.CreateSlider(frame.Transform, "Slider", new Vector2(340, 44), editor.minSize, editor.maxSize, editor.currentValue);
+        slider.WholeNumbers = true;
         slider.RectTransform.Place(new Vector2(0, 0), slider.RectTransform.SizeDelta, new Vector2(24, 24));
         var field = UiFactory.CreateInputField(frame.Transform, "Value", new Vector2(110, 52), "%", ContentType.IntegerNumber);
         field.CharacterLimit = 5;
         field.RectTransform.Place(new Vector2(0, 0), field.RectTransform.SizeDelta, new Vector2(384, 20));
-        var editor = frame.AddComponent<T>();
         editor.valueSlider = slider;
         editor.scaleInput = field;
         editor.reset = ResetButton(frame.Transform, new Vector2(-14, 20));

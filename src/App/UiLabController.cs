@@ -1,4 +1,7 @@
-namespace Engine.UI;
+using Engine;
+using Engine.UI;
+
+namespace App;
 
 /// <summary>The little behaviour of the UI lab: counts presses, shows the slider value, runs the progress bar and shows whether the pointer is over the UI.</summary>
 public sealed class UiLabController : Component, IUpdatable

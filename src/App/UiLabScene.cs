@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine;
+using Engine.UI;
 
-namespace Engine.UI;
+namespace App;
 
 /// <summary>
 /// A test panel with every UI control, for trying the toolkit by hand and for window screenshots: buttons, toggles,
