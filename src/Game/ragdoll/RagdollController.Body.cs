@@ -74,6 +74,17 @@ public partial class RagdollController
 
     public void SetDir(Vector2 vector) => dir = vector;
 
+    public bool LeftHandValid() => ArmValid(leftHands);
+
+    public bool RightHandValid() => ArmValid(rightHands);
+
+    public bool LeftLegValid() => AllExist(leftFoots);
+
+    public bool RightLegValid() => AllExist(rightFoots);
+
+    /// <summary>Every collider in the character's children.</summary>
+    public List<Collider2D> GetCollider2Ds() => GetComponentsInChildren<Collider2D>();
+
     private void SetTestCollidersTrigger(bool trigger)
     {
         foreach (var collider in testColliders)
@@ -101,5 +112,15 @@ public partial class RagdollController
         body.Position = place.ToVector2();
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0;
+    }
+
+    private static bool ArmValid(HingeJoint2D?[]? arm) => arm is { Length: > 0 } && AllExist(arm);
+
+    private static bool AllExist(HingeJoint2D?[]? joints)
+    {
+        if (joints == null) return true;
+        foreach (var joint in joints)
+            if (!joint) return false;
+        return true;
     }
 }

@@ -15,5 +15,6 @@ public class ItemCreate : ItemSelection
     {
         base.SetupButton(callback, args);
         ShowIcon(nameSprite.Length == 0 ? item_data.itemSprite : Common.LoadScreenshot(nameSprite));
+        ShowUnselectedWithNewBadge();
     }
 }

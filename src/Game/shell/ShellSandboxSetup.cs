@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Items;
+using Game.Ragdoll;
 using Game.Services;
 
 namespace Game.Shell;
@@ -39,7 +41,7 @@ public static class ShellSandboxSetup
         hub.cameraController = drag;
 
         var canvas = UiFactory.CreateCanvas("Shell UI", CanvasOrder);
-        var references = Active<GameReferences>(sceneRoot, "Game references", r => r.lockMark = LockBadges.ItemLockMark(LoadData.instance?.dataItemLock));
+        var references = Active<GameReferences>(sceneRoot, "Game references", SharedReferences);
         AddPools(sceneRoot);
         var interactor = GrabTool(sceneRoot, drag);
         references.interactorController = interactor;
@@ -65,6 +67,18 @@ public static class ShellSandboxSetup
         configure(component);
         go.SetActive(true);
         return component;
+    }
+
+    /// <summary>The shared effect templates of limbs (metal-hit sparks, fire, acid, ice) and the new and lock badges of entries.</summary>
+    private static void SharedReferences(GameReferences references)
+    {
+        var templates = Runtime.Current.Templates;
+        references.metalhitPrefap = templates.Get(ItemsContent.HitSparkName);
+        references.fireParticlePrefap = templates.Get(LimbEffectContent.Fire);
+        references.axitBodyParticlePrefap = templates.Get(LimbEffectContent.Acid);
+        references.iceBodyParticlePrefap = templates.Get(LimbEffectContent.Ice);
+        references.newMark = NewBadge.Template();
+        references.lockMark = LockBadges.ItemLockMark(LoadData.instance?.dataItemLock);
     }
 
     private static Camera MainCamera(Transform sceneRoot)

@@ -38,6 +38,25 @@ public sealed class RemoteConfigFetcherTests
         else Assert.DoesNotContain(f.Lines, l => l.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void TheStartSceneChecksForANewVersion(bool online, bool flag, bool dialogShown)
+    {
+        using var game = new GameFixture(online, settings: new() { [Flag] = flag });
+        using var log = new LogCapture();
+        game.Launch(0);
+
+        game.Host.RunSeconds(2);
+
+        var fetcher = RemoteConfigFetcher.Instance!;
+        Assert.True(fetcher);
+        Assert.Equal(dialogShown, fetcher.newVersionDialog!.ActiveSelf);
+        Assert.Equal(!online, log.Lines.Contains("FetchComplete was unsuccessful\nLastFetchStatus: Failure"));
+        Assert.DoesNotContain("Retrieval hasn't finished.", log.Lines);
+    }
+
     [Fact]
     public void NoFetchWhenTheSceneTurnedItOff()
     {

@@ -32,7 +32,7 @@ internal static class SandboxSceneBuilder
         registry.Use(tables);
         if (Loading.Instance == null) PersistentServices.Add(registry, startUp: false);
         var camera = AddCamera();
-        var maps = new GameObject("Maps");
+        var maps = SceneRootObject("Maps");
         var roots = new GameObject[MapBuilder.Count];
         for (var i = 0; i < roots.Length; i++)
         {
@@ -44,12 +44,20 @@ internal static class SandboxSceneBuilder
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         var hud = BuildHud();
-        var shell = ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
+        var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
-        var tools = new GameObject("Tools").Transform;
+        var tools = SceneRootObject("Tools").Transform;
         PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar]);
         var controller = hud.GameObject.GetComponent<UIController>()!;
         controller.UIs = [.. controller.UIs, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+    }
+
+    /// <summary>A root the scene is built with, which erase mode never removes.</summary>
+    private static GameObject SceneRootObject(string name)
+    {
+        var root = new GameObject(name);
+        root.AddComponent<SceneRoot>();
+        return root;
     }
 
     private static Camera AddCamera()
