@@ -23,6 +23,7 @@ public static class GameSetup
         ClothingContent.Register(runtime);
         ItemsContent.Register(runtime);
         ExplosivesContent.Register(runtime);
+        MeleeContent.Register(runtime);
         CreatorContent.Register(runtime);
     }
 }

@@ -161,7 +161,7 @@ public sealed class WallAndBounceTests
         using var scene = new ItemsScene();
         var wallObject = ItemsScene.Wall(new Vector2(0, -0.5f), new Vector2(10, 1)).GameObject;
         var threshold = wallObject.AddComponent<ThresholdFromImpulse>();
-        threshold.wall = wallObject.AddComponent<WallDamageBehavior>();
+        threshold.source = wallObject.AddComponent<WallDamageBehavior>();
         threshold.justAbove = justAbove;
         var (limb, state) = ItemsScene.Limb(new Vector2(0, 2));
         limb.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0, -15);
@@ -205,20 +205,4 @@ public sealed class WallAndBounceTests
     }
 
     private sealed class Marker : Component;
-
-    /// <summary>Sets the wall's threshold to the impulse of the first contact it sees (or the next float above it), before the wall judges it.</summary>
-    private sealed class ThresholdFromImpulse : Component, ICollisionHandler
-    {
-        public WallDamageBehavior? wall;
-        public bool justAbove;
-        public bool seen;
-
-        public void OnCollisionEnter2D(Collision2D collision)
-        {
-            if (seen) return;
-            seen = true;
-            var impulse = BodyPath.ComputeTotalImpulse(collision).Length();
-            wall!.implusDamage = justAbove ? MathF.BitIncrement(impulse) : impulse;
-        }
-    }
 }
