@@ -17,12 +17,15 @@ internal static class AppUnderDisplay
 
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    /// <summary>Runs the app with <paramref name="arguments"/>; returns its exit code and everything it printed.</summary>
-    public static (int ExitCode, string Output) Run(string arguments, TimeSpan timeout)
+    /// <summary>
+    /// Runs the app with <paramref name="arguments"/> on the data folder <paramref name="data"/>, never the shared
+    /// default one, which a game already running on this machine holds; returns its exit code and everything it printed.
+    /// </summary>
+    public static (int ExitCode, string Output) Run(TempFolder data, string arguments, TimeSpan timeout)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "Sandbox.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var command = $"\"{dotnet}\" \"{app}\" {arguments}";
+        var command = $"\"{dotnet}\" \"{app}\" --data \"{data.Path}\" {arguments}";
         if (HasDisplay) return Execute("/bin/sh", $"-c \"{Escape(command)}\"", null, timeout);
         if (FindOnPath("xvfb-run") is { } xvfbRun) return Execute(xvfbRun, $"-a -s \"-screen 0 {Screen}\" {command}", null, timeout);
         return RunUnderOwnServer(command, timeout);

@@ -5,7 +5,7 @@ namespace Game.Shell;
 /// <summary>
 /// The run's data tables with their authored contents. One set is made per run and shared by the registries of
 /// both scenes; changes made during the run last until it ends. The saved-build table starts empty; the creator's
-/// template tables hold its character templates.
+/// two template tables hold its character templates, painted when either is first read.
 /// </summary>
 public sealed class DataTables
 {
@@ -28,6 +28,7 @@ public sealed class DataTables
     public readonly DataTemplateCharacter templateCharacter = new();
     public readonly CharacterCreatorData characterCreator = new();
     public readonly DataDailyGift dailyGift = new();
+    public readonly ItemCreateData itemCreate = new();
 
     public DataTables()
     {
@@ -42,7 +43,7 @@ public sealed class DataTables
                 type = day == 7 ? DataDailyGift.TypeItem.Special : DataDailyGift.TypeItem.Normal,
             });
         }
-        CreatorTemplates.Author(itemTemplate, templateCharacter);
+        itemTemplate.authoring = templateCharacter.authoring = new AuthoredOnFirstRead(() => CreatorTemplates.Author(itemTemplate, templateCharacter));
         characterCreator.EnsureAllTypePaths();
     }
 }

@@ -24,7 +24,7 @@ internal sealed class CreatorScene : IDisposable
     public CreatorController Controller => CreatorController.instancel!;
     public AddDataTemplate Save => AddDataTemplate.instance!;
     public PropertyIcon Icon => Save.propertyIcon!;
-    public PropertyTexture Texture => Save.propertyTexture!;
+    public PropertyTexture Texture => Controller.panelProperty!.GetComponent<PropertyPanel>()!.propertyTexture!;
     public TemplateCharacter Body => Texture.templateCharacter!;
 
     /// <summary>Entries as "name:id", in table order.</summary>

@@ -23,6 +23,7 @@ public sealed class CreatorScreensTests : IDisposable
         var templates = EngineObject.FindObjectsByType<TemplatePanel>().Single();
         Assert.Equal(title, templates.titlePopup!.Content);
         Assert.Equal(rows, templates.listTemplatePanel!.Children.Count(c => c.GameObject.ActiveSelf));
+        Assert.Equal(rows == 0, templates.emptyHint!.ActiveSelf);
         Assert.False(scene.Controller.panelChoose!.ActiveSelf);
 
         scene.Click("BtnCloseTemplate");

@@ -20,7 +20,6 @@ public class AddDataTemplate : Component
 
     public ButtonClick? btnSave;
     public PropertyIcon? propertyIcon;
-    public PropertyTexture? propertyTexture;
     public SaveOverride? saveOverride;
     public SaveSuccess? saveSuccess;
 
@@ -88,8 +87,6 @@ public class AddDataTemplate : Component
     public void EnsureAllTypePaths() => dataCharacterCreate = CharacterCreatorData.EnsureAllTypePaths(dataCharacterCreate);
 
     public void SetNameCharacterCreate(string name) => dataCharacterCreate.name = name;
-
-    public string? GetNameCharacterCreate() => dataCharacterCreate.name;
 
     /// <summary>The picture name in any case; the template icon only when there is no picture.</summary>
     public void SetIconCharacter(string nameIcon, Sprite? spriteIcon)

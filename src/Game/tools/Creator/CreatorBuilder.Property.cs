@@ -43,7 +43,6 @@ public static partial class CreatorBuilder
         property.panelProperty = Page(pages.Transform, "Property page", "Item properties").GameObject;
 
         save.propertyIcon = property.propertyIcon;
-        save.propertyTexture = property.propertyTexture;
         save.templateCharacter = body.Transform;
         save.btnSave = GameUi.Button<ButtonClick>(panel, "BtnSave", "SAVE", new Vector2(240, 72), BottomRight, new Vector2(-30, 30), color: Go);
         controller.btnCloseProperty = GameUi.Button<ButtonClick>(panel, "BtnCloseProperty", "CLOSE", new Vector2(200, 72), BottomRight, new Vector2(-290, 30), color: UiSkin.PanelRaised);

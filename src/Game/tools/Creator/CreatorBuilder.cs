@@ -94,6 +94,9 @@ public static partial class CreatorBuilder
         scroll.RectTransform.Place(Top, scroll.RectTransform.SizeDelta, new Vector2(0, -100));
         templates.listTemplatePanel = scroll.Content!.Transform;
         templates.rowTemplate = Runtime.Current.Templates.BuildPrototype(TemplateRow).GetComponent<ButtonTemplate>();
+        var hint = GameUi.Label(scroll.Transform, "No templates", "No templates of this kind yet.", new Vector2(800, 60), Centre, Vector2.Zero);
+        hint.Color = UiSkin.TextMuted;
+        templates.emptyHint = hint.GameObject;
         controller.btnClose = GameUi.Button<ButtonClick>(panel, "BtnCloseTemplate", "BACK", new Vector2(300, 72), Bottom, new Vector2(0, 36), color: UiSkin.PanelRaised);
         return screen;
     }

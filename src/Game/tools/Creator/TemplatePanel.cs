@@ -7,7 +7,8 @@ namespace Game.Tools;
 /// <summary>
 /// The template screen: each time it is shown it lists, in table order, the templates of the kind being made (items
 /// or characters), one row each whose button opens the property screen for that template, under the title
-/// "SELECT ITEM TEMPLATE" or "SELECT CHARACTER TEMPLATE"; the rows go when it is hidden.
+/// "SELECT ITEM TEMPLATE" or "SELECT CHARACTER TEMPLATE", with a hint when the kind has none; the rows go when it
+/// is hidden.
 /// </summary>
 public class TemplatePanel : Component
 {
@@ -16,6 +17,9 @@ public class TemplatePanel : Component
 
     /// <summary>The dormant row copied per template; it carries a <see cref="ButtonClick"/> and a <see cref="ButtonTemplate"/>.</summary>
     public ButtonTemplate? rowTemplate;
+
+    /// <summary>Shown while the kind has no template.</summary>
+    public GameObject? emptyHint;
 
     [NoCopy] private readonly List<GameObject> rows = [];
 
@@ -39,6 +43,7 @@ public class TemplatePanel : Component
             row.SetUpBtn(template.icon);
             rows.Add(row.GameObject);
         }
+        emptyHint?.SetActive(rows.Count == 0);
     }
 
     protected override void OnDisable()
