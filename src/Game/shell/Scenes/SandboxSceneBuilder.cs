@@ -2,12 +2,13 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Ragdoll;
+using Game.Tools;
 
 namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD, the automatic fight switch and the shell's touch, camera, item bar and grab parts. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD, the automatic fight switch, the shell's touch, camera, item bar and grab parts, and the nature tool. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -38,6 +39,7 @@ internal static class SandboxSceneBuilder
         // The automatic fight switch every ragdoll listens to; off, as each sandbox starts.
         new GameObject(nameof(AutoAttackManager)).AddComponent<AutoAttackManager>();
         ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
+        NatureToolBuilder.Build(new GameObject("Nature").Transform);
     }
 
     private static Camera AddCamera()
