@@ -18,6 +18,7 @@ internal static class Program
         ("effects", "3,000 colliding particles and 200 animated rigs, drawn: frame time and allocations", Effects.EffectsBenchmark.Run),
         ("physics", "a 40-wide box pyramid and 20 hinged chains settling for 600 steps: our layer against raw Aether", Physics.PhysicsBenchmark.Run),
         ("ragdoll", "5 ragdolls on the ground, 3 of them walking: frame time and allocations", Ragdoll.RagdollBenchmark.Run),
+        ("autofight", "5 ragdolls and 5 loose guns with the automatic fight on: frame time", Ragdoll.AutoFightBenchmark.Run),
         ("render", "2,000 sprites from 50 textures (200 repainted a frame) and lines in a window: frame time", Rendering.RenderBenchmark.Run),
         ("painting", "600 wounds and 60 burn passes on limb-sized textures painted in place: time and allocations per mark", Ragdoll.PaintingBenchmark.Run),
     ];

@@ -37,8 +37,11 @@ internal static class RagdollBenchmark
         for (var i = 0; i < RagdollCount; i++)
         {
             var ragdoll = RagdollScene.Spawn(i * 6);
-            ragdoll.ChangeState(new RagdollAttackState());
+            ragdoll.ChangeState(new Walking());
             ragdoll.moveRight = i % 2 == 0;
         }
     }
+
+    /// <summary>A behaviour other than idle that leaves the walking flags as they are set.</summary>
+    private sealed class Walking : RagdollControllerState;
 }

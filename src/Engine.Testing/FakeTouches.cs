@@ -2,13 +2,18 @@ using System.Numerics;
 
 namespace Engine.Testing;
 
-/// <summary>A scripted touch screen and mouse: fingers pressed, moved and lifted by the test, reported frame by frame with their phases.</summary>
+/// <summary>
+/// A scripted touch screen, mouse and keyboard: fingers pressed, moved and lifted by the test, reported frame by frame
+/// with their phases, and text typed or files dropped on the window, reported in the next frame.
+/// </summary>
 public sealed class FakeTouches : IInputSource
 {
     private readonly TouchContacts contacts = new();
     private int nextId;
     private bool leftButton;
     private Vector2? mouse;
+    private readonly List<char> typed = [];
+    private readonly List<string> dropped = [];
 
     /// <summary>Installs a fresh script as the running engine's input source.</summary>
     public static FakeTouches Install()
@@ -52,8 +57,18 @@ public sealed class FakeTouches : IInputSource
         leftButton = leftHeld;
     }
 
+    /// <summary>Types <paramref name="text"/>; its characters arrive in the next frame.</summary>
+    public void Type(string text) => typed.AddRange(text);
+
+    /// <summary>Drops the file at <paramref name="path"/> on the window; it arrives in the next frame.</summary>
+    public void Drop(string path) => dropped.Add(path);
+
     public void Poll(InputState state, int frame)
     {
+        foreach (var c in typed) state.AddTypedCharacter(c);
+        foreach (var path in dropped) state.AddDroppedFile(path);
+        typed.Clear();
+        dropped.Clear();
         state.SetMouseButton(0, leftButton);
         if (contacts.Count > 0 && contacts.PositionOf(FirstDown()) is { } first) state.PointerPosition = first;
         else if (mouse is { } m) state.PointerPosition = m;

@@ -23,6 +23,8 @@ public static class GameSetup
         ClothingContent.Register(runtime);
         ItemsContent.Register(runtime);
         ExplosivesContent.Register(runtime);
+        MeleeContent.Register(runtime);
+        CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
     }
 }

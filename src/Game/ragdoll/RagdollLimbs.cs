@@ -13,8 +13,18 @@ internal static class RagdollLimbs
     public const string LeftArm = "leftArm", LeftHand = "leftHand", RightArm = "righArm", RightHand = "rightHand";
     public const string ThighLeft = "ThighLeft", LeftLeg = "leftLeg", ThighRight = "ThighRight", RightLeg = "rightLeg";
 
+    /// <summary>Fastest a limb moves, m/s: above a throw's speed, low enough that blasts and falls never pull the joints apart.</summary>
+    public const float MaxSpeed = 25f;
+
     /// <summary>Righting force of the trunk, head and leg balances (per second; see <see cref="Balance"/>).</summary>
     public const float TrunkBalance = 30f, HeadBalance = 20f, LegBalance = 30f;
+
+    /// <summary>
+    /// The arms hang along their −y at 0°, a quarter turn on from an arm pointing along −x, which held weapons
+    /// reckon their arm angles from; the hand grips carry the opposite turn, so a weapon set from a grip's angle
+    /// lies along the forearm.
+    /// </summary>
+    public const float HeldArmTurn = -90f;
 
     /// <summary>Health of the hurt state and of the cut and pieced states, by limb group.</summary>
     public const int TrunkHurt = 80, TrunkCut = 50, HeadHurt = 60, HeadCut = 40, ArmHurt = 60, ArmCut = 40, LegHurt = 70, LegCut = 45;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine;
+using Game.Tools;
 
 namespace Game.Ragdoll;
 
 /// <summary>
 /// Builds the ragdoll character: a root carrying <see cref="RagdollController"/> with the twelve limbs of
 /// <see cref="RagdollLimbs"/> as its direct children, each with its own sprite, a collider, a rigid body, a
-/// <see cref="BodyPath"/>, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
+/// <see cref="BodyPath"/>, a <see cref="SelectableObject"/> for the properties panel, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
 /// </summary>
 public static class RagdollTemplate
 {
@@ -18,6 +19,12 @@ public static class RagdollTemplate
 
     /// <summary>Step strength: a foot is pushed with this × 500 × frame time.</summary>
     public const float StepForce = 2.5f;
+
+    /// <summary>
+    /// Push of a bare-hand blow or kick, lowered from the component's 10000 in the same ratio as the hop (about five
+    /// times a foot's mean hop push).
+    /// </summary>
+    public const float BlowForce = 2000f;
 
     /// <summary>Where the hand's grip point sits on the lower arm (local).</summary>
     private static readonly Vector3 GripOffset = new(0, -0.18f, 0);
@@ -46,6 +53,7 @@ public static class RagdollTemplate
         AddCollider(go, part);
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = part.Mass;
+        body.MaxSpeed = RagdollLimbs.MaxSpeed;
         var joint = go.AddComponent<HingeJoint2D>();
         if (part.JoinedTo is { } towardsTrunk)
         {
@@ -60,6 +68,7 @@ public static class RagdollTemplate
         }
         if (part.BalanceForce is { } balanceForce) go.AddComponent<Balance>().balanceForce = balanceForce;
         var limb = go.AddComponent<BodyPath>();
+        go.AddComponent<SelectableObject>();
         limb.healState_1 = part.HurtHealth;
         limb.healState_2 = part.CutHealth;
         limb.requireForAlive = part.Required;
@@ -122,12 +131,14 @@ public static class RagdollTemplate
         c.lowerRightHand = limbs[RagdollLimbs.RightHand].GetComponent<Balance>();
         c.jumpForcce = JumpForce;
         c.force = StepForce;
+        c.AttackForce = BlowForce;
     }
 
     private static Transform Grip(BodyPath hand)
     {
         var grip = new GameObject("grip", hand.Transform);
         grip.Transform.LocalPosition = GripOffset;
+        grip.Transform.LocalRotation = Euler.FromAngle(-RagdollLimbs.HeldArmTurn);
         return grip.Transform;
     }
 }

@@ -38,7 +38,7 @@ public sealed class RagdollControllerTests : IDisposable
     {
         var walker = SpawnStarted(0);
         var idle = SpawnStarted(-10);
-        walker.ChangeState(new RagdollAttackState());
+        walker.ChangeState(new TestWalkState());
         walker.moveRight = true;
         idle.moveRight = true;
 
@@ -53,7 +53,7 @@ public sealed class RagdollControllerTests : IDisposable
     public void FeetTakeTurnsEverySecondAndTheSwapFramePushesNothing()
     {
         var ragdoll = SpawnStarted();
-        ragdoll.ChangeState(new RagdollAttackState());
+        ragdoll.ChangeState(new TestWalkState());
         ragdoll.moveRight = true;
         var swaps = 0;
         var last = ragdoll.changeFoot;
@@ -75,7 +75,7 @@ public sealed class RagdollControllerTests : IDisposable
     public void EditModeBuildModeAndTheFingerStopTheWalk(bool edit, bool build, bool held)
     {
         var ragdoll = SpawnStarted();
-        ragdoll.ChangeState(new RagdollAttackState());
+        ragdoll.ChangeState(new TestWalkState());
         ragdoll.moveRight = true;
         PropertiesPanelController.propertieActive = edit;
         PropertiesPanelController.buildingActive = build;
@@ -264,6 +264,20 @@ public sealed class RagdollControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheTestScalingSizesEveryLimbToTheWholePercentageAndTintsIt()
+    {
+        var ragdoll = SpawnStarted();
+
+        ragdoll.SetScalePartTest(150.9f, Color.Red);
+
+        Assert.All(ragdoll.GetComponentsInChildren<BodyPath>(), limb =>
+        {
+            Assert.Equal(1.5f, limb.Transform.LocalScale.X, 3);
+            Assert.Equal(Color.Red, limb.GetComponent<SpriteRenderer>()!.Color);
+        });
+    }
+
+    [Fact]
     public void ClothesGoOnIntactLimbsOnceOnly()
     {
         var ragdoll = SpawnStarted();
@@ -337,3 +351,6 @@ public sealed class RagdollControllerTests : IDisposable
         Assert.Equal([other], UIController.Instance!.currentCharacter);
     }
 }
+
+/// <summary>A behaviour other than idle that leaves the walking flags to the test.</summary>
+internal sealed class TestWalkState : RagdollControllerState;

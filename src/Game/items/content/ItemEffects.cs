@@ -46,7 +46,7 @@ internal static class ItemEffects
         return shells;
     }
 
-    /// <summary>The shotgun's pellet emitter: a narrow cone along the barrel whose particles strike colliders and die.</summary>
+    /// <summary>The shotgun's pellet emitter: a narrow cone along the barrel whose particles strike colliders; its <see cref="ParticleBullet"/> removes each struck pellet.</summary>
     public static ParticleSystem Pellets(Transform gun, Vector3 at)
     {
         var pellets = Emitter("pellets", gun, at);
@@ -60,7 +60,6 @@ internal static class ItemEffects
         pellets.Shape.Angle = 7;
         pellets.Shape.Rotation = -90;
         pellets.Collision.Enabled = true;
-        pellets.Collision.LifetimeLoss = 1;
         return pellets;
     }
 

@@ -8,7 +8,9 @@ namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD, the automatic fight switch, the shell's touch, camera, item bar and grab parts, and the nature tool. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch), the shell's touch,
+/// camera, item bar and grab parts, the nature tool, the properties panel with its stop button, and the character
+/// creator with its button. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -18,13 +20,19 @@ internal static class SandboxSceneBuilder
     /// <summary>The camera's own orthographic size, which the maps without a size of their own keep.</summary>
     public const float DefaultCameraSize = 5;
 
+    /// <summary>Where the edit-mode stop button sits on the HUD: after Home, Reset, the hide toggle and the fight button, from the top left.</summary>
+    private static readonly Vector2 StopButtonPosition = new(606, -24);
+
+    /// <summary>Where the creator's button sits on the HUD: after the stop button, from the top left.</summary>
+    private static readonly Vector2 CreatorButtonPosition = new(686, -24);
+
     public static IEnumerable<object?> Build(DataTables tables)
     {
         var registry = new GameObject(nameof(LoadData)).AddComponent<LoadData>();
         registry.Use(tables);
         if (Loading.Instance == null) PersistentServices.Add(registry, startUp: false);
         var camera = AddCamera();
-        var maps = new GameObject("Maps");
+        var maps = SceneRootObject("Maps");
         var roots = new GameObject[MapBuilder.Count];
         for (var i = 0; i < roots.Length; i++)
         {
@@ -35,11 +43,22 @@ internal static class SandboxSceneBuilder
         var sizes = new Vector4[MapSettings.All.Length];
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
-        BuildHud();
-        // The automatic fight switch every ragdoll listens to; off, as each sandbox starts.
-        new GameObject(nameof(AutoAttackManager)).AddComponent<AutoAttackManager>();
-        ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
-        NatureToolBuilder.Build(new GameObject("Nature").Transform);
+        var hud = BuildHud();
+        var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
+        var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
+        var tools = SceneRootObject("Tools").Transform;
+        var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;
+        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature]);
+        var controller = hud.GameObject.GetComponent<UIController>()!;
+        controller.UIs = [.. controller.UIs, nature, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+    }
+
+    /// <summary>A root the scene is built with, which erase mode never removes.</summary>
+    private static GameObject SceneRootObject(string name)
+    {
+        var root = new GameObject(name);
+        root.AddComponent<SceneRoot>();
+        return root;
     }
 
     private static Camera AddCamera()
@@ -52,7 +71,7 @@ internal static class SandboxSceneBuilder
         return camera;
     }
 
-    private static void BuildHud()
+    private static Transform BuildHud()
     {
         var canvas = GameUi.Canvas("HUD", 10);
         var hud = new UIController();
@@ -74,6 +93,7 @@ internal static class SandboxSceneBuilder
         hide.show = MenuArt.ShowIcon;
         hide.hide = MenuArt.HideIcon;
         hide.uiController = hud;
+        var fight = AutoFightButton.AddTo(canvas.Transform, topLeft, new Vector2(440, -24)).autoAttackButton!;
 
         var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 280), "Back to the menu?");
         var panel = dialog.Panel!.Transform;
@@ -81,7 +101,8 @@ internal static class SandboxSceneBuilder
         GameUi.Button<ButtonClick>(panel, "BtnYes", "YES", new Vector2(200, 72), bottom, new Vector2(-120, 40), hud.BackToHome, UiSkin.Danger);
         GameUi.Button<ButtonClick>(panel, "BtnNo", "NO", new Vector2(200, 72), bottom, new Vector2(120, 40), dialog.Hide, UiSkin.PanelRaised);
         hud.backDialog = dialog.GameObject;
-        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject];
+        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject];
         canvas.GameObject.AddComponent(hud);
+        return canvas.Transform;
     }
 }

@@ -32,6 +32,7 @@ internal static class StartSceneBuilder
         PersistentServices.Add(registry, startUp: true);
         AddBackdrop();
         BuildMenu();
+        ServicesSetup.AddRemoteConfigFetcher(null);
     }
 
     /// <summary>The meadow's backdrop in the world behind the menu, framed by the scene's camera.</summary>
