@@ -67,6 +67,27 @@ public sealed class HeldFieldTests : IDisposable
         Assert.False(effect.GetComponent<AudioSource>()!.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(Natural.Gravity)]
+    [InlineData(Natural.Tornado)]
+    public void APowerLeftWhileHeldStopsItsEffectAndSound(Natural power)
+    {
+        scene.Choose(power);
+        var finger = scene.Press(Finger);
+        scene.Host.RunFrames(3);
+        var effect = power == Natural.Gravity ? scene.Tool.gravityEffect! : scene.Tool.tornadoEffect!;
+        var sound = power == Natural.Gravity ? effect.GetComponent<AudioSource>()! : effect.Transform.Parent!.GameObject.GetComponent<AudioSource>()!;
+        Assert.True(effect.IsEmitting);
+        Assert.True(sound.IsPlaying);
+
+        scene.Choose(Natural.Ice);
+        scene.Host.RunFrame();
+
+        Assert.False(effect.IsEmitting);
+        Assert.False(sound.IsPlaying);
+        scene.Release(finger);
+    }
+
     [Fact]
     public void APushNeverThrowsABodyFasterThanTheCapButLeavesAFasterOneItsSpeed()
     {

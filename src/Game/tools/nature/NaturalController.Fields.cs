@@ -64,37 +64,29 @@ public partial class NaturalController
     [NoCopy] private readonly List<NatureReach> reached = [];
 
     /// <summary>While held, every body in reach is pulled towards the finger; the effect and its sound follow the finger.</summary>
-    private void GravityStep()
-    {
-        if (gravityEffect != null) gravityAudio ??= gravityEffect.GetComponent<AudioSource>();
-        if (!IsHeld)
-        {
-            if (gravityEffect != null) StopEffect(gravityEffect, gravityAudio);
-            return;
-        }
-        var finger = Finger;
-        ShowAt(gravityEffect, gravityAudio, finger);
-        var centre = finger.ToVector2();
-        var force = gravityForce * GravityForceScale;
-        foreach (var r in InReach(centre, gravityRadius))
-            NatureForces.Push(r.Body, force * r.FallOff * NatureForces.Towards(r.Body.Position, centre), Time.DeltaTime);
-    }
+    private void GravityStep() => FieldStep(gravityEffect, ref gravityAudio, gravityRadius, gravityForce * GravityForceScale);
 
     /// <summary>The gravity well turned outwards: bodies in reach are blown away from the finger.</summary>
-    private void WindStep()
+    private void WindStep() => FieldStep(wildEffect, ref wildAudio, wildDistance, -wildForce * WindForceScale);
+
+    /// <summary>
+    /// While held, every body within <paramref name="radius"/> of the finger gets <paramref name="force"/> × fall-off
+    /// towards it (away for a negative force), and the effect with its sound (the one on the effect's object when none
+    /// is given) follows the finger; a release stops them.
+    /// </summary>
+    private void FieldStep(ParticleSystem? effect, ref AudioSource? sound, float radius, float force)
     {
-        if (wildEffect != null) wildAudio ??= wildEffect.GetComponent<AudioSource>();
+        if (effect != null) sound ??= effect.GetComponent<AudioSource>();
         if (!IsHeld)
         {
-            if (wildEffect != null) StopEffect(wildEffect, wildAudio);
+            if (effect != null) StopEffect(effect, sound);
             return;
         }
         var finger = Finger;
-        ShowAt(wildEffect, wildAudio, finger);
+        ShowAt(effect, sound, finger);
         var centre = finger.ToVector2();
-        var force = wildForce * WindForceScale;
-        foreach (var r in InReach(centre, wildDistance))
-            NatureForces.Push(r.Body, -force * r.FallOff * NatureForces.Towards(r.Body.Position, centre), Time.DeltaTime);
+        foreach (var r in InReach(centre, radius))
+            NatureForces.Push(r.Body, force * r.FallOff * NatureForces.Towards(r.Body.Position, centre), Time.DeltaTime);
     }
 
     /// <summary>
@@ -159,6 +151,17 @@ public partial class NaturalController
             var target = new Vector2(finger.X + random.Range(PullMinX, PullMaxX), finger.Y + random.Range(PullMinY, PullMaxY));
             NatureForces.Push(r.Body, force * r.FallOff * NatureForces.Towards(r.Body.Position, target), dt);
         }
+    }
+
+    /// <summary>Every held effect stops with its sound: the fire and ice loops, the gravity well, the wind, the tornado and the laser's aim.</summary>
+    private void StopHeldEffects()
+    {
+        StopLoop(currentFireLoop);
+        StopLoop(currentIceLoop);
+        if (gravityEffect != null) StopEffect(gravityEffect, gravityAudio);
+        if (wildEffect != null) StopEffect(wildEffect, wildAudio);
+        if (tornadoEffect is { IsEmitting: true }) HideTornado(tornadoEffect.Transform.Parent);
+        if (laserArm != null) laserArm.Enabled = false;
     }
 
     /// <summary>Moves an effect to the finger and starts it with its sound when it is not emitting.</summary>

@@ -42,6 +42,9 @@ public partial class NaturalController : TakeDamageBehavior, IUpdatable
 
     [NoCopy] private TouchEventManager? hub;
 
+    /// <summary>The power of the last frame, to stop the held effects of a power left while it was held.</summary>
+    [NoCopy] private Natural lastNature;
+
     protected override void Start()
     {
         naturalSelectButton?.SetupButton(panelChange, []);
@@ -121,10 +124,15 @@ public partial class NaturalController : TakeDamageBehavior, IUpdatable
     /// <summary>Switches the tool off, as <see cref="ClearNatural"/>; called by the other tools and the item bar.</summary>
     public void ClearAllNatural() => ClearNatural();
 
-    /// <summary>The held powers in their order, each only while it is chosen, then the water slider.</summary>
+    /// <summary>
+    /// The held powers in their order, each only while it is chosen, then the water slider. A power left while its
+    /// effect runs (another button pressed by a second finger, another tool) stops its effect and sound first.
+    /// </summary>
     public void Update()
     {
         var nature = currentNature;
+        if (nature != lastNature) StopHeldEffects();
+        lastNature = nature;
         if (nature == Natural.Laser) LaserPreview();
         if (nature == Natural.Ice) IceStep();
         if (nature == Natural.Fire) FireStep();

@@ -153,6 +153,7 @@ public static class NatureToolBuilder
         var corner = new Vector2(1, 1);
         var toggle = ItemBarBuilder.Selector(canvas.Transform, "BtnNatural", "NATURE", HudButtonColour);
         toggle.GetComponent<RectTransform>()!.Place(corner, new Vector2(150, 64), HudButtonPosition);
+        if (toggle.Transform.Find("Label")?.GameObject.GetComponent<Text>() is { } label) label.FontSize = UiSkin.FontSize;
         tool.naturalSelectButton = toggle;
 
         var rows = (Offered.Length + Columns - 1) / Columns;
@@ -169,9 +170,9 @@ public static class NatureToolBuilder
         tool.naturalPanel = panel.GameObject;
 
         var slider = UiFactory.CreateSlider(canvas.Transform, "Water level", new Vector2(420, 44));
-        slider.RectTransform.Place(new Vector2(0.5f, 1), slider.RectTransform.SizeDelta, new Vector2(0, -110));
-        var label = UiFactory.CreateText(slider.Transform, "Label", "WATER LEVEL", new Vector2(420, 30), 22);
-        label.RectTransform.Place(new Vector2(0.5f, 1), label.RectTransform.SizeDelta, new Vector2(0, 34));
+        slider.RectTransform.Place(new Vector2(0.5f, 1), slider.RectTransform.SizeDelta, new Vector2(0, -150));
+        var title = UiFactory.CreateText(slider.Transform, "Label", "WATER LEVEL", new Vector2(420, 30), 22);
+        title.RectTransform.Place(new Vector2(0.5f, 1), title.RectTransform.SizeDelta, new Vector2(0, 34));
         slider.OnValueChanged.AddListener(_ => tool.WaterLevelChanged());
         slider.GameObject.SetActive(false);
         tool.waterLevel = slider;
