@@ -82,6 +82,22 @@ public sealed class FireAndIceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Natural.Fire, 1)]
+    [InlineData(Natural.Ice, 0)]
+    public void FireSetsAlightWhatCanBurnWithinItsReach(Natural power, int alight)
+    {
+        var plank = ItemsScene.Body<Flammable>(Finger + new Vector2(0.8f, 0));
+        var far = ItemsScene.Body<Flammable>(Finger + new Vector2(4, 0));
+        scene.Choose(power);
+        scene.Host.RunSeconds(0.2f);
+
+        scene.Hold(Finger, 0.05f);
+
+        Assert.Equal(alight, Math.Min(1, plank.Lit));
+        Assert.Equal(0, far.Lit);
+    }
+
+    [Theory]
     [InlineData(Natural.Fire)]
     [InlineData(Natural.Ice)]
     public void ARagdollsArmInTheEffectBurnsOrFreezesAndOneOutOfReachDoesNot(Natural power)
@@ -100,6 +116,14 @@ public sealed class FireAndIceTests : IDisposable
         Assert.True(power == Natural.Fire ? painter.isFiring : painter.iceBodyProcessing);
         Assert.False(other.textureHandle!.isFiring || other.textureHandle.iceBodyProcessing);
         Assert.Equal(healthBefore, hand.currentState.curentHealth);
+    }
+
+    /// <summary>Something that burns, counting the times it is set alight.</summary>
+    public sealed class Flammable : Component, Game.Items.IFireActiveObject
+    {
+        public int Lit { get; private set; }
+
+        public void Active() => Lit++;
     }
 
     private static bool Emitting(GameObject effect) => effect.GetComponent<ParticleSystem>()!.IsEmitting;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Items;
 using Game.Ragdoll;
 
 namespace Game.Tools;
@@ -8,7 +9,7 @@ namespace Game.Tools;
 /// On the fire and ice effects of the nature tool: every physics step while the effect emits, each limb within
 /// <see cref="reach"/> of it is heated (<see cref="BodyPath.AffectHot"/>) or frozen (<see cref="BodyPath.AffectIce"/>).
 /// A heated limb is also handed the nature tool as a source with {fall-off, nearest point}, which changes no health and
-/// runs only the limb's death check.
+/// runs only the limb's death check; fire also sets alight what can burn (<see cref="IFireActiveObject"/>).
 /// </summary>
 public class NatureBlast : Component, IFixedUpdatable
 {
@@ -29,7 +30,11 @@ public class NatureBlast : Component, IFixedUpdatable
         var centre = Transform.Position.ToVector2();
         Physics2D.OverlapCircle(centre, reach, found);
         foreach (var collider in found)
-            if (collider && collider.GameObject.TryGetComponent<BodyPath>(out var limb)) Affect(limb, collider, centre);
+        {
+            if (!collider) continue;
+            if (collider.GameObject.TryGetComponent<BodyPath>(out var limb)) Affect(limb, collider, centre);
+            if (hot) collider.GameObject.GetComponent<IFireActiveObject>()?.Active();
+        }
         found.Clear();
     }
 
