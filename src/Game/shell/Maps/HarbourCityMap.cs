@@ -8,7 +8,7 @@ namespace Game.Shell;
 /// Map 5: a harbour city at dusk, seen from afar: a long avenue on deep ground, rooftops of every height behind it
 /// (scenery of the backdrop, hazed by the dusk), and a bridge and a container yard on the street.
 /// </summary>
-internal sealed class HarbourCityMap() : MapDesign(5, new RectF(-120, -55, 340, 190), 3, new RectF(-75, -55, 240, 145), 6)
+internal sealed class HarbourCityMap() : MapDesign(5, new RectF(-120, -55, 340, 190), 5, new RectF(-75, -55, 240, 145), 6)
 {
     private static readonly Surface Asphalt = new(Rgb(0x3a3d44), Rgb(0x9a9ca3), 0.6f);
     private static readonly Surface Concrete = Surface.Plain(Rgb(0x74767c));
