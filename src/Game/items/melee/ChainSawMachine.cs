@@ -6,8 +6,8 @@ namespace Game.Items;
 /// <summary>
 /// The machine saw: its body is turned to <see cref="r"/> degrees every frame, <see cref="r"/> growing by
 /// <see cref="speed"/> a second, in place of the swing sound; and on every physics step of a lasting contact at
-/// least <see cref="TakeDamageBehavior.implusDamage"/> hard it hurts the limb it touches, whatever
-/// <see cref="MeleeAttack.active"/> is.
+/// least <see cref="TakeDamageBehavior.implusDamage"/> hard it hurts the limb it touches, and cuts a melee weapon body
+/// whose threshold is below its <see cref="TakeDamageBehavior.damage"/>, whatever <see cref="MeleeAttack.active"/> is.
 /// </summary>
 public class ChainSawMachine : MeleeAttack
 {
@@ -23,9 +23,16 @@ public class ChainSawMachine : MeleeAttack
         if (rigid.Exists()) rigid.Rotation = r;
     }
 
+    /// <summary>A lasting contact at least <see cref="TakeDamageBehavior.implusDamage"/> hard hurts the limb and cuts a melee body weaker than <see cref="TakeDamageBehavior.damage"/>.</summary>
     protected override void ContactStay(Collision2D collision)
     {
         if (BodyPath.ComputeTotalImpulse(collision).Length() < implusDamage) return;
-        if (StruckObject(collision).TryGetComponent<BodyPath>(out var limb)) limb.currentState.TakeDamageToBodyPath(this, [collision]);
+        var struck = StruckObject(collision);
+        if (struck.TryGetComponent<BodyPath>(out var limb)) limb.currentState.TakeDamageToBodyPath(this, [collision]);
+        if (struck.TryGetComponent<MeleeAttackBody>(out var blade) && blade.breakImplus < damage)
+        {
+            var contact = collision.Contacts[0];
+            blade.AttackToBody(contact.Point, contact.Normal, damage);
+        }
     }
 }
