@@ -23,8 +23,8 @@ public class Brick : MaterialBase
 
     protected override void ContactBegin(Collision2D collision)
     {
-        var contact = collision.Contacts[0];
-        Hit((int)BodyPath.ComputeTotalImpulse(collision).Length(), contact.Point.ToVector3(), contact.Normal.ToVector3());
+        var normal = collision.Contacts[0].Normal;
+        Hit((int)BodyPath.ComputeTotalImpulse(collision).Length(), BrokenPieces.ContactCentre(collision).ToVector3(), normal.ToVector3());
     }
 
     private void Hit(int strength, Vector3 point, Vector3 direction)

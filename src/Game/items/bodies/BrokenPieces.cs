@@ -16,8 +16,8 @@ internal static class BrokenPieces
     /// <summary>Shortest and longest life of a piece of an item or creature body, whole seconds.</summary>
     public const int ShortestLife = 10, LongestLife = 29;
 
-    /// <summary>Fastest a piece flies, m/s: a break's push never throws one through a wall.</summary>
-    public const float MaxSpeed = 12f;
+    /// <summary>Fastest a piece flies, m/s: a break's push never throws one through a wall, and a grabbed piece still follows the finger.</summary>
+    public const float MaxSpeed = 20f;
 
     /// <summary>Explodes <paramref name="target"/> into pieces with <paramref name="cuts"/> random cuts and the push <paramref name="force"/>.</summary>
     public static List<GameObject> Explode(GameObject target, int cuts, float force) =>
@@ -47,6 +47,15 @@ internal static class BrokenPieces
     public static void Expire(GameObject piece, float seconds)
     {
         if (!piece.IsDestroying) EngineObject.Destroy(piece, seconds);
+    }
+
+    /// <summary>The middle of a contact's points: a flat knock is cut through the middle of the face it struck, not along its edge.</summary>
+    public static Vector2 ContactCentre(Collision2D collision)
+    {
+        var sum = Vector2.Zero;
+        var contacts = collision.Contacts;
+        for (var i = 0; i < contacts.Count; i++) sum += contacts[i].Point;
+        return sum / contacts.Count;
     }
 
     /// <summary>A random whole number of seconds from <see cref="ShortestLife"/> to <see cref="LongestLife"/>.</summary>

@@ -31,13 +31,12 @@ public abstract class ObjectBodyBase : BaseMonoBehivor, ICollisionHandler
 
     public void OnCollisionEnter2D(Collision2D collision) => ContactBegin(collision);
 
-    /// <summary>A knock harder than <see cref="breakImplus"/> plays <see cref="breakSound"/> and cuts the body along the contact normal through the first contact point.</summary>
+    /// <summary>A knock harder than <see cref="breakImplus"/> plays <see cref="breakSound"/> and cuts the body along the contact normal through the middle of the contact.</summary>
     protected virtual void ContactBegin(Collision2D collision)
     {
         if (BodyPath.ComputeTotalImpulse(collision).Length() <= breakImplus) return;
         if (breakSound != null) SoundPlayer.Instance?.PlayFXSound(breakSound);
-        var contact = collision.Contacts[0];
-        SliceObject(contact.Point.ToVector3(), contact.Normal.ToVector3());
+        SliceObject(BrokenPieces.ContactCentre(collision).ToVector3(), collision.Contacts[0].Normal.ToVector3());
     }
 
     /// <summary>A blade or a laser: cuts the body along <paramref name="direction"/> through <paramref name="pos"/> when <paramref name="damage"/> exceeds <see cref="breakImplus"/>.</summary>

@@ -18,8 +18,8 @@ internal static class BladeBodies
     /// <summary>Breaking blow of the heavy chainsaw and the machine saw.</summary>
     public const float ChainsawBreak = 60f, MachineSawBreak = 80f;
 
-    /// <summary>Pieces of a blade shorter across than this (world units) are thrown away; a whole blade is 0.5 to 1.4 long.</summary>
-    public const float SmallestPiece = 0.3f;
+    /// <summary>Pieces of a blade shorter across than this share of the whole blade's length are thrown away.</summary>
+    public const float SmallestPieceShare = 0.25f;
 
     /// <summary>Contact impulse of a hard hammer blow (a 3 kg hammer at about 5 units a second), which shatters the item body it strikes.</summary>
     public const float HammerSmash = 6f;
@@ -29,7 +29,7 @@ internal static class BladeBodies
     {
         var body = blade.AddComponent<MeleeAttackBody>();
         body.breakImplus = threshold;
-        body.destroyThreshold = SmallestPiece;
+        body.destroyThreshold = SmallestPieceShare * (blade.GetComponent<SpriteRenderer>()?.Sprite?.WorldSize.Length() ?? 1);
         body.mass = blade.GetComponent<Rigidbody2D>()?.Mass ?? 1;
         body.breakSound = MeleeSounds.Snap;
         return blade;
