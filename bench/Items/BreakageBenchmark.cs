@@ -51,25 +51,11 @@ internal static class BreakageBenchmark
     /// <summary>An emitter raining acid drops over the pit, as many as it holds, that strike what they fall on.</summary>
     private static ParticleSystem Drops(Vector2 at)
     {
-        var go = GameObject.Create("acid rain", at.ToVector3());
-        go.SetActive(false);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.Main.MaxParticles = DropsPerEmitter;
-        ps.Main.StartLifetime = 2f;
-        ps.Main.StartSpeed = MinMaxCurve.Between(0.5f, 2);
-        ps.Main.StartSize = 0.08f;
-        ps.Main.GravityModifier = 1;
-        ps.Main.SimulationSpace = ParticleSimulationSpace.World;
-        ps.Shape.Shape = ParticleEmitterShape.Box;
-        ps.Shape.BoxSize = new Vector2(3, 0.5f);
-        ps.Shape.Rotation = 180;
-        ps.Emission.RateOverTime = DropsPerEmitter / 1.5f;
-        ps.Collision.Enabled = true;
-        ps.Collision.Bounce = 0.3f;
-        ps.Collision.LifetimeLoss = 0.1f;
-        go.AddComponent<AxitParticle>();
-        go.AddComponent<Hits>();
-        go.SetActive(true);
+        var ps = ParticleRain.Emitter("acid rain", at, width: 3, DropsPerEmitter, rate: DropsPerEmitter / 1.5f, lifetime: 2, MinMaxCurve.Between(0.5f, 2),
+            bounce: 0.3f, lifetimeLoss: 0.1f);
+        ps.GameObject.AddComponent<AxitParticle>();
+        ps.GameObject.AddComponent<Hits>();
+        ps.GameObject.SetActive(true);
         return ps;
     }
 

@@ -124,7 +124,7 @@ public sealed class BreakableBodyTests : IDisposable
 
         var pieces = Pieces().Select(p => p.GameObject).ToList();
         Assert.NotEmpty(pieces);
-        var smallest = body is MeleeAttackBody melee ? melee.destroyThreshold : WoodBody.SmallestPiece;
+        var smallest = body is MeleeAttackBody melee ? melee.destroyThreshold : ObjectBodyBase.SmallestPiece;
         Assert.All(pieces, p => Assert.True(LocalSize(p) + ColliderSkin >= smallest));
         foreach (var piece in pieces)
         {

@@ -43,12 +43,7 @@ public class MeleeAttackBody : ObjectBodyBase
     /// </summary>
     public override void AddComponentToChild(GameObject piece)
     {
-        if (IsSmallerThan(piece, destroyThreshold))
-        {
-            BrokenPieces.Discard(piece);
-            return;
-        }
-        if (!piece.TryGetComponent<Rigidbody2D>(out var body)) return;
+        if (DiscardSmallerThan(piece, destroyThreshold) || !piece.TryGetComponent<Rigidbody2D>(out var body)) return;
         body.LinearDrag = 1;
         body.AngularDrag = 1;
         body.GravityScale = 1;

@@ -17,6 +17,9 @@ public abstract class ObjectBodyBase : BaseMonoBehivor, ICollisionHandler
     /// <summary>Fewest and most random cuts of an explosion.</summary>
     public const int FewestCuts = 5, MostCuts = 14;
 
+    /// <summary>Pieces of wooden and ice bodies shorter across than this (world units) are thrown away.</summary>
+    public const float SmallestPiece = 0.2f;
+
     /// <summary>The body breaks when a knock, a shot, a blast or a blade exceeds it; default 400.</summary>
     public float breakImplus = 400f;
 
@@ -106,8 +109,13 @@ public abstract class ObjectBodyBase : BaseMonoBehivor, ICollisionHandler
     /// <summary>Sets a new piece up; the base leaves it plain.</summary>
     public virtual void AddComponentToChild(GameObject piece) { }
 
-    /// <summary>Whether the piece has a collider whose bounding box is shorter across than <paramref name="size"/>.</summary>
-    protected static bool IsSmallerThan(GameObject piece, float size) => piece.GetComponent<Collider2D>() is { } c && c.Bounds.Size.Length() < size;
+    /// <summary>Discards a piece whose collider's bounding box is shorter across than <paramref name="size"/>; true when it did.</summary>
+    protected static bool DiscardSmallerThan(GameObject piece, float size)
+    {
+        if (piece.GetComponent<Collider2D>() is not { } c || c.Bounds.Size.Length() >= size) return false;
+        BrokenPieces.Discard(piece);
+        return true;
+    }
 
     private void Explode(GameObject target, float force)
     {

@@ -60,11 +60,8 @@ internal static class ExplosiveEffects
     public static GameObject AcidBlast()
     {
         var go = new GameObject(AcidBlastName);
-        var drops = ItemEffects.Burst(go, count: 48, lifetime: 1.6f, MinMaxCurve.Between(2f, 6f), MinMaxCurve.Between(0.06f, 0.12f),
-            MinMaxGradient.Between(new Color(0.6f, 0.95f, 0.2f), new Color(0.35f, 0.75f, 0.1f)));
-        drops.Shape.Shape = ParticleEmitterShape.Circle;
-        drops.Shape.Radius = 0.1f;
-        drops.Main.GravityModifier = 1f;
+        var drops = ItemEffects.Scatter(go, count: 48, lifetime: 1.6f, MinMaxCurve.Between(2f, 6f), MinMaxCurve.Between(0.06f, 0.12f),
+            MinMaxGradient.Between(new Color(0.6f, 0.95f, 0.2f), new Color(0.35f, 0.75f, 0.1f)), radius: 0.1f, gravity: 1);
         drops.Collision.Enabled = true;
         drops.Collision.LifetimeLoss = 1f;
         go.AddComponent<AxitParticle>();
@@ -79,11 +76,8 @@ internal static class ExplosiveEffects
     public static GameObject BananaBurst()
     {
         var go = new GameObject(BananaBurstName);
-        var bits = ItemEffects.Burst(go, count: 20, lifetime: 0.7f, MinMaxCurve.Between(1.5f, 4f), MinMaxCurve.Between(0.05f, 0.12f),
-            MinMaxGradient.Between(new Color(0.98f, 0.85f, 0.25f), new Color(0.55f, 0.42f, 0.2f)));
-        bits.Shape.Shape = ParticleEmitterShape.Circle;
-        bits.Shape.Radius = 0.1f;
-        bits.Main.GravityModifier = 0.8f;
+        ItemEffects.Scatter(go, count: 20, lifetime: 0.7f, MinMaxCurve.Between(1.5f, 4f), MinMaxCurve.Between(0.05f, 0.12f),
+            MinMaxGradient.Between(new Color(0.98f, 0.85f, 0.25f), new Color(0.55f, 0.42f, 0.2f)), radius: 0.1f, gravity: 0.8f);
         return go;
     }
 

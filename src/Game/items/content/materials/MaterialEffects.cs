@@ -26,11 +26,8 @@ internal static class MaterialEffects
     public static GameObject BrickChips()
     {
         var go = new GameObject(MaterialTemplates.BrickChipsName);
-        var chips = ItemEffects.Burst(go, count: 10, lifetime: 0.6f, MinMaxCurve.Between(1f, 3f), MinMaxCurve.Between(0.03f, 0.07f),
-            MinMaxGradient.Between(MaterialLooks.BrickChips.Light, MaterialLooks.BrickChips.Dark));
-        chips.Shape.Shape = ParticleEmitterShape.Circle;
-        chips.Shape.Radius = 0.03f;
-        chips.Main.GravityModifier = 1f;
+        var chips = ItemEffects.Scatter(go, count: 10, lifetime: 0.6f, MinMaxCurve.Between(1f, 3f), MinMaxCurve.Between(0.03f, 0.07f),
+            MinMaxGradient.Between(MaterialLooks.BrickChips.Light, MaterialLooks.BrickChips.Dark), radius: 0.03f, gravity: 1);
         chips.Render.Shape = ParticleRenderShape.Square;
         return go;
     }
