@@ -120,10 +120,12 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
 
     private void BeginPrimitive(DrawMode mode, int vertices)
     {
-        // A full batch is drawn and reset by the limit check, so the texture is set after it.
+        // A full batch is drawn and reset by the limit check, so the texture is set after it. A change of mode (quads
+        // to triangles) starts a draw on the default white texture, so the texture is set again once it has begun.
         Rlgl.CheckRenderBatchLimit(vertices);
         Rlgl.SetTexture(binding.TextureId);
         Rlgl.Begin(mode);
+        Rlgl.SetTexture(binding.TextureId);
     }
 
     /// <summary>Picks the GPU texture (or the plain white one) for the next draw; draws of one GPU texture stay in one batch.</summary>
