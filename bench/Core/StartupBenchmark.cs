@@ -18,7 +18,7 @@ internal static partial class StartupBenchmark
 
     public static void Run(BenchmarkRun bench)
     {
-        var window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var window = BenchmarkRun.HasWindowDisplay;
         var built = new List<double>();
         var first = new List<double>();
         var launch = new List<double>();

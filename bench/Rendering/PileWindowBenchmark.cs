@@ -19,11 +19,7 @@ internal static class PileWindowBenchmark
     public static void Run(BenchmarkRun bench)
     {
         var output = bench.Output;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("pile_window: skipped (no DISPLAY; run under xvfb-run)");
-            return;
-        }
+        if (!bench.HasDisplay("pile_window")) return;
         using var pile = new PileScene(bench.Quick ? QuickBodies : Bodies, settleSeconds: bench.Quick ? 0.5f : PileScene.SettleSeconds);
         var runtime = pile.Sandbox.Host.Runtime;
         var frames = AlternatingFrames.Add(new GameObject("Frame timer"), null, bench.Count(WarmupFrames), bench.Count(MeasuredFrames));

@@ -24,11 +24,7 @@ internal static class RenderBenchmark
     public static void Run(BenchmarkRun bench)
     {
         var output = bench.Output;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("render: skipped (no DISPLAY; run under xvfb-run)");
-            return;
-        }
+        if (!bench.HasDisplay("render")) return;
         // A data folder of its own, so the benchmark never waits on (or writes to) a game that is running.
         var data = Path.Combine(Path.GetTempPath(), $"sandbox-render-bench-{Guid.NewGuid():N}");
         AlternatingFrames frames;
