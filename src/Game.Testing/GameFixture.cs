@@ -34,6 +34,16 @@ public sealed class GameFixture : IDisposable
         (go.GetComponent<Button>() ?? throw new InvalidOperationException($"{name} is not a button.")).Click();
     }
 
+    /// <summary>
+    /// Presses Start on the start panel, which stands in front of the map menu whenever the start scene opens, and runs
+    /// a frame so that the menu's buttons start.
+    /// </summary>
+    public void EnterMapMenu()
+    {
+        Click("BtnStart");
+        Host.RunFrame();
+    }
+
     public bool OverlayShown => Loading.Instance?.IsOverlayShown ?? false;
 
     public string PercentText => Loading.Instance?.messageText?.Content ?? "";
