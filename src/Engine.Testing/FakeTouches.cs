@@ -2,12 +2,17 @@ using System.Numerics;
 
 namespace Engine.Testing;
 
-/// <summary>A scripted touch screen and mouse: fingers pressed, moved and lifted by the test, reported frame by frame with their phases.</summary>
+/// <summary>
+/// A scripted touch screen, mouse and keyboard: fingers pressed, moved and lifted by the test, reported frame by frame
+/// with their phases; mouse buttons and keys held until let go; typed text reported in the next frame.
+/// </summary>
 public sealed class FakeTouches : IInputSource
 {
     private readonly TouchContacts contacts = new();
     private int nextId;
-    private bool leftButton;
+    private readonly HashSet<Key> keys = [];
+    private readonly List<char> typed = [];
+    private bool leftButton, rightButton;
     private Vector2? mouse;
 
     /// <summary>Installs a fresh script as the running engine's input source.</summary>
@@ -45,16 +50,40 @@ public sealed class FakeTouches : IInputSource
         if (contacts.PositionOf(id) is { } p) contacts.Release(id, p, canceled: true);
     }
 
-    /// <summary>Moves the mouse pointer and holds or lets go of the left button (reported from the next frame).</summary>
-    public void Mouse(Vector2 position, bool leftHeld)
+    /// <summary>Moves the mouse pointer and holds or lets go of the left and right buttons (reported from the next frame).</summary>
+    public void Mouse(Vector2 position, bool leftHeld, bool rightHeld = false)
     {
         mouse = position;
         leftButton = leftHeld;
+        rightButton = rightHeld;
     }
+
+    /// <summary>Holds <paramref name="key"/> down or lets it go (reported from the next frame).</summary>
+    public void Key(Key key, bool held)
+    {
+        if (held) keys.Add(key);
+        else keys.Remove(key);
+    }
+
+    /// <summary>Presses <paramref name="key"/> for one frame of <paramref name="host"/>, then lets it go for one more.</summary>
+    public void PressKey(HeadlessHost host, Key key)
+    {
+        Key(key, true);
+        host.RunFrame();
+        Key(key, false);
+        host.RunFrame();
+    }
+
+    /// <summary>Types <paramref name="text"/>; its characters reach the next frame.</summary>
+    public void Type(string text) => typed.AddRange(text);
 
     public void Poll(InputState state, int frame)
     {
         state.SetMouseButton(0, leftButton);
+        state.SetMouseButton(1, rightButton);
+        foreach (var key in Enum.GetValues<Key>()) state.SetKey(key, keys.Contains(key));
+        foreach (var c in typed) state.AddTypedCharacter(c);
+        typed.Clear();
         if (contacts.Count > 0 && contacts.PositionOf(FirstDown()) is { } first) state.PointerPosition = first;
         else if (mouse is { } m) state.PointerPosition = m;
         contacts.Emit(state);

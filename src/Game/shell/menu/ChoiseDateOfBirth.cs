@@ -83,10 +83,15 @@ public sealed class ChoiseDateOfBirth : Component, IUpdatable
         if (autoNextDelta > AutoConfirmSeconds && !holding) Confirm();
     }
 
+    /// <summary>Typing starts on an empty field, so that four digits fit.</summary>
     protected override void Awake()
     {
         if (input == null) return;
-        input.OnBeginEdit.AddListener(_ => BeginEdit());
+        input.OnBeginEdit.AddListener(_ =>
+        {
+            BeginEdit();
+            input.SetTextWithoutNotify("");
+        });
         input.OnEndEdit.AddListener(_ => OnEndEdit());
     }
 
