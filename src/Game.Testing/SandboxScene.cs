@@ -15,9 +15,10 @@ public sealed class SandboxScene : IDisposable
     /// <summary>Where the wall clock starts, so that runs of the scene see the same times.</summary>
     public static readonly DateTime ClockStart = new(2024, 5, 1, 12, 0, 0);
 
-    public SandboxScene(int map = 0, int seed = 1)
+    /// <param name="tutorialSeen">False for a first start, on which the tutorial opens by itself.</param>
+    public SandboxScene(int map = 0, int seed = 1, bool tutorialSeen = true)
     {
-        Game = new GameFixture(seed: seed);
+        Game = new GameFixture(seed: seed, tutorialSeen: tutorialSeen);
         Touches = FakeTouches.Install();
         Runtime.Current.Clock.Follow(ClockStart);
         MapChoice.Current = map;

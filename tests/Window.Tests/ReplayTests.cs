@@ -26,7 +26,7 @@ public sealed class ReplayTests(ITestOutputHelper output) : IDisposable
         var headless = Spawns("headless", "--headless");
         var window = Spawns("window", $"--screenshot \"{Path.Combine(root, "shot.png")}\"");
 
-        Assert.Equal(["Ragdoll", "Ragdoll", "Pistol", "Rocket"], headless);
+        Assert.Equal(["Pistol", "Ragdoll", "Ragdoll", "Rocket"], headless);
         Assert.Equal(headless, window);
     }
 

@@ -14,10 +14,13 @@ internal static class PopupUi
     public static ModalPopup Create(Transform parent, string name, Vector2 size, string title) => UiFactory.CreateModal(parent, name, size, title);
 
     /// <summary>A close cross at the top right corner of the popup's panel, running <paramref name="onClick"/> (the panel's own close plays any sound).</summary>
-    public static Button CloseCross(ModalPopup popup, string name, Action? onClick = null)
+    public static Button CloseCross(ModalPopup popup, string name, Action? onClick = null) => CloseCross(popup.Panel!.Transform, name, onClick);
+
+    /// <summary>A close cross at the top right corner of <paramref name="panel"/>.</summary>
+    public static Button CloseCross(Transform panel, string name, Action? onClick = null)
     {
         var size = new Vector2(CrossSize, CrossSize);
-        var cross = UiFactory.CreateButton(popup.Panel!.Transform, name, "X", size, onClick, UiSkin.PanelRaised);
+        var cross = UiFactory.CreateButton(panel, name, "X", size, onClick, UiSkin.PanelRaised);
         cross.RectTransform.Place(Vector2.One, size, new Vector2(-18, -18));
         return cross;
     }

@@ -7,7 +7,8 @@ namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch) and the shell's touch, camera, item bar and grab parts. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help button), the
+/// tutorial, and the shell's touch, camera, item bar and grab parts. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -35,6 +36,7 @@ internal static class SandboxSceneBuilder
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         BuildHud();
+        TutorialBuilder.Build();
         ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
     }
 
@@ -63,6 +65,9 @@ internal static class SandboxSceneBuilder
         hud.currentCoinText = GameUi.Label(counters.Transform, "CoinText", "0", new Vector2(200, 44), new Vector2(0, 1), new Vector2(70, -8), 30, TextAnchor.MiddleLeft);
         hud.characterCountText = GameUi.Label(counters.Transform, "CharacterText", "", new Vector2(264, 40), new Vector2(0, 0), new Vector2(18, 10), 26, TextAnchor.MiddleLeft);
 
+        var help = GameUi.Button<ButtonClick>(canvas.Transform, "Help", "?", new Vector2(64, 64), topLeft, new Vector2(606, -24),
+            () => TutorialController.instance?.HelpCliccked());
+        if (UiFactory.LabelOf(help.GetComponent<Button>()!) is { } helpLabel) helpLabel.FontSize = 36;
         var hide = GameUi.Button<HideMenuButton>(canvas.Transform, "HideUI", "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
         var icon = UiFactory.CreateImage(hide.Transform, "Icon", MenuArt.HideIcon, Color.White, new Vector2(40, 40));
         icon.RaycastTarget = false;
@@ -78,7 +83,7 @@ internal static class SandboxSceneBuilder
         GameUi.Button<ButtonClick>(panel, "BtnYes", "YES", new Vector2(200, 72), bottom, new Vector2(-120, 40), hud.BackToHome, UiSkin.Danger);
         GameUi.Button<ButtonClick>(panel, "BtnNo", "NO", new Vector2(200, 72), bottom, new Vector2(120, 40), dialog.Hide, UiSkin.PanelRaised);
         hud.backDialog = dialog.GameObject;
-        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject];
+        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject, help.GameObject];
         canvas.GameObject.AddComponent(hud);
     }
 }

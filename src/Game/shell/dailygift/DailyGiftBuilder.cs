@@ -77,16 +77,16 @@ internal static class DailyGiftBuilder
         var frame = UiFactory.CreateRect(root.Transform, "Frame", Vector2.Zero);
         frame.SetAnchors(Vector2.Zero, Vector2.One, new Vector2(-6), new Vector2(6));
         var highlight = UiFactory.CreateImage(frame.Transform, "Highlight", null, Color.White, Vector2.Zero);
-        highlight.SetSliced(GiftArt.Highlight, GiftArt.CellBorder);
+        highlight.SetSliced(GlowArt.Highlight, GlowArt.Border);
         highlight.RectTransform.Stretch();
         highlight.RaycastTarget = false;
         var shine = UiFactory.CreateImage(highlight.Transform, "Shine", null, new Color(1, 1, 1, 0.6f), Vector2.Zero);
-        shine.SetSliced(GiftArt.Shine, GiftArt.CellBorder);
+        shine.SetSliced(GlowArt.Shine, GlowArt.Border);
         UiFactory.Fill(shine, 5);
         shine.RaycastTarget = false;
         highlight.GameObject.SetActive(false);
         var pulse = frame.GameObject.AddComponent<Animator>();
-        pulse.Controller = ShineBlink();
+        pulse.Controller = GlowArt.ShineBlink("Highlight/Shine");
         pulse.Enabled = false;
 
         var day = GameUi.Label(root.Transform, "Day", "Day", new Vector2(CellSize.X, 34), new Vector2(0.5f, 1), new Vector2(0, -10), 24);
@@ -104,7 +104,7 @@ internal static class DailyGiftBuilder
             iconLock = padlock.GameObject,
             bgBtn = GiftArt.ClaimableCell,
             bgBtnUnLock = GiftArt.ClaimedCell,
-            bgHightlight = GiftArt.Highlight,
+            bgHightlight = GlowArt.Highlight,
             bgHightLightTitan = GiftArt.TitanHighlight,
             bg = bg,
             btnClick = button,
@@ -113,13 +113,4 @@ internal static class DailyGiftBuilder
         });
         return root;
     });
-
-    /// <summary>The special days' pulse: the highlight's inner shine on for 0.6 s, off for 0.4 s.</summary>
-    private static AnimatorController ShineBlink()
-    {
-        var blink = new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.6f, 1), new Keyframe(0.6001f, 0), new Keyframe(1, 0));
-        var controller = new AnimatorController();
-        controller.AddState("Pulse", new AnimationClip("gift-pulse").SetCurve("Highlight/Shine", AnimatedProperty.Active, blink));
-        return controller;
-    }
 }

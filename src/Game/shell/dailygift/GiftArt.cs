@@ -4,7 +4,7 @@ using Engine;
 namespace Game.Shell;
 
 /// <summary>
-/// Painted sprites of the daily gift: the cell backgrounds (locked, claimable, claimed), the special-day highlights,
+/// Painted sprites of the daily gift: the cell backgrounds (locked, claimable, claimed), the titan highlight of special days,
 /// the claimed mark, the badge, the gift box, and pictures for rewards that have none of their own; made once per process.
 /// </summary>
 internal static class GiftArt
@@ -18,9 +18,7 @@ internal static class GiftArt
     private static readonly Lazy<Sprite> locked = new(() => Cell("gift-cell-locked", new Color(0.16f, 0.19f, 0.25f), new Color(0.3f, 0.34f, 0.42f)));
     private static readonly Lazy<Sprite> claimable = new(() => Cell("gift-cell-claimable", new Color(0.24f, 0.22f, 0.16f), Gold));
     private static readonly Lazy<Sprite> claimedCell = new(() => Cell("gift-cell-claimed", new Color(0.13f, 0.25f, 0.18f), new Color(0.3f, 0.62f, 0.4f)));
-    private static readonly Lazy<Sprite> highlight = new(() => Glow("gift-highlight", Gold));
-    private static readonly Lazy<Sprite> titanHighlight = new(() => Glow("gift-highlight-titan", new Color(0.72f, 0.42f, 1f)));
-    private static readonly Lazy<Sprite> shine = new(() => Glow("gift-shine", Color.White));
+    private static readonly Lazy<Sprite> titanHighlight = new(() => GlowArt.Glow("gift-highlight-titan", new Color(0.72f, 0.42f, 1f)));
 
     private static readonly Lazy<Sprite> claimedMark = new(() =>
     {
@@ -56,11 +54,7 @@ internal static class GiftArt
     public static Sprite LockedCell => locked.Value;
     public static Sprite ClaimableCell => claimable.Value;
     public static Sprite ClaimedCell => claimedCell.Value;
-    public static Sprite Highlight => highlight.Value;
     public static Sprite TitanHighlight => titanHighlight.Value;
-
-    /// <summary>A white glow that brightens a highlight in its own colour.</summary>
-    public static Sprite Shine => shine.Value;
     public static Sprite ClaimedMark => claimedMark.Value;
     public static Sprite Badge => badge.Value;
     public static Sprite GiftBox => giftBox.Value;
@@ -113,12 +107,4 @@ internal static class GiftArt
         return p.ToSprite();
     }
 
-    private static Sprite Glow(string name, Color color)
-    {
-        var p = TexturePainter.Create(64, 64, name);
-        p.Clear(Color.Clear)
-            .StrokeRoundedRect(new RectF(3, 3, 58, 58), 16, 6, color.WithAlpha(0.35f))
-            .StrokeRoundedRect(new RectF(5, 5, 54, 54), 14, 3, color);
-        return p.ToSprite();
-    }
 }
