@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Testing;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
@@ -67,7 +68,15 @@ internal static class PhysicsBenchmark
     {
         var world = new World(new AVector2(0, -9.81f));
         BuildRaw(world);
-        return Measurement.Run(steps, () => world.Step(Dt)).Times.Median;
+        var iterations = new SolverIterations
+        {
+            VelocityIterations = PhysicsWorld.DefaultVelocityIterations,
+            PositionIterations = PhysicsWorld.DefaultPositionIterations,
+            TOIVelocityIterations = Settings.TOIVelocityIterations,
+            TOIPositionIterations = Settings.TOIPositionIterations,
+            AutoClearForces = true,
+        };
+        return Measurement.Run(steps, () => world.Step(Dt, ref iterations)).Times.Median;
     }
 
     /// <summary>Bytes allocated per step by step and dispatch when bodies fly apart without touching.</summary>

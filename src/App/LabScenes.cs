@@ -8,6 +8,6 @@ internal static class LabScenes
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(LabScene.Definition);
-        Engine.UI.UiLabScene.Register(runtime.Scenes);
+        UiLabScene.Register(runtime.Scenes);
     }
 }

@@ -7,7 +7,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// Mouse, keyboard and touch of the window as the game's touch input (screen pixels, origin bottom left): the
 /// mouse makes the phone's gestures through <see cref="MouseTouchEmulator"/>; real touch points are used as they
-/// are when the window reports them and no button is held. Keys, typed characters and the window's focus pass through.
+/// are when the window reports them and no button is held. Keys, typed characters, files dropped on the window and
+/// the window's focus pass through.
 /// </summary>
 /// <remarks>
 /// The window library reports a button as held or not at each of its polls, so a click that starts and ends
@@ -65,6 +66,7 @@ public sealed class DesktopInputSource : IInputSource
         state.SetMouseButton(2, middleFrame.Held || middleFrame.WentDown);
         state.WheelDelta = wheel;
         PollKeys(state);
+        PollDroppedFiles(state);
 
         if (!PollRealTouches(height, leftFrame.Held || rightFrame.Held || middleFrame.Held))
             mouseFingers.Update(contacts, pointer, leftFrame, rightFrame, wheel, Runtime.Current.Time.UnscaledDeltaTime);
@@ -103,6 +105,12 @@ public sealed class DesktopInputSource : IInputSource
     {
         foreach (var (raylib, key) in KeyMap) state.SetKey(key, Rl.IsKeyDown(raylib));
         foreach (var c in typed) state.AddTypedCharacter(c);
+    }
+
+    private static void PollDroppedFiles(InputState state)
+    {
+        if (!Rl.IsFileDropped()) return;
+        foreach (var path in Rl.GetDroppedFiles()) state.AddDroppedFile(path);
     }
 
     private static (KeyboardKey, Key)[] BuildKeyMap()

@@ -4,7 +4,8 @@ namespace Engine.Testing;
 
 /// <summary>
 /// A scripted touch screen, mouse and keyboard: fingers pressed, moved and lifted by the test, reported frame by frame
-/// with their phases; mouse buttons and keys held until let go; typed text reported in the next frame.
+/// with their phases; mouse buttons and keys held until let go; text typed or files dropped on the window, reported in
+/// the next frame.
 /// </summary>
 public sealed class FakeTouches : IInputSource
 {
@@ -12,6 +13,7 @@ public sealed class FakeTouches : IInputSource
     private int nextId;
     private readonly HashSet<Key> keys = [];
     private readonly List<char> typed = [];
+    private readonly List<string> dropped = [];
     private bool leftButton, rightButton;
     private Vector2? mouse;
 
@@ -58,32 +60,17 @@ public sealed class FakeTouches : IInputSource
         rightButton = rightHeld;
     }
 
-    /// <summary>Holds <paramref name="key"/> down or lets it go (reported from the next frame).</summary>
-    public void Key(Key key, bool held)
-    {
-        if (held) keys.Add(key);
-        else keys.Remove(key);
-    }
-
-    /// <summary>Presses <paramref name="key"/> for one frame of <paramref name="host"/>, then lets it go for one more.</summary>
-    public void PressKey(HeadlessHost host, Key key)
-    {
-        Key(key, true);
-        host.RunFrame();
-        Key(key, false);
-        host.RunFrame();
-    }
-
-    /// <summary>Types <paramref name="text"/>; its characters reach the next frame.</summary>
-    public void Type(string text) => typed.AddRange(text);
-
+/// with their phases; mouse buttons and keys held until let go; text typed or files dropped on the window, reported in
+/// the next frame.
     public void Poll(InputState state, int frame)
     {
+        foreach (var c in typed) state.AddTypedCharacter(c);
+        foreach (var path in dropped) state.AddDroppedFile(path);
+        typed.Clear();
+        dropped.Clear();
         state.SetMouseButton(0, leftButton);
         state.SetMouseButton(1, rightButton);
         foreach (var key in Enum.GetValues<Key>()) state.SetKey(key, keys.Contains(key));
-        foreach (var c in typed) state.AddTypedCharacter(c);
-        typed.Clear();
         if (contacts.Count > 0 && contacts.PositionOf(FirstDown()) is { } first) state.PointerPosition = first;
         else if (mouse is { } m) state.PointerPosition = m;
         contacts.Emit(state);

@@ -15,10 +15,13 @@ public sealed class SandboxScene : IDisposable
     /// <summary>Where the wall clock starts, so that runs of the scene see the same times.</summary>
     public static readonly DateTime ClockStart = new(2024, 5, 1, 12, 0, 0);
 
+    /// <param name="map">The map to play.</param>
+    /// <param name="seed">The run's seed.</param>
+    /// <param name="dataFolder">A data folder that outlives the scene (a relaunch reads it again); a temporary one when none is given.</param>
     /// <param name="tutorialSeen">False for a first start, on which the tutorial opens by itself.</param>
-    public SandboxScene(int map = 0, int seed = 1, bool tutorialSeen = true)
+    public SandboxScene(int map = 0, int seed = 1, string? dataFolder = null, bool tutorialSeen = true)
     {
-        Game = new GameFixture(seed: seed, tutorialSeen: tutorialSeen);
+        Game = new GameFixture(dataFolder: dataFolder, seed: seed, tutorialSeen: tutorialSeen);
         Touches = FakeTouches.Install();
         Runtime.Current.Clock.Follow(ClockStart);
         MapChoice.Current = map;

@@ -40,8 +40,13 @@ public static class ShellFixtures
     public static GameObject Place(string name, Vector2 at) =>
         Runtime.Current.Templates.Instantiate(name, new Vector3(at, 0), Quaternion.Identity)!;
 
-    /// <summary>A static collider without a body, like a map's ground.</summary>
-    public static GameObject Scenery(Vector2 at, Vector2 size) => PhysicsScene.StaticBox(at, size, "Scenery").GameObject;
+    /// <summary>A static collider without a body on the scenery layer, like a map's ground.</summary>
+    public static GameObject Scenery(Vector2 at, Vector2 size)
+    {
+        var scenery = PhysicsScene.StaticBox(at, size, "Scenery").GameObject;
+        scenery.Layer = ItemBarController.ProtectedLayerA;
+        return scenery;
+    }
 
     private static GameObject Body(string name, Action<GameObject> shape)
     {

@@ -2,6 +2,7 @@ using Engine;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Shell;
+using Game.Tools;
 
 namespace Game;
 
@@ -22,5 +23,8 @@ public static class GameSetup
         ClothingContent.Register(runtime);
         ItemsContent.Register(runtime);
         ExplosivesContent.Register(runtime);
+        MeleeContent.Register(runtime);
+        MaterialContent.Register(runtime);
+        CreatorContent.Register(runtime);
     }
 }

@@ -125,11 +125,12 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void ASecondDestroyIsHarmless()
+    public void ASecondDestroyIsHarmlessAndSaidOnlyAtDebugLevel()
     {
         var a = Recorder.Create("a");
         host.RunFrame();
         Recorder.Steps.Clear();
+        using var log = new LogCapture(withDebug: true);
 
         EngineObject.Destroy(a);
         EngineObject.Destroy(a);
@@ -139,6 +140,8 @@ public sealed class LifecycleTests : IDisposable
         host.RunSeconds(1);
 
         Assert.Equal("a.OnDisable a.OnDestroy", Recorder.Take());
+        Assert.Equal(2, log.Count(LogLevel.Debug, "second destroy"));
+        Assert.Empty(log.Problems);
     }
 
     [Fact]

@@ -17,12 +17,15 @@ internal static class AppUnderDisplay
 
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    /// <summary>Runs the app with <paramref name="arguments"/>; returns its exit code and everything it printed.</summary>
-    public static (int ExitCode, string Output) Run(string arguments, TimeSpan timeout)
+    /// <summary>
+    /// Runs the app with <paramref name="arguments"/> on the data folder <paramref name="data"/>, never the shared
+    /// default one, which a game already running on this machine holds; returns its exit code and everything it printed.
+    /// </summary>
+    public static (int ExitCode, string Output) Run(TempFolder data, string arguments, TimeSpan timeout)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "Sandbox.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var command = $"\"{dotnet}\" \"{app}\" {arguments}";
+        var command = $"\"{dotnet}\" \"{app}\" --data \"{data.Path}\" {arguments}";
         if (HasDisplay) return Execute("/bin/sh", $"-c \"{Escape(command)}\"", null, timeout);
         if (FindOnPath("xvfb-run") is { } xvfbRun) return Execute(xvfbRun, $"-a -s \"-screen 0 {Screen}\" {command}", null, timeout);
         return RunUnderOwnServer(command, timeout);
@@ -38,7 +41,7 @@ internal static class AppUnderDisplay
         })!;
         try
         {
-            Thread.Sleep(1000);
+            if (!WaitForDisplay(display, server, TimeSpan.FromSeconds(10))) return (-1, $"Xvfb did not open display {display}");
             return Execute("/bin/sh", $"-c \"{Escape(command)}\"", display, timeout);
         }
         finally
@@ -46,6 +49,20 @@ internal static class AppUnderDisplay
             server.Kill();
             server.WaitForExit();
         }
+    }
+
+    /// <summary>Polls until the server listens on <paramref name="display"/> (its socket exists); false when it exits or the time runs out.</summary>
+    private static bool WaitForDisplay(string display, Process server, TimeSpan timeout)
+    {
+        var socket = $"/tmp/.X11-unix/X{display.TrimStart(':')}";
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (File.Exists(socket)) return true;
+            if (server.HasExited) return false;
+            Thread.Sleep(20);
+        }
+        return false;
     }
 
     private static (int, string) Execute(string file, string arguments, string? display, TimeSpan timeout)

@@ -6,12 +6,9 @@ namespace Window.Tests;
 /// <summary>The game itself in a window: the start menu over its meadow, and the sandbox on the lunar map.</summary>
 public sealed class GameScreenshotTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), $"game-shot-{Guid.NewGuid():N}");
+    private readonly TempFolder data = new("game-shot");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => data.Dispose();
 
     [SkippableFact]
     public void TheMenuStandsOverTheMeadowSky()
@@ -41,11 +38,10 @@ public sealed class GameScreenshotTests(ITestOutputHelper output) : IDisposable
         if (reason != null) output.WriteLine($"Skipped: {reason}");
         Skip.If(reason != null, reason);
 
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "settings.json"), "{\"loader_wait_seconds\": 0}");
-        File.WriteAllText(Path.Combine(data, "prefs.json"), $"{{\"ints\": {{\"CURRENT_MAP\": {chosenMap}}}, \"floats\": {{}}, \"strings\": {{}}}}");
-        var file = Path.Combine(data, "shot.png");
-        var (exitCode, log) = AppUnderDisplay.Run($"{scene} --offline --data \"{data}\" --frames 60 --screenshot \"{file}\"", TimeSpan.FromMinutes(2));
+        File.WriteAllText(data.File("settings.json"), "{\"loader_wait_seconds\": 0}");
+        File.WriteAllText(data.File("prefs.json"), $"{{\"ints\": {{\"CURRENT_MAP\": {chosenMap}}}, \"floats\": {{}}, \"strings\": {{}}}}");
+        var file = data.File("shot.png");
+        var (exitCode, log) = AppUnderDisplay.Run(data, $"{scene} --offline --frames 60 --screenshot \"{file}\"", TimeSpan.FromMinutes(2));
         output.WriteLine(log);
         Assert.Equal(0, exitCode);
         return PngCodec.Load(file);

@@ -6,12 +6,9 @@ namespace Window.Tests;
 /// <summary>The rewarded unlock played in the window: a locked item-bar entry, its rewarded ad, and the unlocked item spawned.</summary>
 public sealed class RewardedUnlockWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), $"game-unlock-{Guid.NewGuid():N}");
+    private readonly TempFolder data = new("game-unlock");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => data.Dispose();
 
     /// <summary>
     /// Opens the firearms, closes the tutorial of a first start, clicks the locked machine gun once the rewarded ad has
@@ -35,20 +32,19 @@ public sealed class RewardedUnlockWindowTests(ITestOutputHelper output) : IDispo
         if (reason != null) output.WriteLine($"Skipped: {reason}");
         Skip.If(reason != null, reason);
 
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "settings.json"),
+        File.WriteAllText(data.File("settings.json"),
             """{"consent_debug_geography": "Disabled", "ads.rewardSeconds": 1, "ads.autoCloseSeconds": 1}""");
-        File.WriteAllText(Path.Combine(data, "touches.txt"), Script);
-        var shot = Path.Combine(data, "shot.png");
+        File.WriteAllText(data.File("touches.txt"), Script);
+        var shot = data.File("shot.png");
         var (exitCode, log) = AppUnderDisplay.Run(
-            $"--scene 1 --data \"{data}\" --input \"{Path.Combine(data, "touches.txt")}\" --frames 840 --screenshot \"{shot}\"", TimeSpan.FromMinutes(3));
+            data, $"--scene 1 --input \"{data.File("touches.txt")}\" --frames 840 --screenshot \"{shot}\"", TimeSpan.FromMinutes(3));
         output.WriteLine(log);
 
         Assert.Equal(0, exitCode);
         Assert.Contains("Rewarded ad granted a reward", log);
         Assert.Contains("Rewarded ad full screen content closed.", log);
-        Assert.Contains("\"Item_id\":\"MachineGun\"", File.ReadAllText(Path.Combine(data, "analytics.jsonl")));
-        Assert.Contains("\"ad_revenue\"", File.ReadAllText(Path.Combine(data, "attribution.jsonl")));
+        Assert.Contains("\"Item_id\":\"MachineGun\"", File.ReadAllText(data.File("analytics.jsonl")));
+        Assert.Contains("\"ad_revenue\"", File.ReadAllText(data.File("attribution.jsonl")));
         var sky = PngCodec.Load(shot).GetPixel(640, 700);
         Assert.True(sky.B > 180 && sky.B > sky.R + 30, $"expected the meadow's sky once the ad has closed, got {sky}");
     }

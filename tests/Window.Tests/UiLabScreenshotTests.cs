@@ -1,3 +1,4 @@
+using App;
 using Engine;
 using Engine.UI;
 using Xunit.Abstractions;

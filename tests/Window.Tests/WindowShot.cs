@@ -5,7 +5,8 @@ namespace Window.Tests;
 
 /// <summary>
 /// Screenshots of the app after <see cref="Frames"/> frames in a 1280 × 720 window, and colour checks on their
-/// pixels (rows counted from the bottom, as in every engine texture). Skips the calling test when there is no display.
+/// pixels (rows counted from the bottom, as in every engine texture). Each run has a data folder of its own, deleted
+/// afterwards. Skips the calling test when there is no display.
 /// </summary>
 internal static class WindowShot
 {
@@ -25,21 +26,15 @@ internal static class WindowShot
         if (reason != null) output.WriteLine($"Skipped: {reason}");
         Skip.If(reason != null, reason);
 
-        var file = Path.Combine(Path.GetTempPath(), $"shot-{Guid.NewGuid():N}.png");
-        try
-        {
-            var arguments = $"--scene {scene} --frames {Frames} --seed {Seed} --screenshot \"{file}\" {extraArguments}";
-            var (exitCode, log) = AppUnderDisplay.Run(arguments, TimeSpan.FromMinutes(2));
-            output.WriteLine(log);
-            Assert.Equal(0, exitCode);
-            var shot = PngCodec.Load(file);
-            Assert.Equal((Width, Height), (shot.Width, shot.Height));
-            return shot;
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        using var data = new TempFolder("shot-data");
+        var file = data.File("shot.png");
+        var arguments = $"--scene {scene} --frames {Frames} --seed {Seed} --screenshot \"{file}\" {extraArguments}";
+        var (exitCode, log) = AppUnderDisplay.Run(data, arguments, TimeSpan.FromMinutes(2));
+        output.WriteLine(log);
+        Assert.Equal(0, exitCode);
+        var shot = PngCodec.Load(file);
+        Assert.Equal((Width, Height), (shot.Width, shot.Height));
+        return shot;
     }
 
     public static void AssertPixel(Color expected, Texture2D shot, int x, int y, string what)

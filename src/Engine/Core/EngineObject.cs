@@ -30,7 +30,12 @@ public abstract class EngineObject
     /// <summary>Destroys an object or component at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
     public static void Destroy(EngineObject? target, float delay = 0)
     {
-        if (target is null || !target.IsAlive) return;
+        if (target is null) return;
+        if (!target.IsAlive)
+        {
+            Log.Debug($"'{target.Name}' is destroyed already; the second destroy does nothing.");
+            return;
+        }
         Runtime.Current.Lifecycle.Destroy(target, delay);
     }
 

@@ -4,6 +4,11 @@ namespace Engine;
 /// Runs the component lifecycle: awake and enable on activation, pending starts, the per-frame and per-step callback
 /// lists, and deferred destruction at the end of the frame.
 /// </summary>
+/// <remarks>
+/// Steady frames allocate nothing here: pending starts run from one of two lists that swap, so starts queued meanwhile
+/// go to the other; the walks over a hierarchy (activation, deactivation, destruction) borrow lists from a small pool,
+/// because a callback of one walk may start another.
+/// </remarks>
 internal sealed class Lifecycle
 {
     private readonly Runtime runtime;
@@ -11,11 +16,12 @@ internal sealed class Lifecycle
     private readonly CallbackList<Component> lateUpdates = new();
     private readonly CallbackList<Component> fixedUpdates = new();
     private readonly CallbackList<Component> postRenders = new();
-    private readonly List<Component> pendingStart = [];
     private readonly List<Component> batch = [];
     private readonly List<EngineObject> destroyQueue = [];
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = [];
-    private readonly List<Component> scratch = [];
+    private readonly Stack<List<Component>> freeLists = new();
+    private List<Component> pendingStart = [];
+    private List<Component> startingNow = [];
     private int batchDepth;
 
     public Lifecycle(Runtime runtime) => this.runtime = runtime;
@@ -28,9 +34,11 @@ internal sealed class Lifecycle
     {
         if (--batchDepth > 0) return;
         if (batch.Count == 0) return;
-        var list = batch.ToArray();
+        var list = Borrow();
+        list.AddRange(batch);
         batch.Clear();
         ActivateAll(list);
+        GiveBack(list);
     }
 
     public void ComponentAdded(Component c)
@@ -54,47 +62,44 @@ internal sealed class Lifecycle
 
     public void HierarchyActivationChanged(GameObject root, bool active)
     {
-        scratch.Clear();
+        var list = Borrow();
         // The root's own flag has just changed; its subtree counts whatever that flag says now.
-        CollectUnder(root, scratch);
-        var list = scratch.ToArray();
-        if (active)
+        CollectUnder(root, list);
+        if (active && batchDepth > 0) batch.AddRange(list);
+        else if (active) ActivateAll(list);
+        else
         {
-            if (batchDepth > 0)
+            foreach (var c in list)
             {
-                batch.AddRange(list);
-                return;
+                if (c.EnableCalled) DisableOne(c);
+                c.StopRoutinesOnDeactivate();
             }
-            ActivateAll(list);
-            return;
         }
-        foreach (var c in list)
-        {
-            if (c.EnableCalled) DisableOne(c);
-            c.StopRoutinesOnDeactivate();
-        }
+        GiveBack(list);
     }
 
     /// <summary>Awakes and enables every component of the active parts of these trees (scene activation).</summary>
     public void ActivateTrees(IEnumerable<GameObject> roots)
     {
-        scratch.Clear();
-        foreach (var r in roots) CollectActive(r, scratch);
-        ActivateAll(scratch.ToArray());
+        var list = Borrow();
+        foreach (var r in roots) CollectActive(r, list);
+        ActivateAll(list);
+        GiveBack(list);
     }
 
+    /// <summary>Runs the pending starts, and those queued by them, until none is left. Called by the frame only, never from a callback.</summary>
     public void RunPendingStarts()
     {
         while (pendingStart.Count > 0)
         {
-            var list = pendingStart.ToArray();
-            pendingStart.Clear();
-            foreach (var c in list)
+            (pendingStart, startingNow) = (startingNow, pendingStart);
+            foreach (var c in startingNow)
             {
                 if (c.Started || !c.IsAlive || c.IsDestroying || !c.EnableCalled) continue;
                 c.Started = true;
                 Safe.Run(c, static x => x.RunStart(), "Start");
             }
+            startingNow.Clear();
         }
     }
 
@@ -129,7 +134,11 @@ internal sealed class Lifecycle
             delayedDestroys.Add((target, runtime.Time.TimeAsDouble + delay));
             return;
         }
-        if (target.IsDestroying) return;
+        if (target.IsDestroying)
+        {
+            Log.Debug($"'{target.Name}' is already being destroyed; the second destroy does nothing.");
+            return;
+        }
         MarkDestroying(target);
         destroyQueue.Add(target);
     }
@@ -166,7 +175,7 @@ internal sealed class Lifecycle
         destroyQueue.Clear();
     }
 
-    private void ActivateAll(Component[] list)
+    private void ActivateAll(List<Component> list)
     {
         foreach (var c in list)
             if (!c.Awoken && c.IsAlive && !c.IsDestroying && c.GameObject.ActiveInHierarchy) AwakeOne(c);
@@ -225,12 +234,12 @@ internal sealed class Lifecycle
     private void DestroyObject(GameObject go)
     {
         if (!go.IsAlive) return;
-        scratch.Clear();
-        CollectAll(go, scratch);
-        var list = scratch.ToArray();
+        var list = Borrow();
+        CollectAll(go, list);
         foreach (var c in list)
             if (c.EnableCalled) DisableOne(c);
         foreach (var c in list) EndComponent(c);
+        GiveBack(list);
         MarkDead(go);
         go.DetachFromParentOrScene();
         go.Scene = null;
@@ -263,5 +272,13 @@ internal sealed class Lifecycle
         go.IsAlive = false;
         go.IsDestroying = false;
         foreach (var child in go.Transform.Children) MarkDead(child.GameObject);
+    }
+
+    private List<Component> Borrow() => freeLists.Count > 0 ? freeLists.Pop() : [];
+
+    private void GiveBack(List<Component> list)
+    {
+        list.Clear();
+        freeLists.Push(list);
     }
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Touches, pointer, mouse buttons, wheel, keys and typed characters of the current frame, in screen pixels with the
-/// origin at the bottom left. An <see cref="IInputSource"/> writes it at the start of each frame; game code reads it.
+/// Touches, pointer, mouse buttons, wheel, keys, typed characters and files dropped on the window in the current
+/// frame, positions in screen pixels with the origin at the bottom left. An <see cref="IInputSource"/> writes it at the start of each frame; game code reads it.
 /// </summary>
 public sealed class InputState
 {
@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly bool[] buttonsDown = new bool[3];
     private readonly bool[] buttonsUp = new bool[3];
     private readonly List<char> typed = [];
+    private readonly List<string> dropped = [];
 
     /// <summary>The source polled each frame; null leaves the state empty.</summary>
     public IInputSource? Source { get; set; }
@@ -35,6 +36,9 @@ public sealed class InputState
 
     /// <summary>Characters typed this frame, in order.</summary>
     public IReadOnlyList<char> TypedCharacters => typed;
+
+    /// <summary>Full paths of the files dropped on the window this frame, in order.</summary>
+    public IReadOnlyList<string> DroppedFiles => dropped;
 
     public bool GetMouseButton(int button) => (uint)button < 3 && buttons[button];
     public bool GetMouseButtonDown(int button) => (uint)button < 3 && buttonsDown[button];
@@ -69,6 +73,8 @@ public sealed class InputState
 
     public void AddTypedCharacter(char c) => typed.Add(c);
 
+    public void AddDroppedFile(string path) => dropped.Add(path);
+
     internal void BeginFrame()
     {
         touches.Clear();
@@ -77,6 +83,7 @@ public sealed class InputState
         Array.Clear(buttonsDown);
         Array.Clear(buttonsUp);
         typed.Clear();
+        dropped.Clear();
         WheelDelta = 0;
         Source?.Poll(this, Runtime.Current.Time.FrameCount);
     }

@@ -65,6 +65,16 @@ public sealed class HingeJoint2D : MotorizedJoint2D
         return hinge;
     }
 
+    private protected override bool SetLocalAnchors(Joint joint, Vector2 ownLocal, Vector2 otherLocal)
+    {
+        var h = (RevoluteJoint)joint;
+        h.LocalAnchorB = ownLocal.ToAether();
+        h.LocalAnchorA = otherLocal.ToAether();
+        h.BodyA.Awake = true;
+        h.BodyB.Awake = true;
+        return true;
+    }
+
     private protected override void Configure(Joint joint)
     {
         var h = (RevoluteJoint)joint;

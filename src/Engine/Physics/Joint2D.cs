@@ -11,6 +11,7 @@ namespace Engine;
 /// <remarks>
 /// <see cref="Anchor"/> is in the own object's local space; <see cref="ConnectedAnchor"/> in the connected body's
 /// local space, or in world space without one; by default it is placed where the anchor is when the joint is made.
+/// Both follow the objects' scale at the moment they are set. A hinge whose anchors change keeps its reference angle.
 /// After a step in which the reaction force exceeds <see cref="BreakForce"/> (newtons) or the reaction torque exceeds
 /// <see cref="BreakTorque"/> (N·m), the joint breaks: <see cref="IJointBreakHandler.OnJointBreak2D"/> runs on the
 /// components of its object and the component is destroyed. The joint is made when it is enabled and both bodies are
@@ -43,13 +44,14 @@ public abstract class Joint2D : Component
         }
     }
 
+    /// <summary>With <see cref="AutoConfigureConnectedAnchor"/> on, the connected anchor moves to where the new anchor lies.</summary>
     public Vector2 Anchor
     {
         get => anchor;
         set
         {
             anchor = value;
-            Remake();
+            MoveAnchors();
         }
     }
 
@@ -61,7 +63,7 @@ public abstract class Joint2D : Component
         {
             connectedAnchor = value;
             autoConfigureConnectedAnchor = false;
-            Remake();
+            MoveAnchors();
         }
     }
 
@@ -110,6 +112,12 @@ public abstract class Joint2D : Component
     /// <summary>Makes the library joint between the own body and the other end, given both anchors in world space.</summary>
     private protected abstract Joint Create(Body own, Body other, Vector2 ownAnchor, Vector2 otherAnchor);
 
+    /// <summary>
+    /// Moves the anchors of the library joint in place, given in each body's own frame; false when this kind of joint
+    /// cannot, and is made again instead (which also takes its angles afresh).
+    /// </summary>
+    private protected virtual bool SetLocalAnchors(Joint joint, Vector2 ownLocal, Vector2 otherLocal) => false;
+
     /// <summary>A pin: both anchors held together, free to turn (used where a zero length would divide by zero).</summary>
     private protected static Joint Pin(Body own, Body other, Vector2 ownAnchor, Vector2 otherAnchor) =>
         new RevoluteJoint(other, own, otherAnchor.ToAether(), ownAnchor.ToAether(), useWorldCoordinates: true);
@@ -140,10 +148,7 @@ public abstract class Joint2D : Component
         var world = Runtime.Current.Physics;
         var ownBody = own.EnsureCreated();
         var otherBody = connectedBody?.EnsureCreated() ?? world.Ground;
-        var ownAnchor = own.Transform.TransformPoint(anchor.ToVector3()).ToVector2();
-        if (autoConfigureConnectedAnchor)
-            connectedAnchor = connectedBody == null ? ownAnchor : connectedBody.Transform.InverseTransformPoint(ownAnchor.ToVector3()).ToVector2();
-        var otherAnchor = connectedBody == null ? connectedAnchor : connectedBody.Transform.TransformPoint(connectedAnchor.ToVector3()).ToVector2();
+        var (ownAnchor, otherAnchor) = WorldAnchors(own);
         joint = Create(ownBody, otherBody, ownAnchor, otherAnchor);
         joint.CollideConnected = enableCollision;
         world.World.Add(joint);
@@ -158,6 +163,30 @@ public abstract class Joint2D : Component
         if (joint.World != null) world.World.Remove(joint);
         world.RemoveJoint(this);
         joint = null;
+    }
+
+    /// <summary>Both anchors in world space now; with auto-configuration the connected anchor is first put where the own anchor lies.</summary>
+    private (Vector2 Own, Vector2 Other) WorldAnchors(Rigidbody2D own)
+    {
+        var ownAnchor = own.Transform.TransformPoint(anchor.ToVector3()).ToVector2();
+        if (autoConfigureConnectedAnchor)
+            connectedAnchor = connectedBody == null ? ownAnchor : connectedBody.Transform.InverseTransformPoint(ownAnchor.ToVector3()).ToVector2();
+        var otherAnchor = connectedBody == null ? connectedAnchor : connectedBody.Transform.TransformPoint(connectedAnchor.ToVector3()).ToVector2();
+        return (ownAnchor, otherAnchor);
+    }
+
+    /// <summary>Puts changed anchors into the library joint, in place where it can (the hinge keeps its reference angle).</summary>
+    private void MoveAnchors()
+    {
+        var own = AttachedRigidbody;
+        if (joint == null || own == null)
+        {
+            Remake();
+            return;
+        }
+        var (ownAnchor, otherAnchor) = WorldAnchors(own);
+        var otherLocal = connectedBody == null ? otherAnchor : connectedBody.GetPoint(otherAnchor);
+        if (!SetLocalAnchors(joint, own.GetPoint(ownAnchor), otherLocal)) Remake();
     }
 
     /// <summary>Makes the joint again from the current settings.</summary>

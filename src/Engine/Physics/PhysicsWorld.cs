@@ -19,6 +19,12 @@ public sealed class PhysicsWorld
 {
     public static readonly Vector2 DefaultGravity = new(0, -9.81f);
 
+    /// <summary>Velocity solver iterations per step unless set: enough that a chain of jointed bodies thrown fast stays together.</summary>
+    public const int DefaultVelocityIterations = 12;
+
+    /// <summary>Position solver iterations per step unless set.</summary>
+    public const int DefaultPositionIterations = 6;
+
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider2D> staticColliders = [];
     private readonly List<Joint2D> joints = [];
@@ -39,8 +45,8 @@ public sealed class PhysicsWorld
         Queries = new PhysicsQueries(World);
         iterations = new SolverIterations
         {
-            VelocityIterations = Settings.VelocityIterations,
-            PositionIterations = Settings.PositionIterations,
+            VelocityIterations = DefaultVelocityIterations,
+            PositionIterations = DefaultPositionIterations,
             TOIVelocityIterations = Settings.TOIVelocityIterations,
             TOIPositionIterations = Settings.TOIPositionIterations,
             AutoClearForces = true,
@@ -73,14 +79,14 @@ public sealed class PhysicsWorld
         return hold;
     }
 
-    /// <summary>Velocity solver iterations per step; default 8.</summary>
+    /// <summary>Velocity solver iterations per step; default <see cref="DefaultVelocityIterations"/>.</summary>
     public int VelocityIterations
     {
         get => iterations.VelocityIterations;
         set => iterations.VelocityIterations = Math.Max(1, value);
     }
 
-    /// <summary>Position solver iterations per step; default 3.</summary>
+    /// <summary>Position solver iterations per step; default <see cref="DefaultPositionIterations"/>.</summary>
     public int PositionIterations
     {
         get => iterations.PositionIterations;

@@ -29,6 +29,7 @@ public sealed class Rigidbody2D : Component
     private bool simulated = true;
     private CollisionDetectionMode2D collisionDetection;
     private RigidbodySleepMode2D sleepMode = RigidbodySleepMode2D.StartAwake;
+    private float maxSpeed = float.PositiveInfinity;
 
     [NoCopy] private Body? body;
     [NoCopy] private Vector2 pendingVelocity;
@@ -206,6 +207,16 @@ public sealed class Rigidbody2D : Component
             sleepMode = value;
             if (body != null) body.SleepingAllowed = value != RigidbodySleepMode2D.NeverSleep;
         }
+    }
+
+    /// <summary>
+    /// Fastest the body moves, m/s: a move towards a <see cref="MovePosition"/> target goes no faster, and a dynamic
+    /// body's speed is cut back to it after every step. Default (and any value of 0 or less): no limit but the world's.
+    /// </summary>
+    public float MaxSpeed
+    {
+        get => maxSpeed;
+        set => maxSpeed = value > 0 ? value : float.PositiveInfinity;
     }
 
     /// <summary>Linear velocity, m/s.</summary>
@@ -448,8 +459,15 @@ public sealed class Rigidbody2D : Component
             if (!moveKeepsLinear) b.LinearVelocity = savedVelocity.ToAether();
             b.AngularVelocity = savedAngularVelocity;
         }
+        if (bodyType == RigidbodyType2D.Dynamic) CapSpeed(b);
         if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampPosition(b);
         if (b.Position != writtenPosition || b.Rotation != writtenAngle) WritePose();
+    }
+
+    private void CapSpeed(Body b)
+    {
+        var v = b.LinearVelocity;
+        if (v.LengthSquared() > maxSpeed * maxSpeed) b.LinearVelocity = v * (maxSpeed / v.Length());
     }
 
     private void BeginMove(float dt)
@@ -461,6 +479,7 @@ public sealed class Rigidbody2D : Component
         // A turn alone leaves a dynamic body's own motion (falling, being pushed) to the step.
         moveKeepsLinear = !hasMoveTarget && bodyType == RigidbodyType2D.Dynamic;
         var velocity = hasMoveTarget ? (moveTarget - b.Position.ToNumerics()) / dt : Vector2.Zero;
+        if (velocity.LengthSquared() > maxSpeed * maxSpeed) velocity *= maxSpeed / velocity.Length();
         var spin = hasRotationTarget ? Mathf.DeltaAngle(b.Rotation * Mathf.Rad2Deg, rotationTarget) * Mathf.Deg2Rad / dt : 0;
         if (!moveKeepsLinear) b.LinearVelocity = velocity.ToAether();
         b.AngularVelocity = spin;

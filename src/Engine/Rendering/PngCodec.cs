@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -19,6 +20,39 @@ public static class PngCodec
             image.Data.AsSpan((image.Height - 1 - y) * rowBytes, rowBytes).CopyTo(target.Slice(y * rowBytes, rowBytes));
         texture.MarkDirty(0, 0, texture.Width, texture.Height);
         return texture;
+    }
+
+    /// <summary>
+    /// Decodes a picture that came from outside the game. False, with the reason, when the data is not a picture the
+    /// decoder knows, is broken, or is larger than <paramref name="maxPixels"/> (read from its header before any
+    /// pixel is decoded); the decoder's own failures on hostile data are caught here too.
+    /// </summary>
+    public static bool TryDecode(ReadOnlySpan<byte> file, string name, long maxPixels, [NotNullWhen(true)] out Texture2D? texture, out string reason)
+    {
+        texture = null;
+        var bytes = file.ToArray();
+        try
+        {
+            var info = StbImageSharp.ImageInfo.FromStream(new MemoryStream(bytes, writable: false));
+            if (info is not { } header || header.Width <= 0 || header.Height <= 0)
+            {
+                reason = "not a picture";
+                return false;
+            }
+            if ((long)header.Width * header.Height > maxPixels)
+            {
+                reason = $"{header.Width} × {header.Height} pixels is too large";
+                return false;
+            }
+            texture = Decode(bytes, name);
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            reason = e.Message;
+            return false;
+        }
     }
 
     /// <summary>Encodes the texture's pixels as an RGBA PNG.</summary>

@@ -150,7 +150,11 @@ public sealed class InputField : Selectable, IUpdatable
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (IsFocused) DeactivateInputField();
+        if (!IsFocused) return;
+        // The deselect event cannot reach a disabled field, so the edit ends here.
+        var es = EventSystem.Current;
+        if (es != null && es.Selected == GameObject) es.SetSelected(null);
+        OnDeselect();
     }
 
     private bool BackspaceFires(InputState input)

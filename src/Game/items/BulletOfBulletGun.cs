@@ -51,12 +51,13 @@ public class BulletOfBulletGun : Explosives, IUpdatable, ICollisionHandler
         deltaShoot = 0;
     }
 
-    /// <summary>Fires one bullet from its muzzle along its right axis.</summary>
+    /// <summary>Fires one bullet from its muzzle along its right axis; the round is not set up, so it only gets its lifetime.</summary>
     public virtual void CreatBullet()
     {
         SoundPlayer.Instance?.PlayFXSound(shootSound);
         if (shootPoint == null || !bullet) return;
         var copy = Instantiate(bullet!, shootPoint.Position, shootPoint.Rotation);
+        if (copy.GetComponent<Bullet>() is { } round) Destroy(copy, round.lifeTime);
         copy.Transform.LocalScale = new Vector3(bulletSizeOffset);
         var body = copy.GetComponent<Rigidbody2D>();
         if (body.Exists()) body.Velocity = shootPoint.Right.ToVector2() * (bulletSpeed * bulletSpeedOffset * Transform.LocalScale.X);

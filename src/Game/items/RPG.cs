@@ -14,10 +14,12 @@ public class RPG : RangedWeapon, ISingleClickAction
     /// <summary>The rocket drawn in the tube while loaded.</summary>
     public GameObject? bulletVisible;
 
+    /// <summary>The shot, then its timed routines start again with the reload; the push latch, whose routine stops with them, is cleared.</summary>
     public override void SingleShoot()
     {
         base.SingleShoot();
         StopAllRoutines();
+        isForce = false;
         StartRoutine(Reload());
     }
 

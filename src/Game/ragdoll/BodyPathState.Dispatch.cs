@@ -111,5 +111,5 @@ public abstract partial class BodyPathState
     }
 
     /// <summary>5 + 15 × min(factor, 1), truncated; 5 for a negative factor.</summary>
-    public static int ExplosionWoundDiameter(float factor) => factor < 0 ? 5 : (int)(5 + 15 * MathF.Min(factor, 1));
+    private static int ExplosionWoundDiameter(float factor) => factor < 0 ? 5 : (int)(5 + 15 * MathF.Min(factor, 1));
 }

@@ -127,16 +127,7 @@ public partial class BodyTextureHandle
     /// <summary>One pass: every pixel of the limb, independently, takes a random colour with a 50 % chance. Fully transparent pixels stay so.</summary>
     internal void Scatter(Color[] colours)
     {
-        if (colours.Length == 0 || !EnsureCopy()) return;
-        var texture = _image!.Texture;
-        var pixels = texture.Pixels;
-        var random = Runtime.Current.Random;
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            if (pixels[i].A == 0 || random.Range(0, 99) >= PassChancePercent) continue;
-            pixels[i] = colours[random.Range(0, colours.Length - 1)];
-        }
-        texture.MarkDirty(0, 0, texture.Width, texture.Height);
+        if (colours.Length > 0 && EnsureCopy()) Surface().Scatter(colours, PassChancePercent, Runtime.Current.Random);
     }
 
     /// <summary>A running acid stops and its effect goes; a finished one stays recorded with its spent effect.</summary>

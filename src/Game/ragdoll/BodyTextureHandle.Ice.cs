@@ -41,22 +41,8 @@ public partial class BodyTextureHandle
         currentIceParticle = null;
     }
 
-    /// <summary>The icy shade of a pixel: its mean channel, min(mean / 255, 1) × 255 rounded to the nearest (ties to even).</summary>
-    internal static byte IceShade(Color32 pixel)
-    {
-        var mean = (pixel.R + pixel.G + pixel.B) / 3f / 255f;
-        Color32 shade = new Color(MathF.Min(mean, 1f), 1, 1);
-        return shade.R;
-    }
-
-    /// <summary>Every pixel whose alpha is above 0 becomes (shade, 255, 255, 255).</summary>
     private void Freeze()
     {
-        if (!EnsureCopy()) return;
-        var texture = _image!.Texture;
-        var pixels = texture.Pixels;
-        for (var i = 0; i < pixels.Length; i++)
-            if (pixels[i].A > 0) pixels[i] = new Color32(IceShade(pixels[i]), 255, 255, 255);
-        texture.MarkDirty(0, 0, texture.Width, texture.Height);
+        if (EnsureCopy()) Surface().Freeze();
     }
 }

@@ -6,7 +6,8 @@ namespace Game.Ragdoll;
 
 /// <summary>
 /// A limb's painter. When the limb starts it swaps the shared sprite for a private point-filtered copy and then
-/// draws into that copy in place: wounds, paint, burning, acid and ice (the changed region uploads once per frame).
+/// draws into that copy in place, through <see cref="LimbSurface"/>: wounds, paint, burning, acid and ice (the
+/// changed region uploads once per frame).
 /// Burning and acid end by breaking the limb's joint; water puts fire out and thaws ice. Cloth sprites are copied
 /// the same way when put on, so shared assets never change.
 /// </summary>
@@ -15,10 +16,10 @@ public partial class BodyTextureHandle : Component, IFixedUpdatable
     /// <summary>Wound colours: [0] the inner square, [1] the outer ring.</summary>
     public Color[] cutColors = [new(0.42f, 0.02f, 0.03f), new(0.72f, 0.07f, 0.06f)];
 
-    /// <summary>Width of the limb's start-time copy, pixels; marks stay inside it.</summary>
+    /// <summary>Width of the copy shown, pixels; marks stay inside it.</summary>
     [NoCopy] public float _width;
 
-    /// <summary>Height of the limb's start-time copy, pixels.</summary>
+    /// <summary>Height of the copy shown, pixels.</summary>
     [NoCopy] public float _height;
 
     /// <summary>The private copy shown now (the limb's own sprite, or a cloth sprite put on later).</summary>
@@ -66,41 +67,25 @@ public partial class BodyTextureHandle : Component, IFixedUpdatable
     /// <summary>A paint disc of <paramref name="diameter"/> pixels in <paramref name="colour"/> at a world point, on the limb's pixels only.</summary>
     public void FillColorInPosition(Vector2 worldPoint, Color colour, int diameter)
     {
-        if (!TryPixel(worldPoint, out var cx, out var cy)) return;
-        var texture = _image!.Texture;
-        var surface = Surface(texture);
-        var pixels = texture.Pixels;
-        var r = diameter / 2;
-        Color32 paint = colour;
-        for (var y = cy - r; y < cy + r; y++)
-            for (var x = cx - r; x < cx + r; x++)
-            {
-                var dx = x - cx;
-                var dy = y - cy;
-                if (dx * dx + dy * dy <= r * r && surface.TryIndex(x, y, out var i) && pixels[i].A != 0) pixels[i] = paint;
-            }
-        texture.MarkDirty(cx - r, cy - r, 2 * r, 2 * r);
+        if (TryPixel(worldPoint, out var cx, out var cy)) Surface().FillDisc(cx, cy, diameter / 2, colour);
     }
 
-    /// <summary>Puts on a cloth sprite: a private copy of it is shown, and later marks are drawn on the copy.</summary>
+    /// <summary>
+    /// Puts on a cloth sprite or a picture: a private copy of it is shown at the limb's resolution, and later marks
+    /// are drawn on the copy, anywhere on it.
+    /// </summary>
     public void AppyTexture(Sprite sprite)
     {
         if (Renderer == null) return;
         if (_image == null) EnsureCopy();
         _image = PrivateCopy(sprite);
+        _width = _image.Rect.Width;
+        _height = _image.Rect.Height;
         Renderer.Sprite = _image;
     }
 
     /// <summary>Draws the wound squares centred on limb pixel (<paramref name="cx"/>, <paramref name="cy"/>).</summary>
-    internal void CutToBody(int cx, int cy)
-    {
-        var texture = _image!.Texture;
-        var surface = Surface(texture);
-        surface.FillOnLimb(cx - 3, cy - 3, 6, cutColors[1]);
-        surface.FillOnLimb(cx - 2, cy - 2, 4, cutColors[0]);
-        surface.FillOnLimb(cx - 1, cy - 1, 2, Color32.Transparent);
-        texture.MarkDirty(cx - 3, cy - 3, 6, 6);
-    }
+    internal void CutToBody(int cx, int cy) => Surface().Wound(cx, cy, cutColors[1], cutColors[0]);
 
     /// <summary>The private copy exists and is shown; false (with an error logged) when the limb has nothing to copy.</summary>
     private bool EnsureCopy()
@@ -136,7 +121,8 @@ public partial class BodyTextureHandle : Component, IFixedUpdatable
         return EnsureCopy() && LimbSurface.TryPixelOf(Renderer!, worldPoint, out x, out y);
     }
 
-    private LimbSurface Surface(Texture2D texture) => new(texture, _width, _height);
+    /// <summary>The pixels of the copy shown now; only once <see cref="EnsureCopy"/> has made it.</summary>
+    private LimbSurface Surface() => new(_image!.Texture, _width, _height);
 
     private bool IsInWater() => NaturalController.Instance is { } nature && nature.isInsideWater(Transform);
 }

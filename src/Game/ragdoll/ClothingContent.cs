@@ -13,14 +13,14 @@ public static class ClothingContent
 {
     public const string Suit = "ClothSuit", Police = "ClothPolice", Biohazard = "ClothBiohazard";
 
-    private static readonly Outfit SuitLook = new("Suit", new(0.15f, 0.17f, 0.24f), new(0.08f, 0.09f, 0.13f), new(0.13f, 0.14f, 0.2f), new(0.07f, 0.06f, 0.06f), RagdollSprites.Skin)
+    internal static readonly Outfit SuitLook = new("Suit", new(0.15f, 0.17f, 0.24f), new(0.08f, 0.09f, 0.13f), new(0.13f, 0.14f, 0.2f), new(0.07f, 0.06f, 0.06f), RagdollSprites.Skin)
     {
         Collar = new(0.95f, 0.95f, 0.97f),
         Mark = Outfit.Emblem.Tie,
         MarkColor = new(0.72f, 0.1f, 0.12f),
     };
 
-    private static readonly Outfit PoliceLook = new("Police", new(0.2f, 0.33f, 0.62f), new(0.12f, 0.2f, 0.4f), new(0.1f, 0.12f, 0.2f), new(0.06f, 0.06f, 0.07f), RagdollSprites.Skin)
+    internal static readonly Outfit PoliceLook = new("Police", new(0.2f, 0.33f, 0.62f), new(0.12f, 0.2f, 0.4f), new(0.1f, 0.12f, 0.2f), new(0.06f, 0.06f, 0.07f), RagdollSprites.Skin)
     {
         Mark = Outfit.Emblem.Badge,
         MarkColor = new(0.95f, 0.8f, 0.25f),
@@ -28,7 +28,7 @@ public static class ClothingContent
         HeadColor = new(0.1f, 0.14f, 0.28f),
     };
 
-    private static readonly Outfit BiohazardLook = new("Hazmat", new(0.95f, 0.8f, 0.12f), new(0.7f, 0.56f, 0.06f), new(0.93f, 0.77f, 0.1f), new(0.12f, 0.12f, 0.12f), new(0.16f, 0.16f, 0.16f))
+    internal static readonly Outfit BiohazardLook = new("Hazmat", new(0.95f, 0.8f, 0.12f), new(0.7f, 0.56f, 0.06f), new(0.93f, 0.77f, 0.1f), new(0.12f, 0.12f, 0.12f), new(0.16f, 0.16f, 0.16f))
     {
         Mark = Outfit.Emblem.Hazard,
         MarkColor = new(0.1f, 0.1f, 0.1f),

@@ -37,7 +37,7 @@ internal static class ClothingTemplate
     }
 
     /// <summary>The limb sizes of the ragdoll character (character kind 0).</summary>
-    private static ClothingFit RagdollFit => new(
+    internal static ClothingFit RagdollFit => new(
         SizeOf(RagdollLimbs.Head),
         SizeOf(RagdollLimbs.Chest),
         SizeOf(RagdollLimbs.UpperBody),

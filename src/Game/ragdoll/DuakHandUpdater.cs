@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Ragdoll;
 
 /// <summary>
@@ -17,6 +19,6 @@ public class DuakHandUpdater() : CloseRangeUpdater(Reach)
         var enemy = EnemyToStrike(self);
         if (enemy == null) return;
         attackDuration = NextStrikeInterval();
-        if (self.currentWeapone) self.currentWeapone!.Attack(enemy.ragdollHead!.Transform);
+        if (self.currentWeapone.Exists()) self.currentWeapone.Attack(enemy.ragdollHead!.Transform);
     }
 }

@@ -61,12 +61,12 @@ public class FreehandUpdater() : CloseRangeUpdater(Reach)
         if (roll >= PunchFromRoll)
         {
             var hand = onLeft ? self.firstHand : self.secondHand;
-            if (hand && (onLeft ? self.RightHandValid() : self.LeftHandValid())) hand!.AddForce(push);
+            if (hand.Exists() && (onLeft ? self.RightHandValid() : self.LeftHandValid())) hand.AddForce(push);
             self.Jump();
             return;
         }
         var foot = onLeft ? self.firstFoot : self.secondFoot;
-        if (foot && (onLeft ? self.RightLegValid() : self.LeftLegValid())) foot!.AddForce(push);
+        if (foot.Exists() && (onLeft ? self.RightLegValid() : self.LeftLegValid())) foot.AddForce(push);
     }
 
     /// <summary>

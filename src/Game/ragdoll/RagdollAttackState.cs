@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Ragdoll;
 
 /// <summary>
@@ -26,8 +28,8 @@ public class RagdollAttackState : RagdollControllerState
     /// <summary>A fresh updater for a weapon of exactly one of the five fighting kinds, bare hands for none; null for any other class.</summary>
     public static RagdollAttackUpdater? UpdaterFor(RagdollWeapone? weapon)
     {
-        if (!weapon) return new FreehandUpdater();
-        var kind = weapon!.GetType();
+        if (!weapon.Exists()) return new FreehandUpdater();
+        var kind = weapon.GetType();
         if (kind == typeof(RagdollSingleHandWeapone)) return new SingleHandUpdater();
         if (kind == typeof(RagdollDualHandWeapone)) return new DuakHandUpdater();
         if (kind == typeof(RagdollRangedDualHandWeapone)) return new RagdollRangedDualHandUpdater();

@@ -43,6 +43,17 @@ public partial class RagdollController
         }
     }
 
+    /// <summary>Sizes every recorded limb that can be edited to <paramref name="valueScale"/> cut to a whole percentage, keeping its joint, and tints it.</summary>
+    public void SetScalePartTest(float valueScale, Color color)
+    {
+        foreach (var child in childTransforms)
+        {
+            if (!child.GameObject || !child.GameObject.TryGetComponent<Game.Tools.SelectableObject>(out var selectable)) continue;
+            selectable.SetSize((int)valueScale);
+            if (child.GameObject.TryGetComponent<SpriteRenderer>(out var sprite)) sprite.Color = color;
+        }
+    }
+
     /// <summary>Teleport: the root moves to the target and every limb lands on it at rest.</summary>
     public void ResetAllChild(Vector3 posTarget)
     {
@@ -74,6 +85,17 @@ public partial class RagdollController
 
     public void SetDir(Vector2 vector) => dir = vector;
 
+    public bool LeftHandValid() => ArmValid(leftHands);
+
+    public bool RightHandValid() => ArmValid(rightHands);
+
+    public bool LeftLegValid() => AllExist(leftFoots);
+
+    public bool RightLegValid() => AllExist(rightFoots);
+
+    /// <summary>Every collider in the character's children.</summary>
+    public List<Collider2D> GetCollider2Ds() => GetComponentsInChildren<Collider2D>();
+
     private void SetTestCollidersTrigger(bool trigger)
     {
         foreach (var collider in testColliders)
@@ -101,5 +123,15 @@ public partial class RagdollController
         body.Position = place.ToVector2();
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0;
+    }
+
+    private static bool ArmValid(HingeJoint2D?[]? arm) => arm is { Length: > 0 } && AllExist(arm);
+
+    private static bool AllExist(HingeJoint2D?[]? joints)
+    {
+        if (joints == null) return true;
+        foreach (var joint in joints)
+            if (!joint) return false;
+        return true;
     }
 }

@@ -206,6 +206,23 @@ public partial class RagdollController : Component, IUpdatable
         ChangeState(new RagdollSanboxState());
     }
 
+    /// <summary>Whether the character has an own weapon.</summary>
+    public bool GetCheckWeapon() => weapon;
+
+    /// <summary>Shows (applying it to this character first) or hides the own weapon.</summary>
+    public void SetActiveWeapon(bool isActive)
+    {
+        if (!weapon.Exists()) return;
+        if (isActive) weapon.GetComponent<RagdollWeapone>()?.ApplyToRagdoll(this);
+        weapon.SetActive(isActive);
+    }
+
+    /// <summary>Releases the own weapon while it is shown.</summary>
+    public void DisConnectWeapon()
+    {
+        if (weapon.Exists() && weapon.ActiveSelf) weapon.GetComponent<RagdollWeapone>()?.RealseWeapone();
+    }
+
     private void ReportToHud(bool present) => UIController.Instance?.UpdateActorCount?.Invoke(this, present);
 
     /// <summary>Limbs of one character never collide with each other; each limb remembers whom it ignores.</summary>

@@ -55,7 +55,7 @@ public class RagdollDualHandWeapone : RagdollWeapone
         var aim = target.GameObject.GetComponentInParent<RagdollController>()?.ragdollHead;
         isOnAttack = true;
         var t = 0f;
-        var right = Holder!.TargetDirection(aim ? aim!.Transform : target) > 0;
+        var right = Holder!.TargetDirection(aim.Exists() ? aim.Transform : target) > 0;
         var body = GetComponent<Rigidbody2D>();
         while (t < 1)
         {

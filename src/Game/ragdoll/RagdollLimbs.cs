@@ -13,6 +13,9 @@ internal static class RagdollLimbs
     public const string LeftArm = "leftArm", LeftHand = "leftHand", RightArm = "righArm", RightHand = "rightHand";
     public const string ThighLeft = "ThighLeft", LeftLeg = "leftLeg", ThighRight = "ThighRight", RightLeg = "rightLeg";
 
+    /// <summary>Fastest a limb moves, m/s: above a throw's speed, low enough that blasts and falls never pull the joints apart.</summary>
+    public const float MaxSpeed = 25f;
+
     /// <summary>Righting force of the trunk, head and leg balances (per second; see <see cref="Balance"/>).</summary>
     public const float TrunkBalance = 30f, HeadBalance = 20f, LegBalance = 30f;
 

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Ragdoll;
 
 /// <summary>
@@ -10,8 +12,8 @@ public class RagdollRangedDualHandUpdater : RangedAttackUpdater
     {
         base.BeginUpdate(attack);
         var gun = (attack.ownerController.currentWeapone as RagdollRangedDualHandWeapone)?.currentWeapone;
-        if (!gun) return;
-        attackDuration = gun!.GetCurrentFireDuration();
+        if (!gun.Exists()) return;
+        attackDuration = gun.GetCurrentFireDuration();
         deltaAttack = attackDuration;
     }
 

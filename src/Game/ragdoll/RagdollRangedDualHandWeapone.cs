@@ -48,17 +48,22 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
         base.RealseWeapone();
     }
 
-    /// <summary>Swaps the hands for aiming left: the second grip goes to the first hand and the first grip to the second.</summary>
+    /// <summary>
+    /// Swaps the hands for aiming left: the second grip goes to the first hand and the first grip to the second. The
+    /// gun turns upside down with them, so it shows upright pointing left and its grips stay under the barrel.
+    /// </summary>
     public void ArmLeft()
     {
         armLeft = true;
+        WeaponArm.FaceLeft(Transform, true);
         Grip(secondJoint, firstJoint);
     }
 
-    /// <summary>The hands back in their places: each grip to its own hand.</summary>
+    /// <summary>The hands back in their places, each grip to its own hand, and the gun the right way up.</summary>
     public void ArmRight()
     {
         armLeft = false;
+        WeaponArm.FaceLeft(Transform, false);
         Grip(firstJoint, secondJoint);
     }
 
@@ -68,7 +73,7 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
         if (target && target.isAlive && target.bodys is [_, { } middle, ..] && middle && WeaponArm.Present(holder.secondHandGrabTransfom))
         {
             TurnTowards(middle.Transform.Position.ToVector2() - holder.secondHandGrabTransfom.Position.ToVector2());
-            var targetOnRight = holder.TargetDirection(target.ragdollHead ? target.ragdollHead!.Transform : middle.Transform) > 0;
+            var targetOnRight = holder.TargetDirection(target.ragdollHead.Exists() ? target.ragdollHead.Transform : middle.Transform) > 0;
             if (!targetOnRight && !armLeft) ArmLeft();
             else if (targetOnRight && armLeft) ArmRight();
         }
@@ -115,8 +120,8 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
 
     private void Shoot()
     {
-        if (!currentWeapone) return;
-        currentWeapone!.controller = Holder;
+        if (!currentWeapone.Exists()) return;
+        currentWeapone.controller = Holder;
         currentWeapone.SingleShoot();
     }
 
@@ -124,7 +129,7 @@ public class RagdollRangedDualHandWeapone : RagdollWeapone, ICollisionHandler
     private void TurnTowards(Vector2 direction)
     {
         var unit = direction.Length() <= MinDirectionLength ? Vector2.Zero : Vector2.Normalize(direction);
-        if (rb) rb!.MoveRotation(Mathf.AngleOf(unit));
+        if (rb.Exists()) rb.MoveRotation(Mathf.AngleOf(unit));
     }
 
     /// <summary>Re-points the grip joints: <paramref name="toFirst"/> to the first hand, <paramref name="toSecond"/> to the second.</summary>

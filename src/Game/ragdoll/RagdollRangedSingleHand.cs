@@ -29,11 +29,11 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
     /// <summary>Refused for a character without both weapon-arm balances.</summary>
     public override void ApplyToRagdoll(RagdollController targetController)
     {
-        if (!targetController.upperRigtHand || !targetController.lowerRightHand) return;
+        if (!targetController.upperRigtHand.Exists() || !targetController.lowerRightHand.Exists()) return;
         base.ApplyToRagdoll(targetController);
         WeaponArm.SetForce(targetController, WeaponArm.HoldForce);
         rb = GetComponent<Rigidbody2D>();
-        if (rb) rb!.GravityScale = 0;
+        if (rb.Exists()) rb.GravityScale = 0;
         if (!targetController.RightHandValid() || Elbow(targetController) is not { } elbow) return;
         lastJoint = elbow.Limits;
         elbow.Limits = new JointAngleLimits2D(0, 0);
@@ -48,7 +48,7 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
             if (holder.RightHandValid() && Elbow(holder) is { } elbow) elbow.Limits = lastJoint;
         }
         base.RealseWeapone();
-        if (rb) rb!.GravityScale = 1;
+        if (rb.Exists()) rb.GravityScale = 1;
     }
 
     /// <summary>Aiming on: the upper weapon arm raised, the arm joints free.</summary>
@@ -72,31 +72,38 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
     public override void UpdateController()
     {
         if (Holder is not { } holder) return;
-        if (!holder.RightHandValid()) RealseWeapone();
-        var target = currentTargetController;
-        var live = target && target!.isAlive;
-        if (live)
+        if (!holder.RightHandValid())
+        {
+            RealseWeapone();
+            return;
+        }
+        var target = currentTargetController.Exists() && currentTargetController.isAlive ? currentTargetController : null;
+        if (target != null)
         {
             if (!handLock) HasAttack();
-            FaceLeft(target!.head && holder.TargetDirection(target.head!.Transform) < 0);
+            WeaponArm.FaceLeft(Transform, target.head.Exists() && holder.TargetDirection(target.head.Transform) < 0);
         }
         else if (handLock)
         {
             FreeAttack();
         }
         HoldInGrip();
-        if (live && target!.ragdollHead && Muzzle is { } muzzle && Holder is { } aiming)
-            WeaponArm.Aim(aiming, Mathf.AngleOf(muzzle.Position.ToVector2() - target.ragdollHead!.Transform.Position.ToVector2()));
+        if (target != null && target.ragdollHead.Exists() && Muzzle is { } muzzle)
+            WeaponArm.Aim(holder, Mathf.AngleOf(muzzle.Position.ToVector2() - target.ragdollHead.Transform.Position.ToVector2()));
     }
 
     public override void UpdateWeaponStateControll()
     {
         if (Holder is not { } holder) return;
-        if (!holder.RightHandValid()) RealseWeapone();
+        if (!holder.RightHandValid())
+        {
+            RealseWeapone();
+            return;
+        }
         if (!handLock) HasAttack();
-        FaceLeft(holder.dir.X < 0);
+        WeaponArm.FaceLeft(Transform, holder.dir.X < 0);
         HoldInGrip();
-        if (Muzzle != null && Holder is { } aiming) WeaponArm.Aim(aiming, Mathf.AngleOf(-aiming.dir));
+        if (Muzzle != null) WeaponArm.Aim(holder, Mathf.AngleOf(-holder.dir));
     }
 
     public override void Attack(RagdollController controller)
@@ -111,30 +118,23 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
 
     public void OnCollisionStay2D(Collision2D collision) => EquipOnContact(collision.GameObject);
 
-    private Transform? Muzzle => currentRanged && WeaponArm.Present(currentRanged!.shootPoint) ? currentRanged.shootPoint : null;
+    private Transform? Muzzle => currentRanged.Exists() && WeaponArm.Present(currentRanged.shootPoint) ? currentRanged.shootPoint : null;
 
     /// <summary>One shot of the gun for the holder, only while aiming.</summary>
     private void Shoot()
     {
-        if (!handLock || !currentRanged) return;
-        currentRanged!.controller = Holder;
+        if (!handLock || !currentRanged.Exists()) return;
+        currentRanged.controller = Holder;
         currentRanged.SingleShoot();
-    }
-
-    /// <summary>Mirrors the gun upside down when it points left; only its y scale changes.</summary>
-    private void FaceLeft(bool left)
-    {
-        var scale = Transform.LocalScale;
-        Transform.LocalScale = scale with { Y = left ? -MathF.Abs(scale.Y) : MathF.Abs(scale.Y) };
     }
 
     /// <summary>Keeps the gun at the first hand's grip, turned along it.</summary>
     private void HoldInGrip()
     {
         var holder = Holder;
-        if (holder == null || !WeaponArm.Present(holder.firstHandGrabTransform) || !rb) return;
+        if (holder == null || !WeaponArm.Present(holder.firstHandGrabTransform) || !rb.Exists()) return;
         var grip = holder.firstHandGrabTransform;
-        rb!.MovePosition(grip.Position.ToVector2());
+        rb.MovePosition(grip.Position.ToVector2());
         rb.MoveRotation(grip.Angle2D + GripTurn);
     }
 
@@ -149,5 +149,5 @@ public class RagdollRangedSingleHand : RagdollWeapone, ICollisionHandler
         if (hasPicked) character.ChangeState(new RagdollAttackState());
     }
 
-    private static HingeJoint2D? Elbow(RagdollController holder) => holder.firstHand ? holder.firstHand!.GetComponent<HingeJoint2D>() : null;
+    private static HingeJoint2D? Elbow(RagdollController holder) => holder.firstHand.Exists() ? holder.firstHand.GetComponent<HingeJoint2D>() : null;
 }

@@ -33,11 +33,11 @@ public class RagdollSingleHandWeapone : RagdollWeapone
     /// <summary>Refused for a character without both weapon-arm balances.</summary>
     public override void ApplyToRagdoll(RagdollController targetController)
     {
-        if (!targetController.upperRigtHand || !targetController.lowerRightHand) return;
+        if (!targetController.upperRigtHand.Exists() || !targetController.lowerRightHand.Exists()) return;
         base.ApplyToRagdoll(targetController);
-        targetController.upperRigtHand!.SetBalanceForce(WeaponArm.HoldForce);
+        targetController.upperRigtHand.SetBalanceForce(WeaponArm.HoldForce);
         upperHingeJoint = targetController.upperRigtHand.GetComponent<HingeJoint2D>();
-        if (upperHingeJoint) upperHingeJoint!.UseLimits = false;
+        if (upperHingeJoint.Exists()) upperHingeJoint.UseLimits = false;
         Body?.GravityScale = 0;
     }
 
@@ -75,9 +75,9 @@ public class RagdollSingleHandWeapone : RagdollWeapone
     {
         var holder = Holder;
         var body = Body;
-        if (holder == null || !holder.firstHand || !WeaponArm.Present(holder.firstHandGrabTransform) || !body) return;
+        if (holder == null || !holder.firstHand || !WeaponArm.Present(holder.firstHandGrabTransform) || !body.Exists()) return;
         var grip = holder.firstHandGrabTransform;
-        body!.MovePosition(grip.Position.ToVector2());
+        body.MovePosition(grip.Position.ToVector2());
         body.MoveRotation(Mathf.AngleOf(grip.Right.ToVector2()) + GripTurn);
     }
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine;
+using Game.Tools;
 
 namespace Game.Ragdoll;
 
 /// <summary>
 /// Builds the ragdoll character: a root carrying <see cref="RagdollController"/> with the twelve limbs of
 /// <see cref="RagdollLimbs"/> as its direct children, each with its own sprite, a collider, a rigid body, a
-/// <see cref="BodyPath"/>, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
+/// <see cref="BodyPath"/>, a <see cref="SelectableObject"/> for the properties panel, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
 /// </summary>
 public static class RagdollTemplate
 {
@@ -52,6 +53,7 @@ public static class RagdollTemplate
         AddCollider(go, part);
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = part.Mass;
+        body.MaxSpeed = RagdollLimbs.MaxSpeed;
         var joint = go.AddComponent<HingeJoint2D>();
         if (part.JoinedTo is { } towardsTrunk)
         {
@@ -66,6 +68,7 @@ public static class RagdollTemplate
         }
         if (part.BalanceForce is { } balanceForce) go.AddComponent<Balance>().balanceForce = balanceForce;
         var limb = go.AddComponent<BodyPath>();
+        go.AddComponent<SelectableObject>();
         limb.healState_1 = part.HurtHealth;
         limb.healState_2 = part.CutHealth;
         limb.requireForAlive = part.Required;

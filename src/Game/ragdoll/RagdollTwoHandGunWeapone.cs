@@ -26,7 +26,7 @@ public class RagdollTwoHandGunWeapone : RagdollWeapone
 
     protected override void Start()
     {
-        if (debugRadoll) ApplyToRagdoll(debugRadoll!);
+        if (debugRadoll.Exists()) ApplyToRagdoll(debugRadoll);
     }
 
     public override void ApplyToRagdoll(RagdollController targetController)

@@ -90,7 +90,7 @@ public class RagdollWeapone : Component, IUpdatable
     /// <summary>Lets go when held by a holder that is gone or dead.</summary>
     private void ReleaseWhenHolderLost()
     {
-        if (hasPicked && (!currentController || !currentController!.isAlive)) RealseWeapone();
+        if (hasPicked && (!currentController.Exists() || !currentController.isAlive)) RealseWeapone();
     }
 
     /// <summary>The holder while it is still there.</summary>

@@ -115,8 +115,11 @@ public abstract class RangedAttackUpdater : RagdollAttackUpdater
     {
         deltaAttack = 0;
         var weapon = self.currentWeapone;
-        if (weapon && enemy != null) weapon!.Attack(enemy);
-        else if (weapon) weapon!.Attack(self.dir);
+        if (weapon.Exists())
+        {
+            if (enemy != null) weapon.Attack(enemy);
+            else weapon.Attack(self.dir);
+        }
         shotCount++;
         var random = Runtime.Current.Random;
         if (random.Range(0, MaxRoll) > HopAboveRoll) self.Jump();

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Ragdoll;
 
 /// <summary>
@@ -21,13 +23,13 @@ public class SingleHandUpdater() : CloseRangeUpdater(Reach)
         if (!self || !self.isAlive) return;
         var enemy = EnemyToStrike(self);
         if (enemy == null) return;
-        if (self.currentWeapone) self.currentWeapone!.Attack(enemy.ragdollHead!.Transform);
+        if (self.currentWeapone.Exists()) self.currentWeapone.Attack(enemy.ragdollHead!.Transform);
         self.MoveToTarget(null);
     }
 
     public override void AttackByControll(RagdollAttackState attack)
     {
         var self = attack.ownerController;
-        if (self.isAlive && self.currentWeapone) self.currentWeapone!.Attack(self.dir);
+        if (self.isAlive && self.currentWeapone.Exists()) self.currentWeapone.Attack(self.dir);
     }
 }

@@ -29,15 +29,15 @@ internal static class WeaponArm
     /// <summary>Sets both weapon-arm balances, or only the upper one, to <paramref name="force"/> (full and current force).</summary>
     public static void SetForce(RagdollController holder, float force, bool upperOnly = false)
     {
-        if (holder.upperRigtHand) holder.upperRigtHand!.SetBalanceForce(force);
-        if (!upperOnly && holder.lowerRightHand) holder.lowerRightHand!.SetBalanceForce(force);
+        if (holder.upperRigtHand.Exists()) holder.upperRigtHand.SetBalanceForce(force);
+        if (!upperOnly && holder.lowerRightHand.Exists()) holder.lowerRightHand.SetBalanceForce(force);
     }
 
     /// <summary>Turns the upper weapon arm, or both, towards <paramref name="angle"/> (held-weapon degrees).</summary>
     public static void Aim(RagdollController holder, float angle, bool upperOnly = false)
     {
-        if (holder.upperRigtHand) holder.upperRigtHand!.targetRotation = angle + AngleTurn;
-        if (!upperOnly && holder.lowerRightHand) holder.lowerRightHand!.targetRotation = angle + AngleTurn;
+        if (holder.upperRigtHand.Exists()) holder.upperRigtHand.targetRotation = angle + AngleTurn;
+        if (!upperOnly && holder.lowerRightHand.Exists()) holder.lowerRightHand.targetRotation = angle + AngleTurn;
     }
 
     /// <summary>
@@ -62,14 +62,21 @@ internal static class WeaponArm
         joint.Distance = 0;
     }
 
+    /// <summary>Shows a gun upright whichever way it points: upside down (a negative y scale) when it points left; only its y scale changes.</summary>
+    public static void FaceLeft(Transform gun, bool left)
+    {
+        var scale = gun.LocalScale;
+        gun.LocalScale = scale with { Y = left ? -MathF.Abs(scale.Y) : MathF.Abs(scale.Y) };
+    }
+
     /// <summary>Whether a transform is there: given, and its object not destroyed.</summary>
     public static bool Present([NotNullWhen(true)] Transform? transform) => transform != null && transform.GameObject;
 
     /// <summary>Removes both grip joints of a two-hand weapon, when present.</summary>
     public static void LetGo(ref DistanceJoint2D? first, ref DistanceJoint2D? second)
     {
-        if (first) EngineObject.Destroy(first!);
-        if (second) EngineObject.Destroy(second!);
+        if (first.Exists()) EngineObject.Destroy(first);
+        if (second.Exists()) EngineObject.Destroy(second);
         first = null;
         second = null;
     }

@@ -40,8 +40,8 @@ public static class ServicesSetup
         new GameObject(nameof(RewardedItemController)).AddComponent<RewardedItemController>();
     }
 
-    /// <summary>Creates the remote-configuration check of a scene under <paramref name="parent"/>, with its hidden new-version dialog on its own canvas.</summary>
-    public static RemoteConfigFetcher AddRemoteConfigFetcher(Transform parent)
+    /// <summary>Creates the remote-configuration check of a scene under <paramref name="parent"/> (a root of the scene when null), with its hidden new-version dialog on its own canvas.</summary>
+    public static RemoteConfigFetcher AddRemoteConfigFetcher(Transform? parent)
     {
         var fetcher = new GameObject(nameof(RemoteConfigFetcher), parent).AddComponent<RemoteConfigFetcher>();
         fetcher.newVersionDialog = NewVersionDialog.Create(fetcher.Transform, fetcher);

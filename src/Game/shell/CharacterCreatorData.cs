@@ -3,7 +3,10 @@ using Engine;
 
 namespace Game.Shell;
 
-/// <summary>The table of characters made in the creator, in saving order, and the id the next one gets. Kept in memory only.</summary>
+/// <summary>
+/// The table of characters made in the creator, in saving order, and the id the next one gets. The creator stores
+/// it in the data folder after every change and the start-up bootstrap loads it (<c>CreatorTableFile</c>).
+/// </summary>
 public sealed class CharacterCreatorData
 {
     public List<DataCharactorCreator> datas = [];
@@ -55,13 +58,14 @@ public sealed class CharacterCreatorData
         return entry;
     }
 
-    /// <summary>One created character: id, name, icon, icon picture file, item-bar category name and one record per body part.</summary>
+    /// <summary>One created character: id, name, icon, icon picture file, item-bar category and one record per body part.</summary>
     public record struct DataCharactorCreator
     {
         public int id;
         public string? name;
         public Sprite? iconDef;
         public string? nameIcon;
+        public itemCategories itemCategories;
         public List<DataPath>? dataPaths;
     }
 

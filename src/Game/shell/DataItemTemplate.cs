@@ -5,7 +5,21 @@ namespace Game.Shell;
 /// <summary>The creator's template list: characters and items the player may start from.</summary>
 public sealed class DataItemTemplate
 {
-    public List<DataTemplate> datas = [];
+    private List<DataTemplate> templates = [];
+
+    /// <summary>Authors the table's contents on the first read; none when the contents are given as they are.</summary>
+    public AuthoredOnFirstRead? authoring;
+
+    /// <summary>The templates, in table order.</summary>
+    public List<DataTemplate> datas
+    {
+        get
+        {
+            authoring?.Ensure();
+            return templates;
+        }
+        set => templates = value;
+    }
 
     /// <summary>A new list of the entries of <paramref name="type"/>, in table order.</summary>
     public List<DataTemplate> GetDataByType(TypeTemplate type)

@@ -1,8 +1,11 @@
+using Game.Tools;
+
 namespace Game.Shell;
 
 /// <summary>
 /// The run's data tables with their authored contents. One set is made per run and shared by the registries of
-/// both scenes; changes made during the run last until it ends. The saved-build table starts empty.
+/// both scenes; changes made during the run last until it ends. The saved-build table starts empty; the creator's
+/// two template tables hold its character templates, painted when either is first read.
 /// </summary>
 public sealed class DataTables
 {
@@ -43,6 +46,7 @@ public sealed class DataTables
     public readonly DataTemplateCharacter templateCharacter = new();
     public readonly CharacterCreatorData characterCreator = new();
     public readonly DataDailyGift dailyGift = new();
+    public readonly ItemCreateData itemCreate = new();
 
     public DataTables()
     {
@@ -57,6 +61,7 @@ public sealed class DataTables
                 type = special ? DataDailyGift.TypeItem.Special : DataDailyGift.TypeItem.Normal,
             });
         }
+        itemTemplate.authoring = templateCharacter.authoring = new AuthoredOnFirstRead(() => CreatorTemplates.Author(itemTemplate, templateCharacter));
         characterCreator.EnsureAllTypePaths();
     }
 }

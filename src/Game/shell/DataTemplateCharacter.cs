@@ -5,7 +5,21 @@ namespace Game.Shell;
 /// <summary>Clothing sets of the creator's character templates, by template id.</summary>
 public sealed class DataTemplateCharacter
 {
-    public List<DataCharacter> datas = [];
+    private List<DataCharacter> characters = [];
+
+    /// <summary>Authors the table's contents on the first read; none when the contents are given as they are.</summary>
+    public AuthoredOnFirstRead? authoring;
+
+    /// <summary>The clothing sets, in table order.</summary>
+    public List<DataCharacter> datas
+    {
+        get
+        {
+            authoring?.Ensure();
+            return characters;
+        }
+        set => characters = value;
+    }
 
     /// <summary>The entry with this id, else the empty record.</summary>
     public DataCharacter GetDataById(int id)

@@ -1,11 +1,12 @@
 using Engine;
+using Game.Tools;
 
 namespace Game.Shell;
 
 /// <summary>
-/// The start-up bootstrap, a persistent service of the start scene: records the run's login time, loads the user
-/// record or creates it on the first start, keeps the saved-build table and the record in step, and counts the
-/// seconds played in this run (<see cref="time"/>, scaled game time, never stored).
+/// The start-up bootstrap, a persistent service of the start scene: records the run's login time, loads the stored
+/// creator table, loads the user record or creates it on the first start, keeps the saved-build table and the
+/// record in step, and counts the seconds played in this run (<see cref="time"/>, scaled game time, never stored).
 /// </summary>
 public sealed class InitData : Component, IUpdatable
 {
@@ -52,7 +53,12 @@ public sealed class InitData : Component, IUpdatable
 
     protected override void Awake()
     {
-        if (held.Adopt(this)) Session.SetTimeLogin();
-        SyncUserRecord((loadData ?? LoadData.instance)?.dataItemSaved);
+        var registry = loadData ?? LoadData.instance;
+        if (held.Adopt(this))
+        {
+            Session.SetTimeLogin();
+            if (registry?.characterCreatorData is { } creator) CreatorTableFile.Load(creator, registry.dataItemTemplate, registry.dataTemplateCharacter);
+        }
+        SyncUserRecord(registry?.dataItemSaved);
     }
 }

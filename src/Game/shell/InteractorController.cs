@@ -25,6 +25,12 @@ public partial class InteractorController : Singleton<InteractorController>, IUp
     /// <summary>Length of the press ray along the camera axis, world units.</summary>
     public const float RayLength = 20f;
 
+    /// <summary>
+    /// Fastest the anchor follows the finger, m/s: a swipe throws what is held at up to this speed, which a ragdoll's
+    /// joints hold together through (a finger may move far faster).
+    /// </summary>
+    public const float MaxFollowSpeed = 18f;
+
     /// <summary>Screen width on which <see cref="offsetValue"/> is given, pixels.</summary>
     public const float ReferenceScreenWidth = 1920f;
 
@@ -92,6 +98,7 @@ public partial class InteractorController : Singleton<InteractorController>, IUp
     protected override void Start()
     {
         rb ??= GetComponent<Rigidbody2D>();
+        if (rb != null) rb.MaxSpeed = MaxFollowSpeed;
         hinge ??= GetComponent<HingeJoint2D>();
         if (hinge != null) hinge.Enabled = false;
         hub = TouchEventManager.Instance;

@@ -16,6 +16,9 @@ public static class ItemBarBuilder
     /// <summary>Template that a saved-build entry creates; its category lists one entry per saved build once it is registered.</summary>
     public const string SavedBuildTemplate = "SavedBuild";
 
+    /// <summary>Name of the strip of category selectors along the bottom.</summary>
+    public const string StripName = "Item bar";
+
     private static readonly Vector2 SelectorSize = new(84, 64);
     private static readonly Vector2 EntrySize = new(92, 92);
     private const float StripHeight = 80, PanelHeight = 112;
@@ -23,7 +26,7 @@ public static class ItemBarBuilder
     /// <summary>Builds the bar's UI under <paramref name="canvas"/> and wires it into <paramref name="bar"/> (still inactive).</summary>
     public static void Build(Transform canvas, ItemBarController bar)
     {
-        var strip = UiFactory.CreatePanel(canvas, "Item bar", new Vector2(0, StripHeight));
+        var strip = UiFactory.CreatePanel(canvas, StripName, new Vector2(0, StripHeight));
         strip.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, StripHeight));
         var row = strip.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 6;
@@ -132,6 +135,7 @@ public static class ItemBarBuilder
         entry.item_data = item;
         entry.lockItem = locked;
         entry.newItem = isNew;
+        if (entry is ItemCreate created) created.nameLabel = label;
         return entry;
     }
 

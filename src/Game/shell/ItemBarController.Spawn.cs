@@ -75,7 +75,7 @@ public partial class ItemBarController
         isSingleClick = true;
     }
 
-    /// <summary>Erase mode: a portal goes with its partner, a spawned item with everything under it; empty ground ends erase mode.</summary>
+    /// <summary>Erase mode: scenery stays, a portal goes with its partner, any other play object with everything under it; empty ground ends erase mode.</summary>
     private void Erase(GameObject? hit)
     {
         if (hit == null)
@@ -89,8 +89,20 @@ public partial class ItemBarController
             hit.GetComponentInParent<DestroyPort>()?.DestroyAll();
             return;
         }
-        var item = hit.GetComponentInParent<SpawnedItem>();
-        if (item != null) Destroy(item.GameObject);
+        if (PlayObjectOf(hit) is { } erased) Destroy(erased);
+    }
+
+    /// <summary>
+    /// The play object a tap in erase mode removes: the hit's topmost ancestor below the scene's own roots
+    /// (<see cref="SceneRoot"/>), whether the bar spawned it or play made it; none for a root of the scene itself.
+    /// Whatever counts itself in the live-item table counts itself out as it goes.
+    /// </summary>
+    private static GameObject? PlayObjectOf(GameObject hit)
+    {
+        if (hit.GetComponent<SceneRoot>() != null) return null;
+        var top = hit.Transform;
+        while (top.Parent != null && top.Parent.GameObject.GetComponent<SceneRoot>() == null) top = top.Parent;
+        return top.GameObject;
     }
 
     /// <summary>Creates <paramref name="item"/>'s template 0.5 units above <paramref name="world"/>, named exactly as the template.</summary>

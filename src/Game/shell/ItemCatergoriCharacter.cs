@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Shell;
 
-/// <summary>The category of characters made in the creator: one entry button per creator entry, made when the bar sets it up.</summary>
+/// <summary>The category of characters made in the creator: one entry button per creator entry, labelled with its name, made when the bar sets it up.</summary>
 public class ItemCatergoriCharacter : ItemCategories
 {
     /// <summary>Where generated entry buttons are placed.</summary>
@@ -25,6 +25,7 @@ public class ItemCatergoriCharacter : ItemCategories
                 button.item_data.index = entry.id;
                 button.item_data.itemSprite = entry.iconDef;
                 button.nameSprite = entry.nameIcon ?? "";
+                if (button.nameLabel != null) button.nameLabel.Content = entry.name ?? "";
                 items.Add(button);
             }
             if (table.datas.Count > 0 && items.Count > 0) defaultItem = items[0];

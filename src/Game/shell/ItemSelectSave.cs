@@ -21,6 +21,7 @@ public class ItemSelectSave : ItemSelection
     {
         base.SetupButton(callback, args);
         if (item_data.itemSprite != null && LoadScreenshot() is { } thumbnail) ShowIcon(thumbnail);
+        ShowUnselectedWithNewBadge();
     }
 
     /// <summary>Closes the open category, clears the selected template and asks to confirm the removal of this build.</summary>

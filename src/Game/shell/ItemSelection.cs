@@ -16,7 +16,7 @@ public class ItemSelection : UISelectedButtton
     /// <summary>The category that owns the entry.</summary>
     public ItemCategories? _categories;
 
-    /// <summary>Show the shared new-item badge on the entry.</summary>
+    /// <summary>Show the shared new-item badge on the entry (creator and saved-build entries only).</summary>
     public bool newItem;
 
     /// <summary>Show the shared lock badge on the entry.</summary>
@@ -24,7 +24,7 @@ public class ItemSelection : UISelectedButtton
 
     /// <summary>
     /// The selector set-up; then the owning category from <paramref name="args"/>[0] (kept while a body is under direct
-    /// control), the icon, the unselected look and the new and lock badges; the lock is armed with the entry's name.
+    /// control), the icon, the unselected look and the lock badge, armed with the entry's name.
     /// </summary>
     public override void SetupButton(Action? callback, object[]? args)
     {
@@ -32,7 +32,6 @@ public class ItemSelection : UISelectedButtton
         if (!TouchEventManager.doubleClick && args is [ItemCategories owner, ..]) _categories = owner;
         ShowIcon(item_data.itemSprite);
         SetUnSelected();
-        if (newItem) AddBadge(GameReferences.InstanceIfAny?.newMark);
         if (lockItem) AddBadge(GameReferences.InstanceIfAny?.lockMark)?.GetComponent<LockItem>()?.SetUpLock(item_data.name);
     }
 
@@ -54,6 +53,13 @@ public class ItemSelection : UISelectedButtton
     protected void ShowIcon(Sprite? sprite)
     {
         if (sprite != null && itemImg != null) itemImg.Sprite = sprite;
+    }
+
+    /// <summary>The unselected look again, then the shared new-item badge when <see cref="newItem"/> is set: the end of a generated entry's set-up.</summary>
+    protected void ShowUnselectedWithNewBadge()
+    {
+        SetUnSelected();
+        if (newItem) AddBadge(GameReferences.InstanceIfAny?.newMark);
     }
 
     /// <summary>Creates a copy of a badge template as a child of the button.</summary>

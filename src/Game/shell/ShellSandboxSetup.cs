@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Items;
+using Game.Ragdoll;
 using Game.Services;
 
 namespace Game.Shell;
@@ -8,13 +10,17 @@ namespace Game.Shell;
 /// <summary>
 /// Adds the shell's scene-wide parts to the sandbox scene; the scene builder calls <see cref="AddTo"/> once, after
 /// the map and the main camera exist. It makes, in this order: the touch hub; the camera drag and shake on the main
-/// camera; the shared references (with the lock mark of locked entries) and the effect pools; the grab tool on its anchor body; and the shell's canvas
-/// with the toast, the control button, the saved-build removal popup and the item bar built from the catalogue.
+/// camera; the shared references (with the lock mark of locked entries) and the effect pools; the grab tool on its
+/// anchor body; the toast on a canvas over every panel; and the shell's canvas with the control button, the
+/// saved-build removal popup and the item bar built from the catalogue.
 /// </summary>
 public static class ShellSandboxSetup
 {
     /// <summary>Sort order of the shell's canvas: under the HUD and its dialogs.</summary>
     public const int CanvasOrder = 5;
+
+    /// <summary>Sort order of the toast's canvas: over every panel, so a toast is seen whatever is open.</summary>
+    public const int ToastCanvasOrder = 50;
 
     /// <summary>Copies each effect pool makes in advance.</summary>
     public const int EffectPoolSize = 100;
@@ -35,12 +41,12 @@ public static class ShellSandboxSetup
         hub.cameraController = drag;
 
         var canvas = UiFactory.CreateCanvas("Shell UI", CanvasOrder);
-        var references = Active<GameReferences>(sceneRoot, "Game references", r => r.lockMark = LockBadges.ItemLockMark(LoadData.instance?.dataItemLock));
+        var references = Active<GameReferences>(sceneRoot, "Game references", SharedReferences);
         AddPools(sceneRoot);
         var interactor = GrabTool(sceneRoot, drag);
         references.interactorController = interactor;
 
-        var toast = ToastPanel(canvas.Transform);
+        var toast = ToastPanel(UiFactory.CreateCanvas("Toast UI", ToastCanvasOrder).Transform);
         ControlButton(canvas.Transform, hub, interactor);
         var remover = RemovalPopup(canvas.Transform);
         var bar = Active<ItemBarController>(sceneRoot, "Item bar", b =>
@@ -61,6 +67,18 @@ public static class ShellSandboxSetup
         configure(component);
         go.SetActive(true);
         return component;
+    }
+
+    /// <summary>The shared effect templates of limbs (metal-hit sparks, fire, acid, ice) and the new and lock badges of entries.</summary>
+    private static void SharedReferences(GameReferences references)
+    {
+        var templates = Runtime.Current.Templates;
+        references.metalhitPrefap = templates.Get(ItemsContent.HitSparkName);
+        references.fireParticlePrefap = templates.Get(LimbEffectContent.Fire);
+        references.axitBodyParticlePrefap = templates.Get(LimbEffectContent.Acid);
+        references.iceBodyParticlePrefap = templates.Get(LimbEffectContent.Ice);
+        references.newMark = NewBadge.Template();
+        references.lockMark = LockBadges.ItemLockMark(LoadData.instance?.dataItemLock);
     }
 
     private static Camera MainCamera(Transform sceneRoot)

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Shell;
 
-/// <summary>Marks the root of an object the player created from the item bar; erase mode deletes this root with everything under it.</summary>
+/// <summary>Marks the root of an object the player created from the item bar.</summary>
 public sealed class SpawnedItem : Component
 {
     /// <summary>Marks <paramref name="root"/> as a spawned item (once).</summary>

@@ -65,7 +65,32 @@ public sealed class ScriptedInputTests : IDisposable
         Assert.Equal(script.Events, InputScript.Parse(script.ToString()).Events);
     }
 
+    [Fact]
+    public void TypedTextAndDroppedFilesArriveOnTheirFramesAndRoundTripAsText()
+    {
+        var script = InputScript.Parse("2 type Bob Lee\n3 drop /tmp/my pictures/face.png\n1 0 began 5 5\n3 0 ended 5 5\n");
+        Assert.Equal([new InputScriptText(2, InputScriptTextKind.Typed, "Bob Lee"), new InputScriptText(3, InputScriptTextKind.Dropped, "/tmp/my pictures/face.png")], script.Texts);
+        Assert.Equal(3, script.LastFrame);
+        Assert.Equal(script.Texts, InputScript.Parse(script.ToString()).Texts);
+        var player = new InputScriptPlayer(script);
+        host.Runtime.Input.Source = player;
+        var state = host.Runtime.Input;
+
+        host.RunFrames(3);
+        Assert.Equal("Bob Lee", new string([.. state.TypedCharacters]));
+        Assert.Empty(state.DroppedFiles);
+        host.RunFrame();
+        Assert.Empty(state.TypedCharacters);
+        Assert.Equal(["/tmp/my pictures/face.png"], state.DroppedFiles);
+        host.RunFrame();
+        Assert.Empty(state.DroppedFiles);
+        Assert.True(player.Finished);
+    }
+
     [Theory]
+    [InlineData("1 type", "frame type TEXT")]
+    [InlineData("1 drop", "frame drop PATH")]
+    [InlineData("-1 type hi", "frame")]
     [InlineData("1 0 began 5", "line 1")]
     [InlineData("x 0 began 5 5", "frame")]
     [InlineData("1 0 stationary 5 5", "phase")]

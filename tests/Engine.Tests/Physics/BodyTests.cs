@@ -68,6 +68,31 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void AMaximumSpeedCapsAFallAPushAndAKinematicMove()
+    {
+        var falling = PhysicsScene.Box(new Vector2(0, 50));
+        falling.MaxSpeed = 5;
+        var pushed = PhysicsScene.Box(new Vector2(5, 0));
+        pushed.GravityScale = 0;
+        pushed.MaxSpeed = 5;
+        var mover = PhysicsScene.Box(new Vector2(10, 0), name: "Mover");
+        mover.BodyType = RigidbodyType2D.Kinematic;
+        mover.MaxSpeed = 5;
+        host.RunFrame();
+
+        pushed.Velocity = new Vector2(40, 0);
+        for (var i = 0; i < 60; i++)
+        {
+            mover.MovePosition(new Vector2(20, 0));
+            host.RunFrame();
+        }
+
+        Assert.Equal(5, falling.Velocity.Length(), 0.01f);
+        Assert.Equal(5, pushed.Velocity.Length(), 0.01f);
+        Assert.Equal(15, mover.Position.X, 0.3f);
+    }
+
+    [Fact]
     public void MovingTheTransformFromGameCodeMovesTheBody()
     {
         var box = PhysicsScene.Box(new Vector2(0, 0));

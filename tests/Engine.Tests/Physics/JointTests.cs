@@ -163,4 +163,28 @@ public sealed class JointTests : IDisposable
         host.RunSeconds(1);
         Assert.Equal(2, b.Position.X - a.Position.X, 0.02f);
     }
+
+    [Fact]
+    public void AHingeWhoseAnchorChangesKeepsItsConnectedEndAndItsAngleLimits()
+    {
+        var arm = PhysicsScene.Box(new Vector2(1, 0), name: "Arm");
+        arm.GetComponent<BoxCollider2D>()!.Size = new Vector2(2, 0.2f);
+        arm.GravityScale = 0;
+        var hinge = arm.GameObject.AddComponent<HingeJoint2D>();
+        hinge.Anchor = new Vector2(-1, 0);
+        hinge.Limits = new JointAngleLimits2D(-10, 10);
+        hinge.UseLimits = true;
+        arm.Rotation = 5;
+        host.RunFrame();
+
+        hinge.ConnectedAnchor = hinge.ConnectedAnchor;
+        arm.Transform.LocalScale = new Vector3(2, 2, 1);
+        hinge.Anchor = new Vector2(-1, 0);
+        host.RunSeconds(1);
+
+        // The anchor now lies 2 units from the arm's centre (its scaled end) and is pulled back onto the pin at the origin.
+        Assert.True(Vector2.Distance(arm.GetRelativePoint(new Vector2(-2, 0)), Vector2.Zero) < 0.02f);
+        // Limits stay relative to the pose the hinge was made in, not to the bent pose it had when the anchor moved.
+        Assert.Equal(0, hinge.ReferenceAngle);
+    }
 }

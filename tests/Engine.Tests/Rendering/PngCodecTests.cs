@@ -24,4 +24,19 @@ public sealed class PngCodecTests
     {
         Assert.ThrowsAny<Exception>(() => PngCodec.Decode([1, 2, 3, 4]));
     }
+
+    [Fact]
+    public void OutsidePicturesAreDecodedOnlyWhenTheyAreReadableAndSmallEnough()
+    {
+        var file = PngCodec.Encode(new Texture2D(100, 50));
+
+        Assert.True(PngCodec.TryDecode(file, "in", 5000, out var picture, out _));
+        Assert.Equal((100, 50), (picture!.Width, picture.Height));
+        Assert.False(PngCodec.TryDecode(file, "in", 4999, out picture, out var reason));
+        Assert.Null(picture);
+        Assert.Contains("too large", reason);
+        Assert.False(PngCodec.TryDecode(file.AsSpan(0, 40), "cut", 5000, out _, out _));
+        Assert.False(PngCodec.TryDecode([1, 2, 3, 4], "junk", 5000, out _, out reason));
+        Assert.NotEmpty(reason);
+    }
 }

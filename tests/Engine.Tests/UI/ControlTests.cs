@@ -90,20 +90,4 @@ public sealed class ControlTests : UiFixture
         Host.RunFrame();
         Assert.Equal(ColorBlock.Default.Normal, button.TargetGraphic.TransitionTint);
     }
-
-    [Fact]
-    public void TheLabSceneBuildsEveryControl()
-    {
-        UiLabScene.Register(Host.Runtime.Scenes);
-        Host.Runtime.Scenes.LoadImmediately(UiLabScene.BuildIndex);
-        Host.RunFrame();
-        Assert.NotEmpty(EngineObject.FindObjectsByType<Button>());
-        Assert.NotNull(EngineObject.FindFirstObjectByType<Toggle>());
-        Assert.NotNull(EngineObject.FindFirstObjectByType<Slider>());
-        Assert.NotNull(EngineObject.FindFirstObjectByType<Dropdown>());
-        Assert.NotNull(EngineObject.FindFirstObjectByType<InputField>());
-        Assert.NotNull(EngineObject.FindFirstObjectByType<ScrollRect>());
-        Assert.NotNull(EngineObject.FindFirstObjectByType<ColorPicker>());
-        Assert.NotNull(EngineObject.FindFirstObjectByType<ModalPopup>(includeInactive: true));
-    }
 }

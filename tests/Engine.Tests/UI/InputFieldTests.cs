@@ -89,4 +89,17 @@ public sealed class InputFieldTests : UiFixture
         Assert.False(yearField.IsFocused);
         Assert.Equal("end:42", events[^1]);
     }
+
+    [Fact]
+    public void HidingAFocusedFieldEndsTheEditAndTypingNoLongerReachesIt()
+    {
+        Click(Center);
+        Type("19");
+        yearField.GameObject.SetActive(false);
+        Assert.False(yearField.IsFocused);
+        Assert.Equal("end:19", events[^1]);
+        yearField.GameObject.SetActive(true);
+        Type("5");
+        Assert.Equal("19", yearField.Content);
+    }
 }

@@ -14,7 +14,7 @@ public sealed class BulletTests
     [InlineData(60, 0, 1, 0, 5.5f, 0)]
     [InlineData(5, 0, 0, 1, 5, -0.5f)]
     [InlineData(4.8f, 0.2f, 0, -1, 4.8f, 0.5f)]
-    public void GetHitPoint_is_the_collider_point_nearest_to_50_units_behind_the_position(
+    public void GetHitPointIsTheColliderPointNearestTo50UnitsBehindThePosition(
         float x, float y, float dx, float dy, float expectedX, float expectedY)
     {
         using var scene = new ItemsScene();
@@ -29,7 +29,7 @@ public sealed class BulletTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_bullet_is_stopped_by_ground_and_shows_its_hit_effect_there(bool solid)
+    public void ABulletIsStoppedByGroundAndShowsItsHitEffectThere(bool solid)
     {
         using var scene = new ItemsScene();
         ItemsScene.Wall(new Vector2(3, 0), new Vector2(0.5f, 4), "Ground").GameObject.Tag = Bullet.GroundTag;
@@ -43,7 +43,7 @@ public sealed class BulletTests
     }
 
     [Fact]
-    public void A_bullet_whose_target_count_ran_out_leaves_no_hit_effect_when_it_expires()
+    public void ABulletWhoseTargetCountRanOutLeavesNoHitEffectWhenItExpires()
     {
         using var scene = new ItemsScene();
         var spent = ItemsScene.Fire(new Vector2(0, 0), targets: 1, lifeTime: 0.5f);
@@ -63,7 +63,7 @@ public sealed class BulletTests
     }
 
     [Fact]
-    public void A_trigger_bullet_hurts_each_limb_in_its_line_and_flies_on_while_a_solid_one_stops_at_the_first()
+    public void ATriggerBulletHurtsEachLimbInItsLineAndFliesOnWhileASolidOneStopsAtTheFirst()
     {
         using var scene = new ItemsScene();
         var (_, nearA) = ItemsScene.Limb(new Vector2(2, 0));
@@ -84,7 +84,7 @@ public sealed class BulletTests
     }
 
     [Fact]
-    public void A_limb_hit_passes_the_bullet_itself_with_the_hit_point_and_the_flight_direction()
+    public void ALimbHitPassesTheBulletItselfWithTheHitPointAndTheFlightDirection()
     {
         using var scene = new ItemsScene();
         var (limb, state) = ItemsScene.Limb(new Vector2(2, 0));
@@ -101,7 +101,7 @@ public sealed class BulletTests
     }
 
     [Fact]
-    public void A_ragdoll_under_direct_control_cannot_shoot_its_own_limbs_but_hurts_another()
+    public void ARagdollUnderDirectControlCannotShootItsOwnLimbsButHurtsAnother()
     {
         using var scene = new ItemsScene();
         var own = new GameObject("Own").AddComponent<RagdollController>();
@@ -122,7 +122,7 @@ public sealed class BulletTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_part_of_a_build_group_stops_bullets_of_free_guns_only(bool gunInGroup, bool blocked)
+    public void APartOfABuildGroupStopsBulletsOfFreeGunsOnly(bool gunInGroup, bool blocked)
     {
         using var scene = new ItemsScene();
         var group = new GameObject(RangedWeapon.BuildGroupName);
@@ -138,7 +138,7 @@ public sealed class BulletTests
     }
 
     [Fact]
-    public void A_fire_able_object_tagged_material_is_neither_lit_nor_stops_the_bullet()
+    public void AFireAbleObjectTaggedMaterialIsNeitherLitNorStopsTheBullet()
     {
         using var scene = new ItemsScene();
         var tagged = ItemsScene.Body<Fuse>(new Vector2(2, 0));
@@ -154,7 +154,7 @@ public sealed class BulletTests
     }
 
     [Fact]
-    public void An_item_body_takes_the_shot_with_the_push_and_stops_the_bullet()
+    public void AnItemBodyTakesTheShotWithThePushAndStopsTheBullet()
     {
         using var scene = new ItemsScene();
         var crate = ItemsScene.Body<Crate>(new Vector2(2, 0));
@@ -173,7 +173,7 @@ public sealed class BulletTests
     [InlineData(3, 4, 0, 1, -0.6f, 0.8f)]
     [InlineData(3, -4, 0, 1, -0.6f, -0.8f)]
     [InlineData(0, 0, 0, 1, 0, 0)]
-    public void A_bounce_mirrors_the_last_contact_velocity_about_the_normal(float vx, float vy, float nx, float ny, float dx, float dy)
+    public void ABounceMirrorsTheLastContactVelocityAboutTheNormal(float vx, float vy, float nx, float ny, float dx, float dy)
     {
         var d = Bullet.Reflect(new Vector2(vx, vy), new Vector2(nx, ny));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Items;
+using Game.Ragdoll;
 using Game.Shell;
 
 namespace Game.Tests.Items;
@@ -15,7 +16,7 @@ public sealed class ContentTests
     [InlineData(ItemsContent.MachineGun)]
     [InlineData(ItemsContent.RocketLauncher)]
     [InlineData(ItemsContent.BulletGun)]
-    public void A_spawned_gun_tapped_once_launches_its_projectile_along_its_barrel(string name)
+    public void ASpawnedGunTappedOnceLaunchesItsProjectileAlongItsBarrel(string name)
     {
         using var scene = new ItemsScene();
         var gun = Spawn(name, new Vector2(0, 5)).GetComponent<RangedWeapon>()!;
@@ -33,20 +34,90 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_spawned_shotgun_tapped_once_sprays_pellets_with_its_damage()
+    public void TheRoundsAFlyingGunFiresLiveOnlyTheirLifetime()
     {
         using var scene = new ItemsScene();
-        var shotgun = Spawn(ItemsContent.Shotgun, Vector2.Zero).GetComponent<Shotgun>()!;
+        ItemsScene.Ground();
+        var launcher = Spawn(ItemsContent.BulletGun, new Vector2(0, 3)).GetComponent<BulletGunCtrl>()!;
+        launcher.rigid!.GravityScale = 0;
+        launcher.Transform.Rotation = Euler.FromAngle(80);
         scene.Host.RunFrame();
 
-        shotgun.OnClick(Vector2.Zero);
+        launcher.OnClick(Vector2.Zero);
+        static List<Bullet> Rounds() => EngineObject.FindObjectsByType<Bullet>().FindAll(b => b.Name == ItemsContent.PistolBullet);
+        var fired = scene.Host.RunUntil(() => Rounds().Count > 0, 300);
+        var lifeTime = Rounds().Max(b => b.lifeTime);
+        var landed = scene.Host.RunUntil(() => EngineObject.FindObjectsByType<BulletOfBulletGun>().Count == 0, 1200);
+        scene.Host.RunSeconds(lifeTime + 0.1f);
 
-        Assert.InRange(shotgun.bulletParticle!.ParticleCount, Shotgun.MinPellets, Shotgun.MaxPellets);
-        Assert.Equal(shotgun.damage, shotgun.bulletParticle.GetComponent<ParticleBullet>()!.damage);
+        Assert.True(fired && landed);
+        Assert.Empty(Rounds());
+    }
+
+    private static (Shotgun Gun, int Pellets) FireShotgunAt(ItemsScene scene, Vector2 muzzleHeight)
+    {
+        var shotgun = Spawn(ItemsContent.Shotgun, muzzleHeight).GetComponent<Shotgun>()!;
+        shotgun.rigid!.GravityScale = 0;
+        scene.Host.RunFrame();
+        shotgun.OnClick(Vector2.Zero);
+        var pellets = shotgun.bulletParticle!.ParticleCount;
+        Assert.InRange(pellets, Shotgun.MinPellets, Shotgun.MaxPellets);
+        scene.Host.RunSeconds(0.2f);
+        return (shotgun, pellets);
+    }
+
+    private static int HitSparks() => EngineObject.FindObjectsByType<ParticleSystem>().Count(p => p.GameObject.Name == ItemsContent.HitSparkName);
+
+    [Fact]
+    public void EachShotgunPelletThatStrikesALimbHurtsItWithTheGunsDamagePushesItAndIsRemoved()
+    {
+        using var scene = new ItemsScene();
+        var (limb, state) = ItemsScene.Limb(new Vector2(2, 5));
+        limb.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        limb.Transform.LocalScale = new Vector3(2, 3, 1);
+
+        var (shotgun, pellets) = FireShotgunAt(scene, new Vector2(0, 5));
+
+        Assert.Equal(pellets, state.Hits.Count);
+        Assert.All(state.Hits, h => Assert.Equal(shotgun.damage, Assert.IsType<ParticleBullet>(h.Source).damage));
+        Assert.All(state.Hits, h => Assert.True(((Vector3)h.Data![1]!).X > 0.9f));
+        Assert.True(limb.GetComponent<Rigidbody2D>()!.Velocity.X > 0.5f);
+        Assert.Equal(0, shotgun.bulletParticle!.ParticleCount);
+        Assert.Equal(0, HitSparks());
     }
 
     [Fact]
-    public void A_rocket_fired_at_a_wall_blows_there_and_throws_a_crate_beside_it()
+    public void ShotgunPelletsThatStrikeAWallLeaveHitSparksAndAreRemoved()
+    {
+        using var scene = new ItemsScene();
+        ItemsScene.Wall(new Vector2(2, 5), new Vector2(0.5f, 4));
+
+        var (shotgun, pellets) = FireShotgunAt(scene, new Vector2(0, 5));
+
+        Assert.Equal(pellets, HitSparks());
+        Assert.Equal(0, shotgun.bulletParticle!.ParticleCount);
+    }
+
+    [Fact]
+    public void AShotgunBlastAtAStandingRagdollTakesHealthInStepsOfItsDamage()
+    {
+        using var scene = new ItemsScene();
+        ItemsScene.Ground();
+        var ragdoll = RagdollScene.Spawn(2);
+        scene.Host.RunFrames(2);
+        var chest = ragdoll.Limb("upper body");
+        var limbs = ragdoll.GetComponentsInChildren<BodyPath>();
+        var before = limbs.Sum(l => l.currentState.curentHealth);
+
+        var (shotgun, _) = FireShotgunAt(scene, new Vector2(0, chest.Transform.Position.Y));
+
+        var lost = before - limbs.Sum(l => l.currentState.curentHealth);
+        Assert.True(lost >= shotgun.damage, $"health lost {lost}");
+        Assert.Equal(0, lost % shotgun.damage);
+    }
+
+    [Fact]
+    public void ARocketFiredAtAWallBlowsThereAndThrowsACrateBesideIt()
     {
         using var scene = new ItemsScene();
         ItemsScene.Wall(new Vector2(6, 5), new Vector2(0.5f, 4));
@@ -65,7 +136,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void A_rocket_blowing_at_a_wall_sets_off_a_dropped_rocket_lying_near_it()
+    public void ARocketBlowingAtAWallSetsOffADroppedRocketLyingNearIt()
     {
         using var scene = new ItemsScene();
         ItemsScene.Wall(new Vector2(6, 5), new Vector2(0.5f, 4));
@@ -84,7 +155,7 @@ public sealed class ContentTests
     }
 
     [Fact]
-    public void Every_gun_and_explosive_projectile_has_a_sprite()
+    public void EveryGunAndExplosiveProjectileHasASprite()
     {
         using var scene = new ItemsScene();
         ItemsContent.Register(Runtime.Current);
@@ -93,6 +164,20 @@ public sealed class ContentTests
             var sprite = Runtime.Current.Templates.Get(name)!.GetComponent<SpriteRenderer>()!.Sprite!;
             Assert.True(sprite.WorldSize.X > 0.2f, name);
         }
+    }
+
+    [Fact]
+    public void EveryGunAndExplosiveOnTheBarHasAnIconOfItsOwn()
+    {
+        using var scene = new ItemsScene();
+        ItemsContent.Register(Runtime.Current);
+        var entries = ItemCatalog.InCategory(itemCategories.Firearrms).Concat(ItemCatalog.InCategory(itemCategories.Explosives))
+            .Where(e => ItemsContent.Guns.Contains(e.TemplateName) || ItemsContent.ExplosiveProjectiles.Contains(e.TemplateName))
+            .ToList();
+        var icons = entries.ConvertAll(e => Convert.ToBase64String(System.Runtime.InteropServices.MemoryMarshal.AsBytes(ItemCatalog.Icon(e).Texture.GetPixels().AsSpan())));
+
+        Assert.Equal(ItemsContent.Guns.Length + ItemsContent.ExplosiveProjectiles.Length, entries.Count);
+        Assert.Equal(icons.Count, icons.Distinct().Count());
     }
 
     private static GameObject Spawn(string name, Vector2 at)

@@ -14,7 +14,7 @@ public sealed class ExplosiveItemsTests
     [InlineData(ExplosivesContent.Grenade, false, 2.9f, 3.3f)]
     [InlineData(ExplosivesContent.AirBomb, false, 2.9f, 3.3f)]
     [InlineData(ExplosivesContent.FireBomb, true, 0.1f, 0.6f)]
-    public void Fused_bombs_blow_after_their_fuse_and_the_fire_bomb_on_its_first_contact_even_in_build_mode(string name, bool buildMode, float stillThere, float gone)
+    public void FusedBombsBlowAfterTheirFuseAndTheFireBombOnItsFirstContactEvenInBuildMode(string name, bool buildMode, float stillThere, float gone)
     {
         using var scene = new ItemsScene();
         ItemsScene.Ground();
@@ -29,7 +29,7 @@ public sealed class ExplosiveItemsTests
     }
 
     [Fact]
-    public void A_grenade_dropped_in_build_mode_lies_there_until_a_blast_reaches_it()
+    public void AGrenadeDroppedInBuildModeLiesThereUntilABlastReachesIt()
     {
         using var scene = new ItemsScene();
         ItemsScene.Ground();
@@ -49,7 +49,7 @@ public sealed class ExplosiveItemsTests
     [InlineData(ExplosivesContent.CountdownRocket, 1)]
     [InlineData(ExplosivesContent.GasBomb, 0)]
     [InlineData(ExplosivesContent.SmokeBomb, 0)]
-    public void Only_the_fused_bombs_and_the_rocket_count_as_live_items_and_a_destroyed_one_leaves_zero(string name, int counted)
+    public void OnlyTheFusedBombsAndTheRocketCountAsLiveItemsAndADestroyedOneLeavesZero(string name, int counted)
     {
         using var scene = new ItemsScene();
         var bomb = Spawn(name, Vector2.Zero);
@@ -64,7 +64,7 @@ public sealed class ExplosiveItemsTests
     }
 
     [Fact]
-    public void A_protected_ragdolls_limb_stops_the_gas_for_every_limb_after_it_in_that_frames_query()
+    public void AProtectedRagdollsLimbStopsTheGasForEveryLimbAfterItInThatFramesQuery()
     {
         using var scene = new ItemsScene();
         RagdollScene.Ground();
@@ -89,7 +89,7 @@ public sealed class ExplosiveItemsTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_smoke_bomb_shows_one_look_with_its_own_smoke_and_stops_smoking_after_five_seconds(int seed)
+    public void ASmokeBombShowsOneLookWithItsOwnSmokeAndStopsSmokingAfterFiveSeconds(int seed)
     {
         using var scene = new ItemsScene();
         Runtime.Current.Random.Reseed(seed);
@@ -110,7 +110,7 @@ public sealed class ExplosiveItemsTests
     }
 
     [Fact]
-    public void The_countdown_rocket_counts_down_ignores_knocks_until_launch_and_blows_on_its_first_contact_in_flight()
+    public void TheCountdownRocketCountsDownIgnoresKnocksUntilLaunchAndBlowsOnItsFirstContactInFlight()
     {
         using var scene = new ItemsScene();
         ItemsScene.Ground();
@@ -135,7 +135,7 @@ public sealed class ExplosiveItemsTests
     }
 
     [Fact]
-    public void A_launched_rocket_that_hits_nothing_blows_in_the_air()
+    public void ALaunchedRocketThatHitsNothingBlowsInTheAir()
     {
         using var scene = new ItemsScene();
         var rocket = Spawn(ExplosivesContent.CountdownRocket, Vector2.Zero, Euler.FromAngle(90)).GetComponent<Missle>()!;
@@ -149,7 +149,7 @@ public sealed class ExplosiveItemsTests
     }
 
     [Fact]
-    public void Shrinking_circle_spreads_its_points_evenly_round_their_centre_and_closes_in_to_it()
+    public void ShrinkingCircleSpreadsItsPointsEvenlyRoundTheirCentreAndClosesInToIt()
     {
         using var scene = new ItemsScene();
         var points = new[] { new Vector2(0, 0), new Vector2(4, 0), new Vector2(2, 6) }.Select(Point).ToArray();

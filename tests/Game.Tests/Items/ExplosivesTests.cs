@@ -13,7 +13,7 @@ public sealed class ExplosivesTests
     [InlineData(0, 4, 0.6f, 0, 6)]
     [InlineData(-0.5f, -0.5f, 1, 0, 0)]
     [InlineData(10, 0, 0, 0, 0)]
-    public void The_fall_off_is_measured_to_the_nearest_point_of_the_bounding_box(float minX, float minY, float factor, float pushX, float pushY)
+    public void TheFallOffIsMeasuredToTheNearestPointOfTheBoundingBox(float minX, float minY, float factor, float pushX, float pushY)
     {
         var reach = BlastReach.Of(Vector3.Zero, new RectF(minX, minY, 1, 1), 0, maxRange: 10, force: 10);
 
@@ -23,7 +23,7 @@ public sealed class ExplosivesTests
     }
 
     [Fact]
-    public void A_blast_pushes_a_body_away_once_and_hurts_a_limb_with_its_fall_off()
+    public void ABlastPushesABodyAwayOnceAndHurtsALimbWithItsFallOff()
     {
         using var scene = new ItemsScene();
         var bomb = Bomb(Vector2.Zero, force: 500);
@@ -44,12 +44,14 @@ public sealed class ExplosivesTests
     }
 
     [Fact]
-    public void A_body_whose_push_latch_is_set_is_not_pushed_and_explosives_and_ground_never_are()
+    public void ABodyWhosePushLatchIsSetIsNotPushedAndExplosivesAndGroundNeverAre()
     {
         using var scene = new ItemsScene();
         var latched = ItemsScene.Body<Latch>(new Vector2(3, 0));
         scene.Host.RunFrame();
         latched.SetForce();
+        var spent = Bomb(new Vector2(-3, 0), fuse: 1000);
+        spent.isAlive = false;
         var ground = ItemsScene.Ground(top: -2);
         var (_, groundLimb) = ItemsScene.Limb(new Vector2(0, -5));
         groundLimb.Hits.Clear();
@@ -58,12 +60,16 @@ public sealed class ExplosivesTests
         scene.Host.RunSeconds(0.5f);
 
         Assert.Equal(Vector2.Zero, latched.GetComponent<Rigidbody2D>()!.Velocity);
+        Assert.True(spent);
+        Assert.Equal(0, spent.Blasts);
+        Assert.Equal(Vector2.Zero, spent.rigid!.Velocity);
+        Assert.False(spent.isForce);
         Assert.True(ground);
         Assert.Single(groundLimb.Hits);
     }
 
     [Fact]
-    public void A_chain_of_fifty_explosives_goes_off_one_after_another_before_the_first_is_removed()
+    public void AChainOfFiftyExplosivesGoesOffOneAfterAnotherBeforeTheFirstIsRemoved()
     {
         using var scene = new ItemsScene();
         var bombs = new List<TestBomb>();
@@ -84,7 +90,7 @@ public sealed class ExplosivesTests
     }
 
     [Fact]
-    public void In_build_mode_no_fuse_starts_but_a_blast_still_sets_the_explosive_off()
+    public void InBuildModeNoFuseStartsButABlastStillSetsTheExplosiveOff()
     {
         using var scene = new ItemsScene();
         PropertiesPanelController.buildingActive = true;
@@ -101,7 +107,7 @@ public sealed class ExplosivesTests
     }
 
     [Fact]
-    public void A_blast_started_while_the_fuse_waits_ends_the_fuse()
+    public void ABlastStartedWhileTheFuseWaitsEndsTheFuse()
     {
         using var scene = new ItemsScene();
         var bomb = Bomb(Vector2.Zero, fuse: 1);
@@ -114,7 +120,7 @@ public sealed class ExplosivesTests
     }
 
     [Fact]
-    public void An_explosive_grabbed_in_build_mode_keeps_its_rotation_until_released_outside_it()
+    public void AnExplosiveGrabbedInBuildModeKeepsItsRotationUntilReleasedOutsideIt()
     {
         using var scene = new ItemsScene();
         var bomb = Bomb(Vector2.Zero, fuse: 1000);
@@ -131,7 +137,7 @@ public sealed class ExplosivesTests
     }
 
     [Fact]
-    public void A_blast_breaks_item_bodies_unless_it_spares_them_but_pushes_them_either_way()
+    public void ABlastBreaksItemBodiesUnlessItSparesThemButPushesThemEitherWay()
     {
         using var scene = new ItemsScene();
         var hit = ItemsScene.Body<Crate>(new Vector2(2, 0));
@@ -147,7 +153,7 @@ public sealed class ExplosivesTests
     }
 
     [Fact]
-    public void A_material_body_is_hit_with_the_reach_point_and_push_but_never_pushed()
+    public void AMaterialBodyIsHitWithTheReachPointAndPushButNeverPushed()
     {
         using var scene = new ItemsScene();
         var brick = ItemsScene.Body<Brick>(new Vector2(4.5f, 0));

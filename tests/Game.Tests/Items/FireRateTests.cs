@@ -11,7 +11,7 @@ public sealed class FireRateTests
     [InlineData(200, 0.25f)]
     [InlineData(50, 1f)]
     [InlineData(0, float.PositiveInfinity)]
-    public void The_fire_interval_is_the_shot_interval_divided_by_the_fire_rate(float percent, float interval)
+    public void TheFireIntervalIsTheShotIntervalDividedByTheFireRate(float percent, float interval)
     {
         using var scene = new ItemsScene();
         var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
@@ -25,7 +25,7 @@ public sealed class FireRateTests
     [InlineData(100, 0.5f)]
     [InlineData(200, 0.25f)]
     [InlineData(50, 1f)]
-    public void An_aimed_gun_fires_at_once_and_then_on_the_first_frame_past_each_interval(float percent, float interval)
+    public void AnAimedGunFiresAtOnceAndThenOnTheFirstFramePastEachInterval(float percent, float interval)
     {
         using var scene = new ItemsScene();
         var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
@@ -48,7 +48,7 @@ public sealed class FireRateTests
     }
 
     [Fact]
-    public void At_zero_fire_rate_an_aimed_gun_turns_but_never_fires()
+    public void AtZeroFireRateAnAimedGunTurnsButNeverFires()
     {
         using var scene = new ItemsScene();
         var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Items;
+using Game.Ragdoll;
 using Game.Tools;
 
 namespace Game.Tests.Items;
@@ -10,7 +11,7 @@ public sealed class GunTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void A_tap_on_a_pistol_fires_one_bullet_with_the_shoot_animation_except_in_build_mode(bool building, int bullets)
+    public void ATapOnAPistolFiresOneBulletWithTheShootAnimationExceptInBuildMode(bool building, int bullets)
     {
         using var scene = new ItemsScene();
         var pistol = ItemsScene.Gun<Pistol>(Vector2.Zero);
@@ -25,7 +26,7 @@ public sealed class GunTests
     }
 
     [Fact]
-    public void A_bullet_leaves_the_muzzle_at_the_size_and_speed_the_panel_set()
+    public void ABulletLeavesTheMuzzleAtTheSizeAndSpeedThePanelSet()
     {
         using var scene = new ItemsScene();
         var rifle = ItemsScene.Gun<RifleController>(Vector2.Zero);
@@ -45,7 +46,7 @@ public sealed class GunTests
     }
 
     [Fact]
-    public void A_tap_on_a_gun_of_a_build_group_fires_every_gun_of_the_group_once()
+    public void ATapOnAGunOfABuildGroupFiresEveryGunOfTheGroupOnce()
     {
         using var scene = new ItemsScene();
         var group = new GameObject(RangedWeapon.BuildGroupName);
@@ -64,7 +65,7 @@ public sealed class GunTests
     }
 
     [Fact]
-    public void A_machine_gun_tapped_three_times_fires_three_bullets_each_with_its_own_pulse()
+    public void AMachineGunTappedThreeTimesFiresThreeBulletsEachWithItsOwnPulse()
     {
         using var scene = new ItemsScene();
         var gun = ItemsScene.Gun<MachineGun>(Vector2.Zero);
@@ -84,7 +85,7 @@ public sealed class GunTests
     }
 
     [Fact]
-    public void The_rocket_launcher_shows_its_rocket_again_a_tenth_of_a_second_before_the_next_shot()
+    public void TheRocketLauncherShowsItsRocketAgainATenthOfASecondBeforeTheNextShot()
     {
         using var scene = new ItemsScene();
         var rpg = ItemsScene.Gun<RPG>(Vector2.Zero);
@@ -101,7 +102,21 @@ public sealed class GunTests
     }
 
     [Fact]
-    public void A_shotgun_at_150_percent_speed_emits_3_to_9_pellets_at_30_to_43_5_units_per_second()
+    public void ARocketLauncherPushedByABlastIsPushedAgainAfterItFired()
+    {
+        using var scene = new ItemsScene();
+        var rpg = ItemsScene.Gun<RPG>(Vector2.Zero);
+        scene.Host.RunFrame();
+        rpg.SetForce();
+
+        rpg.OnClick(Vector2.Zero);
+        scene.Host.RunSeconds(BaseMonoBehivor.ForceLatchSeconds + 0.1f);
+
+        Assert.False(rpg.IsForce());
+    }
+
+    [Fact]
+    public void AShotgunAt150PercentSpeedEmits3To9PelletsAt30To435UnitsPerSecond()
     {
         using var scene = new ItemsScene();
         var shotgun = ItemsScene.Gun<Shotgun>(Vector2.Zero);
@@ -131,7 +146,7 @@ public sealed class GunTests
     }
 
     [Fact]
-    public void Aiming_left_while_firing_turns_the_gun_upside_down_and_aiming_right_restores_it()
+    public void AimingLeftWhileFiringTurnsTheGunUpsideDownAndAimingRightRestoresIt()
     {
         using var scene = new ItemsScene();
         var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
@@ -152,7 +167,7 @@ public sealed class GunTests
     }
 
     [Fact]
-    public void Lifting_the_second_finger_stops_firing_and_frees_the_rotation_three_seconds_later()
+    public void LiftingTheSecondFingerStopsFiringAndFreesTheRotationThreeSecondsLater()
     {
         using var scene = new ItemsScene();
         var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
@@ -177,7 +192,7 @@ public sealed class GunTests
     }
 
     [Fact]
-    public void A_gun_projectile_ignores_contacts_in_its_first_tenth_of_a_second_and_fires_its_own_bullets()
+    public void AGunProjectileIgnoresContactsInItsFirstTenthOfASecondAndFiresItsOwnBullets()
     {
         using var scene = new ItemsScene();
         var early = Projectile(new Vector2(0, 0));
@@ -196,7 +211,7 @@ public sealed class GunTests
     [Theory]
     [InlineData("Rocket", false)]
     [InlineData("Crate", true)]
-    public void A_rocket_never_blows_on_another_rocket_of_its_template(string otherName, bool blows)
+    public void ARocketNeverBlowsOnAnotherRocketOfItsTemplate(string otherName, bool blows)
     {
         using var scene = new ItemsScene();
         var rocket = Rocket(Vector2.Zero);

@@ -10,7 +10,7 @@ namespace Game.Tests.Items;
 public sealed class ItemLifeTests
 {
     [Fact]
-    public void A_gun_counts_itself_while_it_lives_and_reports_its_whole_seconds_of_use()
+    public void AGunCountsItselfWhileItLivesAndReportsItsWholeSecondsOfUse()
     {
         using var f = new ServicesFixture();
         new GameObject(nameof(GoogleFirebase)).AddComponent<GoogleFirebase>();
@@ -29,7 +29,7 @@ public sealed class ItemLifeTests
     }
 
     [Fact]
-    public void An_explosive_counts_itself_in_and_out_but_reports_no_lifetime()
+    public void AnExplosiveCountsItselfInAndOutButReportsNoLifetime()
     {
         using var f = new ServicesFixture();
         new GameObject(nameof(GoogleFirebase)).AddComponent<GoogleFirebase>();

@@ -12,7 +12,7 @@ public sealed class LimbDispatchTests
     [InlineData(0, true)]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void A_bullet_hurts_a_limb_only_as_a_Bullet_or_a_direct_subclass_of_it(int levelsBelowBullet, bool hurts)
+    public void ABulletHurtsALimbOnlyAsABulletOrADirectSubclassOfIt(int levelsBelowBullet, bool hurts)
     {
         using var scene = new ItemsScene();
         ItemsScene.Ground();
@@ -35,7 +35,7 @@ public sealed class LimbDispatchTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_lines_a_hit_writes_are_developer_lines_seen_only_at_debug_level(bool withDebug)
+    public void TheLinesAHitWritesAreDeveloperLinesSeenOnlyAtDebugLevel(bool withDebug)
     {
         using var scene = new ItemsScene();
         ItemsScene.Ground();

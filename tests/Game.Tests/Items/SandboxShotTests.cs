@@ -11,7 +11,7 @@ namespace Game.Tests.Items;
 public sealed class SandboxShotTests
 {
     [Fact]
-    public void A_pistol_spawned_from_the_item_bar_and_tapped_wounds_the_ragdoll_limb_in_front_of_it()
+    public void APistolSpawnedFromTheItemBarAndTappedWoundsTheRagdollLimbInFrontOfIt()
     {
         using var scene = new ShellScene();
         ItemsContent.Register(Runtime.Current);
@@ -36,7 +36,7 @@ public sealed class SandboxShotTests
     }
 
     [Fact]
-    public void A_gun_held_with_one_finger_aims_at_the_second_and_fires_until_it_lifts()
+    public void AGunHeldWithOneFingerAimsAtTheSecondAndFiresUntilItLifts()
     {
         using var scene = new ShellScene();
         ItemsContent.Register(Runtime.Current);

@@ -15,7 +15,7 @@ public sealed class WallAndBounceTests
     [InlineData(1f, false, 1)]
     [InlineData(1e6f, false, 0)]
     [InlineData(1f, true, 0)]
-    public void A_limb_striking_a_damaging_wall_hard_enough_is_hurt_unless_it_is_a_titans(float threshold, bool titan, int hits)
+    public void ALimbStrikingADamagingWallHardEnoughIsHurtUnlessItIsATitans(float threshold, bool titan, int hits)
     {
         using var scene = new ItemsScene();
         var wall = ItemsScene.Wall(new Vector2(0, -0.5f), new Vector2(10, 1)).GameObject.AddComponent<WallDamageBehavior>();
@@ -35,8 +35,47 @@ public sealed class WallAndBounceTests
         }
     }
 
+    [Theory]
+    [InlineData("slammed onto the floor", true)]
+    [InlineData("dropped from 8 units", true)]
+    [InlineData("falling over", false)]
+    [InlineData("walking", false)]
+    public void ARagdollHittingTheMapsFloorHardIsHurtAndOneFallingOverOrWalkingIsNot(string how, bool hurt)
+    {
+        using var sandbox = new SandboxScene(map: 0);
+        var high = how == "dropped from 8 units" ? 8 : how == "slammed onto the floor" ? 3 : 0;
+        var ragdoll = sandbox.SpawnFromBar(RagdollTemplate.Name, sandbox.OpenAir + new Vector2(0, high))!.GetComponent<RagdollController>()!;
+        if (high == 0) sandbox.Host.RunSeconds(2);
+        var limbs = ragdoll.GetComponentsInChildren<BodyPath>();
+        var before = limbs.Sum(l => l.currentState.curentHealth);
+
+        if (how == "slammed onto the floor") Swipe(sandbox, ragdoll.Limb("upper body").GetComponent<Rigidbody2D>()!, new Vector2(0, -60));
+        if (how == "falling over") ragdoll.GetComponentsInChildren<Balance>().ToList().ForEach(b => b.Enabled = false);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            if (how == "walking") ragdoll.ControllMoveRight();
+            sandbox.Host.RunFrame();
+        }
+
+        Assert.Equal(hurt, limbs.Sum(l => l.currentState.curentHealth) < before);
+    }
+
+    /// <summary>Takes hold of <paramref name="body"/> and swipes the finger <paramref name="perFrame"/> pixels a frame for six frames, then lets go.</summary>
+    private static void Swipe(SandboxScene sandbox, Rigidbody2D body, Vector2 perFrame)
+    {
+        var start = sandbox.Screen(body.Position);
+        var finger = sandbox.Touches.Down(start);
+        sandbox.Host.RunSeconds(0.4f);
+        for (var i = 1; i <= 6; i++)
+        {
+            sandbox.Touches.Move(finger, start + perFrame * i);
+            sandbox.Host.RunFrame();
+        }
+        sandbox.Touches.Up(finger);
+    }
+
     [Fact]
-    public void A_bouncing_bullet_leaves_a_body_at_sixty_units_per_second_and_is_not_destroyed_by_the_hit()
+    public void ABouncingBulletLeavesABodyAtSixtyUnitsPerSecondAndIsNotDestroyedByTheHit()
     {
         using var scene = new ItemsScene();
         var crate = ItemsScene.Body<Marker>(new Vector2(3, 0), mass: 50);
@@ -51,7 +90,7 @@ public sealed class WallAndBounceTests
     }
 
     [Fact]
-    public void The_arrow_shot_hides_the_drawn_arrow_and_removes_its_projectile_after_its_time()
+    public void TheArrowShotHidesTheDrawnArrowAndRemovesItsProjectileAfterItsTime()
     {
         using var scene = new ItemsScene();
         var bow = ItemsScene.Gun<Pistol>(Vector2.Zero);
@@ -69,7 +108,7 @@ public sealed class WallAndBounceTests
     }
 
     [Fact]
-    public void Lifting_the_first_finger_while_firing_keeps_firing_from_where_it_was_towards_the_other_finger()
+    public void LiftingTheFirstFingerWhileFiringKeepsFiringFromWhereItWasTowardsTheOtherFinger()
     {
         using var scene = new ItemsScene();
         var (gun, grab) = HeldPistolAimingAt(scene, new Vector2(5, 0));
@@ -85,7 +124,7 @@ public sealed class WallAndBounceTests
     }
 
     [Fact]
-    public void Lifting_the_second_finger_after_the_first_stops_firing_and_lets_the_gun_go_with_its_rotation_free()
+    public void LiftingTheSecondFingerAfterTheFirstStopsFiringAndLetsTheGunGoWithItsRotationFree()
     {
         using var scene = new ItemsScene();
         var (gun, grab) = HeldPistolAimingAt(scene, new Vector2(5, 5));
@@ -117,12 +156,12 @@ public sealed class WallAndBounceTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void A_limb_striking_a_damaging_wall_with_exactly_its_threshold_impulse_is_hurt(bool justAbove, int hits)
+    public void ALimbStrikingADamagingWallWithExactlyItsThresholdImpulseIsHurt(bool justAbove, int hits)
     {
         using var scene = new ItemsScene();
         var wallObject = ItemsScene.Wall(new Vector2(0, -0.5f), new Vector2(10, 1)).GameObject;
         var threshold = wallObject.AddComponent<ThresholdFromImpulse>();
-        threshold.wall = wallObject.AddComponent<WallDamageBehavior>();
+        threshold.source = wallObject.AddComponent<WallDamageBehavior>();
         threshold.justAbove = justAbove;
         var (limb, state) = ItemsScene.Limb(new Vector2(0, 2));
         limb.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0, -15);
@@ -134,7 +173,7 @@ public sealed class WallAndBounceTests
     }
 
     [Fact]
-    public void A_bouncing_bullet_that_hits_ground_keeps_the_flight_the_contact_gives_it()
+    public void ABouncingBulletThatHitsGroundKeepsTheFlightTheContactGivesIt()
     {
         using var scene = new ItemsScene();
         ItemsScene.Wall(new Vector2(3, 0), new Vector2(0.5f, 4), "Ground").GameObject.Tag = Bullet.GroundTag;
@@ -151,7 +190,7 @@ public sealed class WallAndBounceTests
     [Theory]
     [InlineData(true, "Zov Check True")]
     [InlineData(false, "Zov Check False")]
-    public void A_second_finger_logs_whether_the_gun_is_held(bool held, string line)
+    public void ASecondFingerLogsWhetherTheGunIsHeld(bool held, string line)
     {
         using var scene = new ItemsScene();
         var gun = ItemsScene.Gun<Pistol>(Vector2.Zero);
@@ -166,20 +205,4 @@ public sealed class WallAndBounceTests
     }
 
     private sealed class Marker : Component;
-
-    /// <summary>Sets the wall's threshold to the impulse of the first contact it sees (or the next float above it), before the wall judges it.</summary>
-    private sealed class ThresholdFromImpulse : Component, ICollisionHandler
-    {
-        public WallDamageBehavior? wall;
-        public bool justAbove;
-        public bool seen;
-
-        public void OnCollisionEnter2D(Collision2D collision)
-        {
-            if (seen) return;
-            seen = true;
-            var impulse = BodyPath.ComputeTotalImpulse(collision).Length();
-            wall!.implusDamage = justAbove ? MathF.BitIncrement(impulse) : impulse;
-        }
-    }
 }

@@ -146,6 +146,41 @@ public sealed class AttackUpdaterTests : IDisposable
         Assert.NotEqual(1f, fists.attackDuration);
     }
 
+    public static TheoryData<string, int, int> StickCases() => new()
+    {
+        { "one-hand melee", 63, 0 },
+        { "two-hand melee", 0, 1 },
+        { "one-hand gun", 1, 0 },
+        { "two-hand gun", 1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StickCases))]
+    public void UnderDirectControlTheUpdatersStrikeAlongTheStickWhileItIsHeld(string kind, int alongStick, int strikesAtEnemy)
+    {
+        RagdollAttackUpdater updater = kind switch
+        {
+            "one-hand melee" => new SingleHandUpdater(),
+            "two-hand melee" => new DuakHandUpdater(),
+            "one-hand gun" => new RangedSingleHandUpdater(),
+            _ => new RagdollRangedDualHandUpdater(),
+        };
+        var (self, _, weapon) = Duel(updater, 1);
+        self.isControll = true;
+        self.SetDir(new System.Numerics.Vector2(0, 1));
+        scene.Host.RunSeconds(1);
+        Assert.Empty(weapon.AlongStick);
+        Assert.Empty(weapon.Strikes);
+
+        self.isControllAttack = true;
+        scene.Host.RunFrames(63);
+
+        Assert.Equal(alongStick, weapon.AlongStick.Count);
+        Assert.All(weapon.AlongStick, dir => Assert.Equal(new System.Numerics.Vector2(0, 1), dir));
+        Assert.Equal(strikesAtEnemy, weapon.Strikes.Count);
+        Assert.Empty(weapon.Attacks);
+    }
+
     private static void MoveHead(RagdollController fighter, float x) =>
         fighter.ragdollHead!.Transform.Position = new System.Numerics.Vector3(x, fighter.ragdollHead.Transform.Position.Y, 0);
 }

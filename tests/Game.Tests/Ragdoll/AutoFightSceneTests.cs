@@ -57,6 +57,27 @@ public sealed class AutoFightSceneTests
         Assert.Null(armed.currentWeapone);
     }
 
+    [Theory]
+    [InlineData(MeleeContent.Sword, typeof(SingleHandUpdater))]
+    [InlineData(MeleeContent.Chainsaw, typeof(DuakHandUpdater))]
+    public void WithTheFightOnOneRagdollTakesTheLooseBladeAndCutsTheOther(string blade, Type updater)
+    {
+        using var sandbox = new SandboxScene();
+        var weapon = sandbox.SpawnFromBar(blade, sandbox.OpenAir + new Vector2(-4, 0))!.GetComponent<RagdollWeapone>()!;
+        var armed = SpawnRagdoll(sandbox, -1);
+        var other = SpawnRagdoll(sandbox, 3);
+        sandbox.Host.RunSeconds(1);
+        var healthBefore = TotalHealth(other);
+        var armedBefore = TotalHealth(armed);
+
+        sandbox.Game.Click("BtnAutoAttack");
+        Assert.True(sandbox.Host.RunUntil(() => weapon.hasPicked, 60 * 15), "nobody took the blade");
+        Assert.Same(armed, weapon.currentController);
+        Assert.Equal(armedBefore, TotalHealth(armed));
+        Assert.IsType(updater, Assert.IsType<RagdollAttackState>(armed.currentState).attackUpdater);
+        Assert.True(sandbox.Host.RunUntil(() => TotalHealth(other) < healthBefore, 60 * 20), "the other ragdoll was never cut");
+    }
+
     /// <summary>The health of every limb still there, summed over its state.</summary>
     private static int TotalHealth(RagdollController ragdoll) =>
         ragdoll.GetComponentsInChildren<BodyPath>().Sum(limb => limb.currentState.curentHealth);

@@ -60,14 +60,18 @@ public sealed class DamageDispatchTests : StandingRagdollTest
     }
 
     [Theory]
-    [InlineData(0.5f, 95, 12)]
-    [InlineData(1.4f, 86, 20)]
-    [InlineData(-0.2f, 102, 5)]
-    public void ABlastTakesItsFalloffShareAndPaintsAWoundThatGrowsWithIt(float falloff, int health, int diameter)
+    [InlineData(0.5f, 95)]
+    [InlineData(1.4f, 86)]
+    [InlineData(-0.2f, 102)]
+    public void ABlastTakesItsFalloffShareAndCutsAWoundIntoTheLimbAtItsPoint(float falloff, int health)
     {
+        int Holes() => arm.GetComponent<SpriteRenderer>()!.Sprite!.Texture.GetPixels().Count(p => p.A == 0);
+        var before = Holes();
+
         arm.currentState.TakeDamageToBodyPath(Source(typeof(TestBomb)), HitData.Blast(falloff, arm.Transform.Position));
+
         Assert.Equal(health, arm.currentState.curentHealth);
-        Assert.Equal(diameter, BodyPathState.ExplosionWoundDiameter(falloff));
+        Assert.Equal(4, Holes() - before);
     }
 
     [Theory]

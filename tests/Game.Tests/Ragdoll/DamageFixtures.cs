@@ -34,16 +34,17 @@ internal sealed class TestSaw : SawAttack;
 /// <summary>An emitter one level below the laser emitter: not recognised.</summary>
 internal sealed class TestLazerChild : LazerController;
 
-/// <summary>A blade whose direct base is <see cref="MeleeAttack"/>: hits the first limb it touches with the collision.</summary>
-internal sealed class TestBlade : MeleeAttack, ICollisionHandler
+/// <summary>A blade whose direct base is <see cref="MeleeAttack"/>, hurting on any contact: counts the contacts with limbs it begins.</summary>
+internal sealed class TestBlade : MeleeAttack
 {
     public int Hits;
 
-    public void OnCollisionEnter2D(Collision2D collision)
+    public TestBlade() => implusDamage = 0;
+
+    protected override void ContactBegin(Collision2D collision)
     {
-        if (!collision.GameObject.TryGetComponent<BodyPath>(out var limb)) return;
-        Hits++;
-        limb.currentState.TakeDamageToBodyPath(this, [collision]);
+        if (collision.GameObject.TryGetComponent<BodyPath>(out _)) Hits++;
+        base.ContactBegin(collision);
     }
 }
 

@@ -31,13 +31,13 @@ public sealed class HeldWeaponTests : IDisposable
         return held;
     }
 
-    /// <summary>Gives a two-hand kind its grip points, 0.2 either side of the centre.</summary>
+    /// <summary>Gives a two-hand kind its grip points, 0.2 either side of the centre and a little below it.</summary>
     private static T Grips<T>(T held) where T : RagdollWeapone
     {
         var first = new GameObject("firstGrab", held.Transform).Transform;
-        first.LocalPosition = new Vector3(0.2f, 0, 0);
+        first.LocalPosition = new Vector3(0.2f, -0.06f, 0);
         var second = new GameObject("secondGrab", held.Transform).Transform;
-        second.LocalPosition = new Vector3(-0.2f, 0, 0);
+        second.LocalPosition = new Vector3(-0.2f, -0.06f, 0);
         if (held is RagdollDualHandWeapone blade) (blade.firstGrab, blade.secondGrab) = (first, second);
         if (held is RagdollRangedDualHandWeapone gun) (gun.firstGrab, gun.secondGrab) = (first, second);
         return held;
@@ -143,6 +143,38 @@ public sealed class HeldWeaponTests : IDisposable
         Assert.Same(ragdoll, Assert.Single(Gun(gun).Shots).Holder);
     }
 
+    [Fact]
+    public void UnderDirectControlAOneHandGunAimsAlongTheStickAndFiresAlongIt()
+    {
+        var ragdoll = scene.Ragdoll();
+        var gun = (RagdollRangedSingleHand)Make("one-hand gun", new Vector2(0.5f, 1.2f));
+        gun.ApplyToRagdoll(ragdoll);
+        ragdoll.isControll = true;
+        ragdoll.SetDir(new Vector2(-1, 0));
+        scene.Host.RunFrames(20);
+
+        Assert.True(gun.handLock);
+        Assert.True(gun.Transform.LocalScale.Y < 0);
+        Assert.True(gun.Transform.Right.X < -0.95f, $"the gun points along {gun.Transform.Right}");
+        gun.Attack(ragdoll.dir);
+        Assert.Single(Gun(gun).Shots);
+    }
+
+    [Fact]
+    public void TheSetUpFixtureArmsItsCharacterWhenItStartsAndPutsTheHandsAboveIt()
+    {
+        var ragdoll = scene.Ragdoll();
+        var fixture = FightScene.Weapon<RagdollTwoHandGunWeapone>(new Vector2(0.3f, 1.2f));
+        fixture.GameObject.AddComponent<SpriteRenderer>().SortingLayer = 2;
+        fixture.debugRadoll = ragdoll;
+        scene.Host.RunFrames(30);
+
+        Assert.Same(fixture, ragdoll.currentWeapone);
+        Assert.True(fixture.firstPoint!.IsConnected && fixture.SecondPoint!.IsConnected);
+        Assert.True(GripGap(fixture.SecondPoint) < 0.05f, $"second grip {GripGap(fixture.SecondPoint)} from its hand");
+        Assert.Equal(3, ragdoll.firstHand!.GetComponent<SpriteRenderer>()!.SortingLayer);
+    }
+
     [Theory]
     [InlineData("one-hand gun", "rightHand", false, true)]
     [InlineData("two-hand gun", "leftHand", false, false)]
@@ -182,7 +214,7 @@ public sealed class HeldWeaponTests : IDisposable
     }
 
     [Fact]
-    public void ATwoHandGunSwapsHandsForATargetOnTheLeftAndTheGripsHold()
+    public void ATwoHandGunSwapsHandsAndTurnsOverForATargetOnTheLeftAndTheGripsHold()
     {
         var ragdoll = scene.Ragdoll();
         var gun = (RagdollRangedDualHandWeapone)Make("two-hand gun", new Vector2(0, 1.2f));
@@ -197,12 +229,14 @@ public sealed class HeldWeaponTests : IDisposable
         Assert.True(GripGap(gun.firstJoint) < 0.05f, $"first grip {GripGap(gun.firstJoint)} from its hand");
         Assert.True(GripGap(gun.secondJoint) < 0.05f, $"second grip {GripGap(gun.secondJoint)} from its hand");
         Assert.True(gun.Transform.Right.X < -0.9f, $"the gun points along {gun.Transform.Right}");
+        Assert.True(gun.Transform.LocalScale.Y < 0, "a gun pointing left shows upside down, so it looks upright");
 
         gun.currentTargetController = scene.Ragdoll(6);
         scene.Host.RunSeconds(1);
         Assert.False(gun.armLeft);
         Assert.Same(ragdoll.firstHand, gun.firstJoint.ConnectedBody);
         Assert.True(GripGap(gun.firstJoint) < 0.05f, $"first grip {GripGap(gun.firstJoint)} from its hand");
+        Assert.True(gun.Transform.LocalScale.Y > 0);
     }
 
     [Fact]

@@ -15,5 +15,5 @@ public sealed class IceShadeTests
     [InlineData(255, 0, 0, 85)]
     [InlineData(200, 100, 51, 117)]
     public void TheIceShadeIsTheMeanChannelRoundedToTheNearest(byte r, byte g, byte b, byte shade) =>
-        Assert.Equal(shade, BodyTextureHandle.IceShade(new Color32(r, g, b)));
+        Assert.Equal(shade, LimbSurface.IceShade(new Color32(r, g, b)));
 }

@@ -106,7 +106,7 @@ public sealed class PainterEffectTests : IDisposable
         var transparent = limb.Count(p => p.A == 0);
         limb.Painter.StartIce();
 
-        var shade = BodyTextureHandle.IceShade(PaintedLimb.Grey);
+        var shade = LimbSurface.IceShade(PaintedLimb.Grey);
         Assert.Equal(limb.Count(_ => true) - transparent, limb.Count(p => p == new Color32(shade, 255, 255, 255)));
         Assert.Equal(transparent, limb.Count(p => p.A == 0));
         Assert.Equal(joint.Limits.Min, joint.Limits.Max);

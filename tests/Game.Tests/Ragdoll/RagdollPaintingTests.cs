@@ -60,7 +60,7 @@ public sealed class RagdollPaintingTests : StandingRagdollTest
 
         var frozen = Pixels(leg);
         for (var i = 0; i < before.Length; i++)
-            Assert.Equal(before[i].A == 0 ? before[i] : new Color32(BodyTextureHandle.IceShade(before[i]), 255, 255, 255), frozen[i]);
+            Assert.Equal(before[i].A == 0 ? before[i] : new Color32(LimbSurface.IceShade(before[i]), 255, 255, 255), frozen[i]);
         Assert.Equal(knee.Limits.Min, knee.Limits.Max);
         Assert.True(HasEffect(leg, LimbEffectContent.Ice));
         Assert.IsType<BodyFullPathState>(leg.currentState);

@@ -17,7 +17,7 @@ public sealed class AnalyticsSenderTests
     [InlineData("EventLogHaveTime", "Item_remove_Pistol", "used_time", JsonValueKind.Number, "12")]
     [InlineData("ClickButton", "Click_button", "Button_id", JsonValueKind.String, "BtnHome")]
     [InlineData("InterFaild", "ad_inter_load_fail", "errormsg", JsonValueKind.String, "No fill")]
-    public void Each_event_is_one_line_with_its_parameter_typed(string call, string eventName, string parameter, JsonValueKind kind, string value)
+    public void EachEventIsOneLineWithItsParameterTyped(string call, string eventName, string parameter, JsonValueKind kind, string value)
     {
         using var f = new ServicesFixture();
         var sender = AddSender(f);
@@ -38,7 +38,7 @@ public sealed class AnalyticsSenderTests
     }
 
     [Fact]
-    public void Events_without_parameters_carry_an_empty_parameter_set()
+    public void EventsWithoutParametersCarryAnEmptyParameterSet()
     {
         using var f = new ServicesFixture();
         var sender = AddSender(f);
@@ -55,7 +55,7 @@ public sealed class AnalyticsSenderTests
     [InlineData("Pistol (1)")]
     [InlineData("Grenade-launcher")]
     [InlineData("A_name_that_makes_the_event_longer_than_forty")]
-    public void An_event_name_the_service_would_refuse_is_logged_and_not_sent(string itemName)
+    public void AnEventNameTheServiceWouldRefuseIsLoggedAndNotSent(string itemName)
     {
         using var f = new ServicesFixture();
         var sender = AddSender(f);
@@ -73,13 +73,13 @@ public sealed class AnalyticsSenderTests
     [InlineData("item_spawn_all", true)]
     [InlineData("Item_spawn_Abcdefghijklmnopqrstuvwxyz012", true)]
     [InlineData("Item_spawn_Abcdefghijklmnopqrstuvwxyz0123", false)]
-    public void Event_names_are_a_letter_then_letters_digits_and_underscores_up_to_forty(string name, bool accepted)
+    public void EventNamesAreALetterThenLettersDigitsAndUnderscoresUpToForty(string name, bool accepted)
     {
         Assert.Equal(accepted, AnalyticsNames.IsValidEventName(name));
     }
 
     [Fact]
-    public void A_user_property_name_over_twenty_four_characters_is_logged_and_not_set()
+    public void AUserPropertyNameOverTwentyFourCharactersIsLoggedAndNotSet()
     {
         using var f = new ServicesFixture();
 
@@ -92,7 +92,7 @@ public sealed class AnalyticsSenderTests
     }
 
     [Fact]
-    public void First_launch_counts_one_day_played_and_records_the_install_date()
+    public void FirstLaunchCountsOneDayPlayedAndRecordsTheInstallDate()
     {
         using var f = new ServicesFixture();
         f.Host.Runtime.Clock.Set(Launch);
@@ -110,7 +110,7 @@ public sealed class AnalyticsSenderTests
     [InlineData(23, 4, 4, "0")]
     [InlineData(25, 4, 5, "1")]
     [InlineData(-1, 4, 1, "0")]
-    public void A_relaunch_adds_a_day_only_after_twenty_four_hours(int hoursSinceLastLaunch, int playedBefore, int playedAfter, string retention)
+    public void ARelaunchAddsADayOnlyAfterTwentyFourHours(int hoursSinceLastLaunch, int playedBefore, int playedAfter, string retention)
     {
         using var f = new ServicesFixture();
         var now = Launch.AddHours(Math.Max(hoursSinceLastLaunch, 0));
@@ -130,7 +130,7 @@ public sealed class AnalyticsSenderTests
     }
 
     [Fact]
-    public void With_event_logging_off_nothing_is_sent_but_the_retention_keys_are_kept()
+    public void WithEventLoggingOffNothingIsSentButTheRetentionKeysAreKept()
     {
         using var f = new ServicesFixture();
         var sender = AddSender(f);
@@ -146,7 +146,7 @@ public sealed class AnalyticsSenderTests
     }
 
     [Fact]
-    public void A_logged_object_reports_its_spawn_and_its_whole_seconds_of_life()
+    public void ALoggedObjectReportsItsSpawnAndItsWholeSecondsOfLife()
     {
         using var f = new ServicesFixture();
         f.Host.Runtime.Clock.Set(Launch);
@@ -163,7 +163,7 @@ public sealed class AnalyticsSenderTests
     }
 
     [Fact]
-    public void A_second_sender_destroys_its_own_object_and_the_first_stays()
+    public void ASecondSenderDestroysItsOwnObjectAndTheFirstStays()
     {
         using var f = new ServicesFixture();
         var first = AddSender(f);

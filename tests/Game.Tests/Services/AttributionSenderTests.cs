@@ -7,7 +7,7 @@ namespace Game.Tests.Services;
 public sealed class AttributionSenderTests
 {
     [Fact]
-    public void Ad_revenue_reported_from_worker_threads_arrives_whole_in_micro_units_divided()
+    public void AdRevenueReportedFromWorkerThreadsArrivesWholeInMicroUnitsDivided()
     {
         using var f = new ServicesFixture();
         var sender = AddSender(f);
@@ -27,7 +27,7 @@ public sealed class AttributionSenderTests
     }
 
     [Fact]
-    public void Revenue_is_the_single_precision_quotient_widened_to_double()
+    public void RevenueIsTheSinglePrecisionQuotientWidenedToDouble()
     {
         using var f = new ServicesFixture();
         var sender = AddSender(f);
@@ -40,7 +40,7 @@ public sealed class AttributionSenderTests
     }
 
     [Fact]
-    public void With_attribution_events_off_no_event_is_sent_but_revenue_still_is()
+    public void WithAttributionEventsOffNoEventIsSentButRevenueStillIs()
     {
         using var f = new ServicesFixture();
         var sender = AddSender(f);
@@ -55,7 +55,7 @@ public sealed class AttributionSenderTests
     }
 
     [Fact]
-    public void Events_carry_their_values_as_texts()
+    public void EventsCarryTheirValuesAsTexts()
     {
         using var f = new ServicesFixture();
         var sender = AddSender(f);
@@ -71,7 +71,7 @@ public sealed class AttributionSenderTests
     }
 
     [Fact]
-    public void The_ad_revenue_module_starts_once_with_the_kept_sender()
+    public void TheAdRevenueModuleStartsOnceWithTheKeptSender()
     {
         using var f = new ServicesFixture();
         AddSender(f);

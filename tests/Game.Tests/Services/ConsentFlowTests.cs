@@ -15,7 +15,7 @@ public sealed class ConsentFlowTests
     [InlineData("first run in the EEA", true, "EEA", "", null, "ump_check_again ump_loadshow ump_loadshow_success ump_status_Obtained", 1, 1)]
     [InlineData("first run outside the EEA", true, "NotEEA", "", null, "ump_check_again ump_loadshow ump_status_NotRequired ump_loadshow_success", 0, 1)]
     [InlineData("update error", true, "EEA", "Request timed out", null, "ump_check_again ump_update_error_Unknown ump_status_Unknown", 0, 1)]
-    public void Start_up_gathers_consent_as_the_situation_needs(
+    public void StartUpGathersConsentAsTheSituationNeeds(
         string situation, bool online, string geography, string updateError, string? storedConsent,
         string expectedEvents, int panelShows, int adsStarts)
     {
@@ -41,7 +41,7 @@ public sealed class ConsentFlowTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void First_run_in_the_EEA_shows_the_consent_panel_on_top_and_either_answer_starts_the_ads(bool agree)
+    public void FirstRunInTheEEAShowsTheConsentPanelOnTopAndEitherAnswerStartsTheAds(bool agree)
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = "EEA" });
         f.AddPersistentServices();
@@ -62,7 +62,7 @@ public sealed class ConsentFlowTests
     }
 
     [Fact]
-    public void The_reset_button_of_the_scene_clears_the_stored_consent()
+    public void TheResetButtonOfTheSceneClearsTheStoredConsent()
     {
         using var f = new ServicesFixture(storedConsent: ObtainedRecord);
         var reset = UiFactory.CreateButton(new GameObject("Settings").Transform, "Reset", "Reset", new(200, 60));
@@ -77,7 +77,7 @@ public sealed class ConsentFlowTests
     }
 
     [Fact]
-    public void Offline_start_runs_the_loader_wait_from_the_first_frame()
+    public void OfflineStartRunsTheLoaderWaitFromTheFirstFrame()
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.Online] = false });
         f.AddPersistentServices();
@@ -90,7 +90,7 @@ public sealed class ConsentFlowTests
     }
 
     [Fact]
-    public void A_starter_created_before_the_controller_still_finds_a_returning_user_needs_no_form()
+    public void AStarterCreatedBeforeTheControllerStillFindsAReturningUserNeedsNoForm()
     {
         using var f = new ServicesFixture(storedConsent: ObtainedRecord);
         new GameObject(nameof(ShowUMP)).AddComponent<ShowUMP>();
@@ -107,7 +107,7 @@ public sealed class ConsentFlowTests
     [Theory]
     [InlineData("not json", true)]
     [InlineData("""{"status":"Obtained","agreed":true}""", false)]
-    public void A_consent_file_that_cannot_be_read_is_never_overwritten(string stored, bool corrupt)
+    public void AConsentFileThatCannotBeReadIsNeverOverwritten(string stored, bool corrupt)
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = "EEA" }, storedConsent: stored);
         var path = Path.Combine(f.Host.DataFolder, StoredConsentInformation.FileName);
@@ -134,7 +134,7 @@ public sealed class ConsentFlowTests
     }
 
     [Fact]
-    public void Consent_given_once_is_kept_and_the_next_launch_shows_no_panel()
+    public void ConsentGivenOnceIsKeptAndTheNextLaunchShowsNoPanel()
     {
         var folder = Path.Combine(Path.GetTempPath(), "sandbox-consent-" + Guid.NewGuid().ToString("N"));
         try
@@ -160,7 +160,7 @@ public sealed class ConsentFlowTests
     }
 
     [Fact]
-    public void A_second_gathering_while_one_runs_is_refused_and_its_continuation_dropped()
+    public void ASecondGatheringWhileOneRunsIsRefusedAndItsContinuationDropped()
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = "EEA" });
         var root = f.AddPersistentServices();
@@ -186,7 +186,7 @@ public sealed class ConsentFlowTests
     }
 
     [Fact]
-    public void Without_a_consent_panel_the_form_error_is_reported_and_ads_still_start()
+    public void WithoutAConsentPanelTheFormErrorIsReportedAndAdsStillStart()
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = "EEA" });
         f.AddPersistentServices();
@@ -200,7 +200,7 @@ public sealed class ConsentFlowTests
     }
 
     [Fact]
-    public void Reset_forgets_the_stored_consent()
+    public void ResetForgetsTheStoredConsent()
     {
         using var f = new ServicesFixture(storedConsent: ObtainedRecord);
         f.AddPersistentServices();
@@ -217,7 +217,7 @@ public sealed class ConsentFlowTests
     [Theory]
     [InlineData("EEA", true)]
     [InlineData("NotEEA", false)]
-    public void Privacy_options_reopen_the_panel_and_leave_the_button_usable_only_where_required(string geography, bool usable)
+    public void PrivacyOptionsReopenThePanelAndLeaveTheButtonUsableOnlyWhereRequired(string geography, bool usable)
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.ConsentDebugGeography] = geography });
         var prompt = new AnsweringPrompt(agree: true);

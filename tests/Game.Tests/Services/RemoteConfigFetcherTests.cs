@@ -18,7 +18,7 @@ public sealed class RemoteConfigFetcherTests
     [InlineData("failure", true, true, false, false, "FetchComplete was unsuccessful\nLastFetchStatus: Failure")]
     [InlineData("pending", true, true, false, false, "FetchComplete was unsuccessful\nLastFetchStatus: Pending")]
     [InlineData("success", false, true, false, false, "FetchComplete was unsuccessful\nLastFetchStatus: Failure")]
-    public void The_new_version_dialog_follows_the_remote_flag_after_a_successful_fetch(
+    public void TheNewVersionDialogFollowsTheRemoteFlagAfterASuccessfulFetch(
         string outcome, bool online, object? flag, bool shownBefore, bool shownAfter, string? error)
     {
         using var f = new ServicesFixture(new()
@@ -38,8 +38,27 @@ public sealed class RemoteConfigFetcherTests
         else Assert.DoesNotContain(f.Lines, l => l.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void TheStartSceneChecksForANewVersion(bool online, bool flag, bool dialogShown)
+    {
+        using var game = new GameFixture(online, settings: new() { [Flag] = flag });
+        using var log = new LogCapture();
+        game.Launch(0);
+
+        game.Host.RunSeconds(2);
+
+        var fetcher = RemoteConfigFetcher.Instance!;
+        Assert.True(fetcher);
+        Assert.Equal(dialogShown, fetcher.newVersionDialog!.ActiveSelf);
+        Assert.Equal(!online, log.Lines.Contains("FetchComplete was unsuccessful\nLastFetchStatus: Failure"));
+        Assert.DoesNotContain("Retrieval hasn't finished.", log.Lines);
+    }
+
     [Fact]
-    public void No_fetch_when_the_scene_turned_it_off()
+    public void NoFetchWhenTheSceneTurnedItOff()
     {
         using var f = new ServicesFixture(new() { [Flag] = true });
         var fetcher = ServicesSetup.AddRemoteConfigFetcher(new GameObject("Canvas").Transform);
@@ -51,7 +70,7 @@ public sealed class RemoteConfigFetcherTests
     }
 
     [Fact]
-    public void The_update_button_opens_the_store_page_with_the_package_id_and_hides_the_dialog()
+    public void TheUpdateButtonOpensTheStorePageWithThePackageIdAndHidesTheDialog()
     {
         using var f = new ServicesFixture(new()
         {
@@ -73,7 +92,7 @@ public sealed class RemoteConfigFetcherTests
     }
 
     [Fact]
-    public void A_service_task_ended_on_a_worker_thread_continues_on_the_main_thread()
+    public void AServiceTaskEndedOnAWorkerThreadContinuesOnTheMainThread()
     {
         using var f = new ServicesFixture();
         var mainThread = Environment.CurrentManagedThreadId;

@@ -6,7 +6,7 @@ namespace Game.Tests.Services;
 public sealed class ServicesSetupTests
 {
     [Fact]
-    public void The_first_services_survive_scene_loads_and_a_rebuilt_start_scene_adds_no_second_set()
+    public void TheFirstServicesSurviveSceneLoadsAndARebuiltStartSceneAddsNoSecondSet()
     {
         using var f = new ServicesFixture(new() { [ServiceSettings.Online] = false });
         f.Host.Runtime.Scenes.Register(SceneDefinition.Simple(0, "StartScene", _ => f.AddPersistentServices()));
@@ -27,7 +27,7 @@ public sealed class ServicesSetupTests
     }
 
     [Fact]
-    public void The_consent_debug_settings_come_from_the_settings()
+    public void TheConsentDebugSettingsComeFromTheSettings()
     {
         using var f = new ServicesFixture(new()
         {

@@ -61,6 +61,17 @@ public sealed class DataTablesTests
     }
 
     [Fact]
+    public void TheCreatorsTemplatesArePaintedOnceForBothTablesWhenEitherIsFirstRead()
+    {
+        var tables = new DataTables();
+        Assert.Equal([0, 1, 2, 3], tables.templateCharacter.datas.Select(c => c.id));
+        Assert.Equal([0, 1, 2, 3], tables.itemTemplate.GetDataByType(TypeTemplate.Character).Select(t => t.id));
+        Assert.Empty(tables.itemTemplate.GetDataByType(TypeTemplate.Item));
+        Assert.Equal(4, tables.templateCharacter.datas.Count);
+        Assert.All(tables.templateCharacter.datas, c => Assert.NotNull(c.spriteDatas.sprt_head));
+    }
+
+    [Fact]
     public void TemplatesOfOneKindComeInTableOrder()
     {
         var table = new DataItemTemplate

@@ -2,12 +2,18 @@ using Engine;
 
 namespace Game.Tests.Shell;
 
-public sealed class FullRunTests
+public sealed class FullRunTests : IDisposable
 {
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "sandbox-run-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void ChoosingMapTwoPlaysItWithLightGravityAndTheChoiceOutlivesARelaunch()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "sandbox-run-" + Guid.NewGuid().ToString("N"));
         using (var game = new GameFixture(dataFolder: folder))
         {
             game.Launch();
@@ -43,7 +49,5 @@ public sealed class FullRunTests
         Assert.True(relaunch.RunUntilSettled());
         Assert.Equal(2, PlayerPrefs.GetInt("CURRENT_MAP"));
         Assert.True(EngineObject.FindObjectsByType<Game.Shell.ChoiseMapButton>(includeInactive: true).Single(b => b.mapIndex == 2).IsShownSelected);
-        relaunch.Dispose();
-        Directory.Delete(folder, recursive: true);
     }
 }

@@ -31,6 +31,7 @@ public sealed class ItemBarSetupTests : IDisposable
         var bar = go.AddComponent<ItemBarController>();
         var first = new GameObject("Tools").AddComponent<CountingCategory>();
         first.button = first.GameObject.AddComponent<UISelectedButtton>();
+        first.items.Add(new GameObject("Entry").AddComponent<ItemSelection>());
         bar.ItemCategories.Add(first);
         go.SetActive(true);
         return (bar, first);
@@ -72,16 +73,19 @@ public sealed class ItemBarSetupTests : IDisposable
         Assert.False(first.button!.IsShownSelected);
     }
 
-    [Fact]
-    public void NewAndLockedEntriesWearTheSharedBadges()
+    [Theory]
+    [InlineData(typeof(ItemSelection), new[] { "Lock badge" })]
+    [InlineData(typeof(ItemCreate), new[] { "Lock badge", "New badge" })]
+    [InlineData(typeof(ItemSelectSave), new[] { "Lock badge", "New badge" })]
+    public void LockedEntriesWearTheSharedLockAndOnlyCreatorAndSavedBuildEntriesTheNewBadge(Type kind, string[] badges)
     {
         var references = new GameObject("References").AddComponent<GameReferences>();
         references.newMark = Runtime.Current.Templates.BuildPrototype(() => new GameObject("New badge"));
         references.lockMark = Runtime.Current.Templates.BuildPrototype(() => new GameObject("Lock badge"));
-        var entry = new GameObject("Entry").AddComponent<ItemSelection>();
+        var entry = new GameObject("Entry").AddComponent((ItemSelection)Activator.CreateInstance(kind)!);
         entry.newItem = true;
         entry.lockItem = true;
         entry.SetupButton(null, null);
-        Assert.Equal(["New badge", "Lock badge"], entry.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.Equal(badges, entry.Transform.Children.Select(c => c.GameObject.Name));
     }
 }

@@ -80,6 +80,38 @@ public sealed class ItemBarWorldTests : IDisposable
     }
 
     [Fact]
+    public void EraseModeAlsoRemovesWhatPlayMadeCountsItOutAndKeepsTheScenesOwnRoots()
+    {
+        var piece = ShellFixtures.Place(ShellFixtures.Box, new Vector2(-3, 1));
+        var robot = ShellFixtures.Place(ShellFixtures.Robot, new Vector2(3, 1));
+        var tools = new GameObject("Tools");
+        tools.AddComponent<SceneRoot>();
+        var underTools = ShellFixtures.Place(ShellFixtures.Ball, new Vector2(0, 4));
+        underTools.Transform.SetParent(tools.Transform);
+        var rootWithCollider = new GameObject("Shell");
+        rootWithCollider.AddComponent<SceneRoot>();
+        rootWithCollider.AddComponent<BoxCollider2D>().Size = Vector2.One;
+        rootWithCollider.Transform.Position = new Vector3(0, -3, 0);
+        scene.Host.RunFrame();
+        Assert.Equal(1, ItemBarController.ItemCountDict[SpawnLimits.RobotId]);
+        scene.Bar.EraseChange();
+
+        foreach (var at in new[] { new Vector2(-3, 1), new Vector2(3, 1), new Vector2(0, 4), new Vector2(0, -3) })
+        {
+            ShellScene.Wait(200);
+            scene.Tap(at);
+        }
+
+        Assert.False(piece.IsAlive);
+        Assert.False(robot.IsAlive);
+        Assert.Equal(0, ItemBarController.ItemCountDict[SpawnLimits.RobotId]);
+        Assert.False(underTools.IsAlive);
+        Assert.True(tools.IsAlive);
+        Assert.True(rootWithCollider.IsAlive);
+        Assert.True(scene.Bar.EraseObject);
+    }
+
+    [Fact]
     public void TappingEmptyGroundInEraseModeEndsIt()
     {
         scene.Bar.EraseChange();

@@ -27,6 +27,7 @@ public sealed class MapTests : IDisposable
         }
         Assert.All(solids, c => Assert.Null(c.AttachedRigidbody));
         Assert.All(solids, c => Assert.Equal(MapBuilder.SceneryLayer, c.GameObject.Layer));
+        Assert.All(solids, c => Assert.Equal(MapBuilder.SolidHurtImpulse, c.GetComponent<Game.Items.WallDamageBehavior>()!.implusDamage));
     }
 
     [Theory]

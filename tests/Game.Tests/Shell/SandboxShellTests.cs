@@ -110,4 +110,19 @@ public sealed class SandboxShellTests : IDisposable
         entry.ButtonClicked();
         Assert.Equal(entry.item_data.name, ItemBarController.Instance.slectedItem.name);
     }
+
+    [Fact]
+    public void TheSandboxsSharedReferencesHoldTheLimbEffectsAndTheBadges()
+    {
+        StartSandbox(0);
+        var references = GameReferences.Instance!;
+        var templates = Runtime.Current.Templates;
+
+        Assert.Same(templates.Get(Game.Items.ItemsContent.HitSparkName), references.metalhitPrefap);
+        Assert.Same(templates.Get(Game.Ragdoll.LimbEffectContent.Fire), references.fireParticlePrefap);
+        Assert.Same(templates.Get(Game.Ragdoll.LimbEffectContent.Acid), references.axitBodyParticlePrefap);
+        Assert.Same(templates.Get(Game.Ragdoll.LimbEffectContent.Ice), references.iceBodyParticlePrefap);
+        Assert.NotNull(references.newMark!.GetComponent<Engine.UI.Image>());
+        Assert.NotNull(references.lockMark!.GetComponent<Game.Services.LockItem>());
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tools;
 
 namespace Game.Items;
 
@@ -13,6 +14,9 @@ internal static class GunTemplates
 {
     /// <summary>Tag of weapons: gatling rounds pass through them.</summary>
     public const string WeaponTag = BulletGatling.WeaponTag;
+
+    /// <summary>Push of one shotgun pellet on the limb it strikes: a blast of 3 to 9 pushes about as hard as one to three pistol rounds.</summary>
+    private const float PelletPush = 100;
 
     private static readonly Color FlashYellow = new(1f, 0.85f, 0.4f, 0.9f);
     private static readonly Color FlashBlue = new(0.5f, 0.9f, 1f, 0.9f);
@@ -37,7 +41,9 @@ internal static class GunTemplates
         {
             Tune(g, null, damage: 15, force: 250, speed: 25, interval: 0.8f, recoil: 200);
             g.bulletParticle = ItemEffects.Pellets(g.Transform, GunLooks.Shotgun.Muzzle);
-            g.bulletParticle.GameObject.AddComponent<ParticleBullet>();
+            var pellets = g.bulletParticle.GameObject.AddComponent<ParticleBullet>();
+            pellets.bulletForce = PelletPush;
+            pellets.bulletHit = Runtime.Current.Templates.Get(ItemsContent.HitSparkName);
         }));
         templates.Register(ItemsContent.MachineGun, () => Gun<MachineGun>(ItemsContent.MachineGun, GunLooks.MachineGun, 3f, ItemSounds.MachineGun, g =>
             Tune(g, ItemsContent.GatlingBullet, damage: 10, force: 200, speed: 28, interval: 0.08f, recoil: 60)));
@@ -59,11 +65,11 @@ internal static class GunTemplates
             Tune(g, null, damage: 0, force: 0, speed: 10, interval: 1f, recoil: 120);
             g.bullet = Runtime.Current.Templates.Get(ItemsContent.GunProjectile);
             g.cartouchFX = null;
-            ClearMuzzleFor(g, GunLooks.Pistol, ProjectileTemplates.GunProjectileScale);
+            ClearMuzzleFor(g, GunLooks.FlyingGun, ProjectileTemplates.GunProjectileScale);
         }));
     }
 
-    /// <summary>A gun: sprite, body of <paramref name="mass"/> kg, box collider, muzzle, flash and cartridge, tagged "Weapon".</summary>
+    /// <summary>A gun: sprite, body of <paramref name="mass"/> kg, box collider, muzzle, flash and cartridge, selectable as a gun, tagged "Weapon".</summary>
     private static GameObject Gun<T>(string name, ItemLook look, float mass, AudioClip sound, Action<T> tune) where T : RangedWeapon, new()
     {
         var go = new GameObject(name) { Tag = WeaponTag };
@@ -76,6 +82,7 @@ internal static class GunTemplates
         var muzzle = new GameObject("shootPoint", go.Transform);
         muzzle.Transform.LocalPosition = look.Muzzle;
         var gun = go.AddComponent<T>();
+        go.AddComponent<RangedWeaponeObject>();
         gun.id = name;
         gun.rigid = body;
         gun.shootPoint = muzzle.Transform;

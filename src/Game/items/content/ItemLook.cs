@@ -16,13 +16,26 @@ internal sealed record ItemLook(Vector2 Size, float BarrelHeight, Action<ItemCan
     /// <summary>Sprite resolution, pixels per world unit.</summary>
     public const float PixelsPerUnit = 200f;
 
-    /// <summary>The muzzle's place relative to the centre of the box, a little past the barrel's end.</summary>
-    public Vector3 Muzzle => new(Size.X / 2 + 0.06f, BarrelHeight - Size.Y / 2, 0);
+    /// <summary>The muzzle's place relative to the origin, a little past the barrel's end.</summary>
+    public Vector3 Muzzle => Local(new Vector2(Size.X + 0.06f, BarrelHeight));
 
-    /// <summary>A new sprite of this look, centred, <paramref name="scale"/> times its drawn size in the world.</summary>
-    public Sprite Sprite(string name, float scale = 1) =>
-        Engine.Sprite.FromTexture(ItemCanvas.Sprite(Size, PixelsPerUnit, Paint, name), PixelsPerUnit / scale);
+    /// <summary>The point of the drawing (units from its bottom left) that sits on the item's origin; default the centre of the box.</summary>
+    public Vector2 Origin { get; init; } = Size / 2;
+
+    /// <summary>A new sprite of this look around <see cref="Origin"/>, <paramref name="scale"/> times its drawn size in the world.</summary>
+    public Sprite Sprite(string name, float scale = 1)
+    {
+        var texture = ItemCanvas.Sprite(Size, PixelsPerUnit, Paint, name);
+        var pivot = (Origin * PixelsPerUnit + new Vector2(ItemCanvas.SpriteMargin)) / new Vector2(texture.Width, texture.Height);
+        return new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), pivot, PixelsPerUnit / scale, texture.Name);
+    }
+
+    /// <summary>A point of the drawing (units from its bottom left) in the item's own frame, relative to <see cref="Origin"/>.</summary>
+    public Vector3 Local(Vector2 point) => new(point - Origin, 0);
+
+    /// <summary>Degrees the icon shows the drawing turned by; long thin items lie across the diagonal. Default 0.</summary>
+    public float IconTilt { get; init; }
 
     /// <summary>A new square icon of this look.</summary>
-    public Texture2D Icon(int pixels, string name) => ItemCanvas.Icon(Size, pixels, Paint, name);
+    public Texture2D Icon(int pixels, string name) => ItemCanvas.Icon(Size, pixels, Paint, name, IconTilt);
 }

@@ -50,7 +50,7 @@ public static class ItemsContent
     private static readonly (string Template, string Title, ItemLook Look)[] BarExplosives =
     [
         (Rocket, "Rocket", GunLooks.Rocket),
-        (GunProjectile, "Flying gun", GunLooks.Pistol),
+        (GunProjectile, "Flying gun", GunLooks.FlyingGun),
     ];
 
     /// <summary>Guns whose bar entries start locked; the lock table holds their entry names.</summary>

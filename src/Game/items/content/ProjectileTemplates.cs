@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tools;
 
 namespace Game.Items;
 
@@ -63,6 +64,7 @@ internal static class ProjectileTemplates
         box.Size = look.Size;
         box.IsTrigger = true;
         var rocket = go.AddComponent<T>();
+        go.AddComponent<ItemObject>();
         Arm(rocket, name, body, box, force, range, damage);
         rocket.delayTime = 4f;
         rocket.hitLayer = LayerMask.Everything;
@@ -74,15 +76,16 @@ internal static class ProjectileTemplates
     {
         const float scale = GunProjectileScale;
         var go = new GameObject(ItemsContent.GunProjectile);
-        Sprite(go, GunLooks.Pistol, scale);
+        Sprite(go, GunLooks.FlyingGun, scale);
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = 0.4f;
         body.GravityScale = 0.6f;
         var box = go.AddComponent<BoxCollider2D>();
-        box.Size = GunLooks.Pistol.Size * scale;
+        box.Size = GunLooks.FlyingGun.Size * scale;
         var muzzle = new GameObject("shootPoint", go.Transform);
-        muzzle.Transform.LocalPosition = GunLooks.Pistol.Muzzle * scale;
+        muzzle.Transform.LocalPosition = GunLooks.FlyingGun.Muzzle * scale;
         var projectile = go.AddComponent<BulletOfBulletGun>();
+        go.AddComponent<ItemObject>();
         Arm(projectile, ItemsContent.GunProjectile, body, box, force: 250, range: 3, damage: 40);
         projectile.shootPoint = muzzle.Transform;
         projectile.bullet = Runtime.Current.Templates.Get(ItemsContent.PistolBullet);

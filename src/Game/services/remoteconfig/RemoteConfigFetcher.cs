@@ -6,7 +6,8 @@ namespace Game.Services;
 /// <summary>
 /// Reads the remote flag "is_not_lastest_version" when its scene starts (while <see cref="featchNewVersion"/> is set,
 /// default true) and shows <see cref="newVersionDialog"/> exactly when it is true; the dialog's update button opens
-/// the game's store page. A failed or unfinished fetch is logged and leaves the dialog as it was.
+/// the game's store page. A failed or unfinished fetch is logged and leaves the dialog as it was. The start scene
+/// carries one.
 /// </summary>
 public sealed class RemoteConfigFetcher : Component
 {
@@ -45,13 +46,15 @@ public sealed class RemoteConfigFetcher : Component
         if (featchNewVersion) _ = FetchDataAsync();
     }
 
+    /// <summary>A cancelled fetch has not finished; a fetch that ended, with an error or not, is judged by the service's status.</summary>
     private void FetchComplete(Task fetchTask)
     {
-        if (!fetchTask.IsCompletedSuccessfully)
+        if (fetchTask.IsCanceled)
         {
             Log.Error("Retrieval hasn't finished.");
             return;
         }
+        if (fetchTask.Exception is { } error) Log.Debug("Remote configuration fetch error: " + error.GetBaseException().Message);
         var status = RemoteConfig.LastFetchStatus;
         if (status != LastFetchStatus.Success)
         {

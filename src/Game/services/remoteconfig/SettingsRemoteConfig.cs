@@ -5,8 +5,8 @@ namespace Game.Services;
 /// <summary>
 /// The desktop stand-in of the remote-configuration service. A fetch takes
 /// <see cref="ServiceSettings.RemoteConfigFetchDelaySeconds"/> and ends as <see cref="ServiceSettings.RemoteConfigFetchOutcome"/>
-/// says: "success", "failure", "pending" (the task completes with that status) or "incomplete" (the task is cancelled);
-/// offline it always fails. Values are the settings named <see cref="ServiceSettings.RemoteConfigValuePrefix"/> + key,
+/// says: "success" or "pending" (the task completes with that status), "failure" (the task fails with an error, as a
+/// service's does when it cannot reach its server) or "incomplete" (the task is cancelled); offline it always fails. Values are the settings named <see cref="ServiceSettings.RemoteConfigValuePrefix"/> + key,
 /// read once activated.
 /// </summary>
 public sealed class SettingsRemoteConfig(GameSettings settings, INetworkStatus network) : IRemoteConfig
@@ -36,7 +36,8 @@ public sealed class SettingsRemoteConfig(GameSettings settings, INetworkStatus n
                     break;
                 default:
                     LastFetchStatus = LastFetchStatus.Failure;
-                    break;
+                    done.SetException(new IOException(network.IsReachable ? "The remote configuration could not be fetched." : "No network."));
+                    return;
             }
             done.SetResult();
         });

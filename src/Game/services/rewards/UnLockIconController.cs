@@ -13,6 +13,6 @@ public sealed class UnLockIconController : Component
 
     private void OnRewarded(bool earned)
     {
-        if (earned && currentRewardItem) currentRewardItem!.Unlock();
+        if (earned && currentRewardItem.Exists()) currentRewardItem.Unlock();
     }
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Engine;
+using Game.Items;
 
 namespace Game.Shell;
 
 /// <summary>
 /// Builds the map roots of the sandbox: a backdrop, the painted terrain and one static collider object per solid,
-/// each solid tagged "Ground" and on <see cref="SceneryLayer"/>, which the erase tool never deletes. The painted
-/// sprites are made once per process and shared by every build.
+/// each solid tagged "Ground", on <see cref="SceneryLayer"/>, which the erase tool never deletes, and hurting limbs
+/// that strike it hard (<see cref="WallDamageBehavior"/>). The painted sprites are made once per process and shared
+/// by every build.
 /// </summary>
 internal static class MapBuilder
 {
@@ -15,6 +17,12 @@ internal static class MapBuilder
 
     /// <summary>Tag of every map solid.</summary>
     public const string GroundTag = "Ground";
+
+    /// <summary>
+    /// Contact impulse with which a limb must strike a map solid to be hurt, N·s: a slam, a hard fling or a fall of
+    /// about 8 m reach it (a 0.7 kg foot at 13 m/s); a ragdoll falling over, walking or lying stays under 7.
+    /// </summary>
+    public const float SolidHurtImpulse = 9f;
 
     private const int BackdropOrder = -100;
     private const int TerrainOrder = -50;
@@ -86,6 +94,7 @@ internal static class MapBuilder
     private static void AddSolid(GameObject root, MapPiece piece)
     {
         var go = new GameObject(piece.Name, root.Transform) { Tag = GroundTag, Layer = SceneryLayer };
+        go.AddComponent<WallDamageBehavior>().implusDamage = SolidHurtImpulse;
         if (piece.Points is { } points)
         {
             go.AddComponent<PolygonCollider2D>().Points = points;

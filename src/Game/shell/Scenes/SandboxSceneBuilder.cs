@@ -2,13 +2,15 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Ragdoll;
+using Game.Tools;
 
 namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help button), the
-/// tutorial, and the shell's touch, camera, item bar and grab parts. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help
+/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the properties panel with its stop
+/// button, and the character creator with its button. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -18,13 +20,19 @@ internal static class SandboxSceneBuilder
     /// <summary>The camera's own orthographic size, which the maps without a size of their own keep.</summary>
     public const float DefaultCameraSize = 5;
 
+    /// <summary>Where the edit-mode stop button sits on the HUD: after Home, Reset, the hide toggle and the fight button, from the top left.</summary>
+    private static readonly Vector2 StopButtonPosition = new(606, -24);
+
+    /// <summary>Where the creator's button sits on the HUD: after the stop button, from the top left.</summary>
+    private static readonly Vector2 CreatorButtonPosition = new(686, -24);
+
     public static IEnumerable<object?> Build(DataTables tables)
     {
         var registry = new GameObject(nameof(LoadData)).AddComponent<LoadData>();
         registry.Use(tables);
         if (Loading.Instance == null) PersistentServices.Add(registry, startUp: false);
         var camera = AddCamera();
-        var maps = new GameObject("Maps");
+        var maps = SceneRootObject("Maps");
         var roots = new GameObject[MapBuilder.Count];
         for (var i = 0; i < roots.Length; i++)
         {
@@ -35,9 +43,22 @@ internal static class SandboxSceneBuilder
         var sizes = new Vector4[MapSettings.All.Length];
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
-        BuildHud();
+        var hud = BuildHud();
         TutorialBuilder.Build();
-        ShellSandboxSetup.AddTo(new GameObject("Shell").Transform, camera);
+        var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
+        var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
+        var tools = SceneRootObject("Tools").Transform;
+        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar]);
+        var controller = hud.GameObject.GetComponent<UIController>()!;
+        controller.UIs = [.. controller.UIs, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+    }
+
+    /// <summary>A root the scene is built with, which erase mode never removes.</summary>
+    private static GameObject SceneRootObject(string name)
+    {
+        var root = new GameObject(name);
+        root.AddComponent<SceneRoot>();
+        return root;
     }
 
     private static Camera AddCamera()
@@ -50,7 +71,7 @@ internal static class SandboxSceneBuilder
         return camera;
     }
 
-    private static void BuildHud()
+    private static Transform BuildHud()
     {
         var canvas = GameUi.Canvas("HUD", 10);
         var hud = new UIController();
@@ -65,7 +86,8 @@ internal static class SandboxSceneBuilder
         hud.currentCoinText = GameUi.Label(counters.Transform, "CoinText", "0", new Vector2(200, 44), new Vector2(0, 1), new Vector2(70, -8), 30, TextAnchor.MiddleLeft);
         hud.characterCountText = GameUi.Label(counters.Transform, "CharacterText", "", new Vector2(264, 40), new Vector2(0, 0), new Vector2(18, 10), 26, TextAnchor.MiddleLeft);
 
-        var help = GameUi.Button<ButtonClick>(canvas.Transform, "Help", "?", new Vector2(64, 64), topLeft, new Vector2(606, -24),
+        // Under the counters panel, at the top right.
+        var help = GameUi.Button<ButtonClick>(canvas.Transform, "Help", "?", new Vector2(64, 64), Vector2.One, new Vector2(-24, -150),
             () => TutorialController.instance?.HelpCliccked());
         if (UiFactory.LabelOf(help.GetComponent<Button>()!) is { } helpLabel) helpLabel.FontSize = 36;
         var hide = GameUi.Button<HideMenuButton>(canvas.Transform, "HideUI", "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
@@ -85,5 +107,6 @@ internal static class SandboxSceneBuilder
         hud.backDialog = dialog.GameObject;
         hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject, help.GameObject];
         canvas.GameObject.AddComponent(hud);
+        return canvas.Transform;
     }
 }

@@ -30,6 +30,7 @@ internal static class StartSceneBuilder
         PersistentServices.Add(registry, startUp: true);
         AddBackdrop();
         BuildMenu(tables);
+        ServicesSetup.AddRemoteConfigFetcher(null);
     }
 
     /// <summary>The meadow's backdrop in the world behind the menu, framed by the scene's camera.</summary>

@@ -97,7 +97,7 @@ internal static class ExplosiveTemplates
         return rocket.GameObject;
     }
 
-    /// <summary>A bomb of <paramref name="look"/>: sprite, body of <paramref name="mass"/> kg, box collider and its blast values.</summary>
+    /// <summary>A bomb of <paramref name="look"/>: sprite, body of <paramref name="mass"/> kg, box collider, its blast values, edited as an item.</summary>
     private static T Bomb<T>(string name, ItemLook look, float mass, float force, float range, int damage, float fuse = Fuse) where T : Explosives, new()
     {
         var go = new GameObject(name);
@@ -109,6 +109,7 @@ internal static class ExplosiveTemplates
         var bomb = go.AddComponent<T>();
         ProjectileTemplates.Arm(bomb, name, body, box, force, range, damage);
         bomb.delayTime = fuse;
+        go.AddComponent<Tools.ItemObject>();
         return bomb;
     }
 }

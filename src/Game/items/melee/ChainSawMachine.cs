@@ -1,0 +1,31 @@
+using Engine;
+using Game.Ragdoll;
+
+namespace Game.Items;
+
+/// <summary>
+/// The machine saw: its body is turned to <see cref="r"/> degrees every frame, <see cref="r"/> growing by
+/// <see cref="speed"/> a second, in place of the swing sound; and on every physics step of a lasting contact at
+/// least <see cref="TakeDamageBehavior.implusDamage"/> hard it hurts the limb it touches, whatever
+/// <see cref="MeleeAttack.active"/> is.
+/// </summary>
+public class ChainSawMachine : MeleeAttack
+{
+    /// <summary>Degrees per second the body turns; default 50.</summary>
+    public float speed = 50f;
+
+    /// <summary>The body's angle now, degrees.</summary>
+    public float r;
+
+    public override void Update()
+    {
+        r += speed * Time.DeltaTime;
+        if (rigid.Exists()) rigid.Rotation = r;
+    }
+
+    protected override void ContactStay(Collision2D collision)
+    {
+        if (BodyPath.ComputeTotalImpulse(collision).Length() < implusDamage) return;
+        if (StruckObject(collision).TryGetComponent<BodyPath>(out var limb)) limb.currentState.TakeDamageToBodyPath(this, [collision]);
+    }
+}
