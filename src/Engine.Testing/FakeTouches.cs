@@ -12,6 +12,7 @@ public sealed class FakeTouches : IInputSource
     private readonly TouchContacts contacts = new();
     private int nextId;
     private readonly HashSet<Key> keys = [];
+    private readonly HashSet<Key> released = [];
     private readonly List<char> typed = [];
     private readonly List<string> dropped = [];
     private bool leftButton, rightButton;
@@ -60,8 +61,28 @@ public sealed class FakeTouches : IInputSource
         rightButton = rightHeld;
     }
 
-/// with their phases; mouse buttons and keys held until let go; text typed or files dropped on the window, reported in
-/// the next frame.
+    /// <summary>Holds <paramref name="key"/> down or lets it go (reported from the next frame).</summary>
+    public void Key(Key key, bool held)
+    {
+        if (held) keys.Add(key);
+        else if (keys.Remove(key)) released.Add(key);
+    }
+
+    /// <summary>Presses <paramref name="key"/> for one frame of <paramref name="host"/>, then lets it go for one more.</summary>
+    public void PressKey(HeadlessHost host, Key key)
+    {
+        Key(key, true);
+        host.RunFrame();
+        Key(key, false);
+        host.RunFrame();
+    }
+
+    /// <summary>Types <paramref name="text"/>; its characters arrive in the next frame.</summary>
+    public void Type(string text) => typed.AddRange(text);
+
+    /// <summary>Drops the file at <paramref name="path"/> on the window; it arrives in the next frame.</summary>
+    public void Drop(string path) => dropped.Add(path);
+
     public void Poll(InputState state, int frame)
     {
         foreach (var c in typed) state.AddTypedCharacter(c);
@@ -70,7 +91,9 @@ public sealed class FakeTouches : IInputSource
         dropped.Clear();
         state.SetMouseButton(0, leftButton);
         state.SetMouseButton(1, rightButton);
-        foreach (var key in Enum.GetValues<Key>()) state.SetKey(key, keys.Contains(key));
+        foreach (var key in keys) state.SetKey(key, true);
+        foreach (var key in released) state.SetKey(key, false);
+        released.Clear();
         if (contacts.Count > 0 && contacts.PositionOf(FirstDown()) is { } first) state.PointerPosition = first;
         else if (mouse is { } m) state.PointerPosition = m;
         contacts.Emit(state);
