@@ -26,5 +26,6 @@ public static class GameSetup
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
         CreatorContent.Register(runtime);
+        NatureContent.Register(runtime);
     }
 }

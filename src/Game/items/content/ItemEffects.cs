@@ -87,6 +87,23 @@ internal static class ItemEffects
         return go;
     }
 
+    /// <summary>
+    /// Builds the explosion of the explosion pool: the same flash and smoke, still until <see cref="AddPoolingEffect.SetUp"/>
+    /// plays it, and kept when it ends so that <see cref="Explosion10Pool"/> gives it back.
+    /// </summary>
+    public static GameObject PooledExplosion()
+    {
+        var go = Explosion();
+        go.Name = ItemsContent.PooledExplosionName;
+        foreach (var particles in go.GetComponentsInChildren<ParticleSystem>())
+        {
+            particles.Main.PlayOnAwake = false;
+            particles.Main.StopAction = ParticleStopAction.None;
+        }
+        go.AddComponent<Explosion10Pool>();
+        return go;
+    }
+
     /// <summary>A child emitter at <paramref name="at"/> that plays only when told: no rate, world space, above items.</summary>
     public static ParticleSystem Emitter(string name, Transform parent, Vector3 at)
     {
