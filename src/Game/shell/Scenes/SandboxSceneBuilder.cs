@@ -88,8 +88,8 @@ internal static class SandboxSceneBuilder
         hud.currentCoinText = GameUi.Label(counters.Transform, "CoinText", "0", new Vector2(200, 44), new Vector2(0, 1), new Vector2(70, -8), 30, TextAnchor.MiddleLeft);
         hud.characterCountText = GameUi.Label(counters.Transform, "CharacterText", "", new Vector2(264, 40), new Vector2(0, 0), new Vector2(18, 10), 26, TextAnchor.MiddleLeft);
 
-        // Under the counters panel, at the top right.
-        var help = GameUi.Button<ButtonClick>(canvas.Transform, "Help", "?", new Vector2(64, 64), Vector2.One, new Vector2(-24, -150),
+        // Under the counters panel, left of the nature tool's button.
+        var help = GameUi.Button<ButtonClick>(canvas.Transform, "Help", "?", new Vector2(64, 64), Vector2.One, new Vector2(-190, -150),
             () => TutorialController.instance?.HelpCliccked());
         if (UiFactory.LabelOf(help.GetComponent<Button>()!) is { } helpLabel) helpLabel.FontSize = 36;
         var hide = GameUi.Button<HideMenuButton>(canvas.Transform, "HideUI", "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
