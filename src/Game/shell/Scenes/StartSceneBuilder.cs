@@ -46,7 +46,7 @@ internal static class StartSceneBuilder
     private static void BuildMenu(DataTables tables)
     {
         var canvas = GameUi.Canvas("MenuCanvas", 0);
-        var title = GameUi.Label(canvas.Transform, "Title", "SANDBOX", new Vector2(900, 110), new Vector2(0.5f, 1), new Vector2(0, -90), 76);
+        var title = GameUi.Label(canvas.Transform, "Title", "SANDBOX", new Vector2(640, 110), new Vector2(0.5f, 1), new Vector2(0, -90), 76);
         title.Color = MenuArt.CaptionColor;
         var menu = canvas.GameObject.AddComponent<MainScreen>();
         var mapMenu = UiFactory.CreateRect(canvas.Transform, "MapMenu", Vector2.Zero);
