@@ -4,13 +4,17 @@ namespace Engine.Testing;
 
 /// <summary>
 /// A scripted touch screen, mouse and keyboard: fingers pressed, moved and lifted by the test, reported frame by frame
-/// with their phases, and text typed or files dropped on the window, reported in the next frame.
+/// with their phases; the mouse's pointer and buttons, held keys, and text typed or files dropped on the window, reported
+/// in the next frame.
 /// </summary>
 public sealed class FakeTouches : IInputSource
 {
     private readonly TouchContacts contacts = new();
     private int nextId;
     private bool leftButton;
+    private bool rightButton;
+    private readonly HashSet<Key> keys = [];
+    private readonly List<Key> liftedKeys = [];
     private Vector2? mouse;
     private readonly List<char> typed = [];
     private readonly List<string> dropped = [];
@@ -50,11 +54,21 @@ public sealed class FakeTouches : IInputSource
         if (contacts.PositionOf(id) is { } p) contacts.Release(id, p, canceled: true);
     }
 
-    /// <summary>Moves the mouse pointer and holds or lets go of the left button (reported from the next frame).</summary>
-    public void Mouse(Vector2 position, bool leftHeld)
+    /// <summary>Moves the mouse pointer and holds or lets go of the left and right buttons (reported from the next frame).</summary>
+    public void Mouse(Vector2 position, bool leftHeld, bool rightHeld = false)
     {
         mouse = position;
         leftButton = leftHeld;
+        rightButton = rightHeld;
+    }
+
+    /// <summary>Holds a key down from the next frame until <see cref="Lift"/>.</summary>
+    public void Hold(Key key) => keys.Add(key);
+
+    /// <summary>Lets go of a held key; reported as up in the next frame.</summary>
+    public void Lift(Key key)
+    {
+        if (keys.Remove(key)) liftedKeys.Add(key);
     }
 
     /// <summary>Types <paramref name="text"/>; its characters arrive in the next frame.</summary>
@@ -70,6 +84,10 @@ public sealed class FakeTouches : IInputSource
         typed.Clear();
         dropped.Clear();
         state.SetMouseButton(0, leftButton);
+        state.SetMouseButton(1, rightButton);
+        foreach (var key in keys) state.SetKey(key, true);
+        foreach (var key in liftedKeys) state.SetKey(key, false);
+        liftedKeys.Clear();
         if (contacts.Count > 0 && contacts.PositionOf(FirstDown()) is { } first) state.PointerPosition = first;
         else if (mouse is { } m) state.PointerPosition = m;
         contacts.Emit(state);

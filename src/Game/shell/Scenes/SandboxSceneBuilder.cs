@@ -9,13 +9,16 @@ namespace Game.Shell;
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch), the shell's touch,
-/// camera, item bar and grab parts, the properties panel with its stop button, and the character creator with its
-/// button. Started directly, it first makes the persistent services.
+/// camera, item bar and grab parts, the properties panel with its stop button, the character creator with its
+/// button, and the direct-control panel. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
     /// <summary>Build steps of an asynchronous load: one per map, then the rest.</summary>
     public const int ExpectedSteps = 7;
+
+    /// <summary>Name of the HUD's hide toggle, which direct control hides with the HUD parts it toggles.</summary>
+    private const string HideToggleName = "HideUI";
 
     /// <summary>The camera's own orthographic size, which the maps without a size of their own keep.</summary>
     public const float DefaultCameraSize = 5;
@@ -47,9 +50,11 @@ internal static class SandboxSceneBuilder
         var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
-        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar]);
+        var properties = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar]);
         var controller = hud.GameObject.GetComponent<UIController>()!;
         controller.UIs = [.. controller.UIs, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+        var hudUnderControl = controller.UIs.Append(hud.Find(HideToggleName)!.GameObject).ToArray();
+        DirectControlBuilder.AddTo(tools, shell, properties, hudUnderControl, [itemBar, shell.Bar.scrollSelectionObject!]);
     }
 
     /// <summary>A root the scene is built with, which erase mode never removes.</summary>
@@ -85,7 +90,7 @@ internal static class SandboxSceneBuilder
         hud.currentCoinText = GameUi.Label(counters.Transform, "CoinText", "0", new Vector2(200, 44), new Vector2(0, 1), new Vector2(70, -8), 30, TextAnchor.MiddleLeft);
         hud.characterCountText = GameUi.Label(counters.Transform, "CharacterText", "", new Vector2(264, 40), new Vector2(0, 0), new Vector2(18, 10), 26, TextAnchor.MiddleLeft);
 
-        var hide = GameUi.Button<HideMenuButton>(canvas.Transform, "HideUI", "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
+        var hide = GameUi.Button<HideMenuButton>(canvas.Transform, HideToggleName, "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
         var icon = UiFactory.CreateImage(hide.Transform, "Icon", MenuArt.HideIcon, Color.White, new Vector2(40, 40));
         icon.RaycastTarget = false;
         hide.buttonImage = icon;
