@@ -11,7 +11,7 @@ namespace Game.Ragdoll;
 public static class JoystickBuilder
 {
     public static readonly Color BackgroundColor = new(1, 1, 1, 0.18f);
-    public static readonly Color HandleColor = new(1, 0.92f, 0.2f, 0.9f);
+    public static readonly Color HandleColor = new(1, 0.92f, 0.2f);
 
     /// <summary>A stick of kind <typeparamref name="T"/> under <paramref name="parent"/>, centred in its area; place the returned stick's rectangle.</summary>
     public static T Stick<T>(Transform parent, string name, float areaSize, float backgroundSize, float handleSize) where T : Joystick, new()

@@ -17,8 +17,11 @@ namespace Game.Ragdoll;
 /// </remarks>
 public class JoystickMove : Component, IUpdatable, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
 {
-    /// <summary>Units of the background's rectangle height per world unit of the knob's reach.</summary>
+    /// <summary>Units of the background's rectangle height per world unit of the knob's reach, at <see cref="ReferenceCameraSize"/>.</summary>
     public const float RadiusDivisor = 250f;
+
+    /// <summary>Orthographic size at which the reach is the background's height / <see cref="RadiusDivisor"/>; it grows and shrinks with the zoom.</summary>
+    public const float ReferenceCameraSize = 5f;
 
     /// <summary>Vectors this long or shorter, world units, have no direction.</summary>
     public const float ZeroLength = 0.00001f;
@@ -43,7 +46,10 @@ public class JoystickMove : Component, IUpdatable, IPointerDownHandler, IDragHan
     /// <summary>The rest place (centre of <see cref="handleRec"/>), world point; refreshed every frame.</summary>
     public Vector2 joystickOriginalPos;
 
-    /// <summary>How far the knob may leave the centre, world units: the background's height / <see cref="RadiusDivisor"/>.</summary>
+    /// <summary>
+    /// How far the knob may leave the centre, world units: the background's height / <see cref="RadiusDivisor"/> at the
+    /// reference zoom, scaled with the camera's zoom so that the knob reaches the same place on the screen at every zoom.
+    /// </summary>
     public float _joystickRadius;
 
     /// <summary>The stick's rest place and the touch area's active rectangle.</summary>
@@ -65,15 +71,13 @@ public class JoystickMove : Component, IUpdatable, IPointerDownHandler, IDragHan
 
     protected override void OnDestroy() => first.Release(this);
 
-    protected override void Start()
-    {
-        if (RectOf(joystickBg) is { } background) _joystickRadius = background.Rect.Height / RadiusDivisor;
-    }
+    protected override void Start() => Update();
 
     public void Update()
     {
         joystickOriginalPos = RestPos;
         joystickTouchPos = TouchPos;
+        if (RectOf(joystickBg) is { } background) _joystickRadius = background.Rect.Height / RadiusDivisor * ZoomScale;
     }
 
     /// <summary>A stick hidden while held gets no release from its finger: it lets go here.</summary>
@@ -144,6 +148,8 @@ public class JoystickMove : Component, IUpdatable, IPointerDownHandler, IDragHan
     void IPointerUpHandler.OnPointerUp(PointerEventData data) => PointerUp();
 
     public void OnInitializePotentialDrag(PointerEventData data) => data.UseDragThreshold = false;
+
+    private static float ZoomScale => (Camera.Main?.OrthographicSize ?? ReferenceCameraSize) / ReferenceCameraSize;
 
     private Vector2 TouchPos => RectOf(joystickBg) is { } background ? WorldOf(background) : joystickTouchPos;
 

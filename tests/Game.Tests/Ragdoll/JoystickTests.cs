@@ -47,6 +47,25 @@ public sealed class JoystickTests : IDisposable
         Assert.Equal(dirLength, stick.joystickVec.Length(), 4);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void TheKnobReachesAsFarOnTheScreenAtEveryZoom(float cameraSize)
+    {
+        Camera.Main!.OrthographicSize = cameraSize;
+        var stick = MoveStick();
+        var centre = stick.handleRec!.ScreenRect.Center;
+        var finger = touches.Down(centre);
+        host.RunFrame();
+        touches.Move(finger, centre + new Vector2(0, 400));
+        host.RunFrame();
+
+        var knob = stick.joystick!.GetComponent<RectTransform>()!.ScreenRect.Center;
+        var pixelsPerUnitAtReferenceSize = Camera.ScreenSize.Y / (2 * JoystickMove.ReferenceCameraSize);
+        Assert.Equal(JoystickBuilder.MoveBackgroundSize / JoystickMove.RadiusDivisor * pixelsPerUnitAtReferenceSize, Vector2.Distance(knob, centre), 2);
+    }
+
     [Fact]
     public void APressRecentresTheMoveStickUnderTheFingerAndTheReleaseTakesItBack()
     {
