@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
 namespace Window.Tests;
 
@@ -14,6 +15,14 @@ internal static class AppUnderDisplay
         HasDisplay || FindOnPath("xvfb-run") != null || FindOnPath("Xvfb") != null
             ? null
             : "no display: DISPLAY is unset and neither xvfb-run nor Xvfb is installed";
+
+    /// <summary>Skips the calling test, saying why in its output, when no display can be had.</summary>
+    public static void SkipWhenUnavailable(ITestOutputHelper output)
+    {
+        var reason = Unavailable;
+        if (reason != null) output.WriteLine($"Skipped: {reason}");
+        Skip.If(reason != null, reason);
+    }
 
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 

@@ -36,9 +36,7 @@ public sealed class DirectControlWindowTests(ITestOutputHelper output) : IDispos
     [SkippableFact]
     public void ADoubleTappedRagdollIsSteeredByBothSticksInTheWindow()
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
         File.WriteAllText(data.File("settings.json"), "{\"loader_wait_seconds\": 0}");
         File.WriteAllText(data.File("touches.txt"), Script);
