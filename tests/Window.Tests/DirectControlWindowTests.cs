@@ -21,10 +21,10 @@ public sealed class DirectControlWindowTests(ITestOutputHelper output) : IDispos
         12 0 ended 54 135
         40 0 began 500 420
         42 0 ended 500 420
-        150 0 began 517 250
-        152 0 ended 517 250
-        160 0 began 517 250
-        162 0 ended 517 250
+        150 0 began 500 320
+        152 0 ended 500 320
+        160 0 began 500 320
+        162 0 ended 500 320
         200 0 began 220 230
         202 0 moved 300 230
         204 0 moved 420 230

@@ -44,10 +44,10 @@ public class DirectControlDesktopInput : Component, IUpdatable
         attackingByMouse = false;
     }
 
-    /// <summary>Holds the move stick at its rim towards <paramref name="axis"/>, or lets it go when no key is held.</summary>
+    /// <summary>Holds the move stick at its rim towards <paramref name="axis"/> (dragged a background's height away), or lets it go when no key is held.</summary>
     private void MoveByKeys(Vector2 axis)
     {
-        if (moveStick == null) return;
+        if (moveStick?.joystickBg?.GetComponent<RectTransform>() is not { } background) return;
         if (axis == Vector2.Zero)
         {
             if (movingByKeys) moveStick.PointerUp();
@@ -57,15 +57,15 @@ public class DirectControlDesktopInput : Component, IUpdatable
         if (!movingByKeys)
         {
             if (moveStick.isMoveJoystick) return;
-            var rest = moveStick.handleRec?.ScreenRect.Center ?? WorldPick.ToScreen(moveStick.joystickTouchPos);
+            var rest = moveStick.handleRec?.ScreenRect.Center ?? background.ScreenRect.Center;
             moveStick.PointerDown(new PointerEventData(KeysPointerId, rest));
             movingByKeys = true;
         }
-        var beyondRim = moveStick.joystickTouchPos + Vector2.Normalize(axis) * moveStick._joystickRadius * 2;
-        moveStick.Drag(new PointerEventData(KeysPointerId, WorldPick.ToScreen(beyondRim)));
+        var area = background.ScreenRect;
+        moveStick.Drag(new PointerEventData(KeysPointerId, area.Center + Vector2.Normalize(axis) * area.Height));
     }
 
-    /// <summary>Holds the attack stick at its rim along <paramref name="towards"/> (world units), or lets it go when none is given.</summary>
+    /// <summary>Holds the attack stick at its rim along <paramref name="towards"/> (dragged a background's height away), or lets it go when none is given.</summary>
     private void AttackByMouse(Vector2? towards)
     {
         if (attackStick?.background is not { } background) return;

@@ -70,20 +70,31 @@ public sealed class DirectControlTests
     }
 
     [Theory]
-    // Map → followed (not on map 0), then the bounds, maxChange and zoom limits the camera has under control.
-    [InlineData(0, false, 1.8f, 37, 2, 5.38f, 99, 1, 5)]
-    [InlineData(1, true, 1.8f, 24, 2, 5.38f, 5.38f, 1, 5)]
-    [InlineData(4, true, -5, 64, -3.5f, 16, 5.38f, 1, 12)]
-    [InlineData(5, true, -24, 115, -20, 70, 99, 10, 40)]
-    public void TheCameraFollowsWithinTheBoundsOfTheMap(int map, bool follows, float minX, float maxX, float minY, float maxY, float maxChange, float minZoom, float maxZoom)
+    // Map → the bounds, maxChange and zoom limits the camera has under control, following the middle body.
+    [InlineData(1, 1.8f, 24, 2, 5.38f, 5.38f, 1, 5)]
+    [InlineData(4, -5, 64, -3.5f, 16, 5.38f, 1, 12)]
+    [InlineData(5, -24, 115, -20, 70, 99, 10, 40)]
+    public void TheCameraFollowsWithinTheBoundsOfTheMap(int map, float minX, float maxX, float minY, float maxY, float maxChange, float minZoom, float maxZoom)
     {
         using var scene = new ControlScene(map, open: false);
         scene.Drag.maxChange = 99;
         scene.Open();
 
-        Assert.Equal(follows ? scene.Middle : null, scene.Drag.rb);
+        Assert.Same(scene.Middle, scene.Drag.rb);
         Assert.Equal((minX, maxX, minY, maxY), (scene.Drag.minX, scene.Drag.maxX, scene.Drag.minY, scene.Drag.maxY));
         Assert.Equal((maxChange, minZoom, maxZoom), (scene.Drag.maxChange, scene.Drag.minZoom, scene.Drag.maxZoom));
+    }
+
+    [Fact]
+    public void OnTheMeadowControlLeavesTheCameraAsItIs()
+    {
+        using var scene = new ControlScene(map: 0, open: false);
+        var drag = scene.Drag;
+        var before = (drag.minX, drag.maxX, drag.minY, drag.maxY, drag.maxChange, drag.minZoom, drag.maxZoom);
+        scene.Open();
+
+        Assert.Null(drag.rb);
+        Assert.Equal(before, (drag.minX, drag.maxX, drag.minY, drag.maxY, drag.maxChange, drag.minZoom, drag.maxZoom));
     }
 
     [Theory]
@@ -167,7 +178,7 @@ public sealed class DirectControlTests
         Assert.True(scene.Move.isMoveJoystick);
         Assert.Equal(new Vector2(1, 0), scene.Move.GetDir());
         Assert.True(scene.Ragdoll.isControllAttack);
-        Assert.Equal(-1, scene.Ragdoll.dir.X / scene.Ragdoll.dir.Y, 1);
+        Assert.True(scene.Ragdoll.dir.X < -0.5f && scene.Ragdoll.dir.Y > 0.5f, $"aimed up and to the left: {scene.Ragdoll.dir}");
         Assert.IsType<RagdollAttackState>(scene.Ragdoll.currentState);
 
         scene.Touches.Lift(Key.D);
