@@ -44,3 +44,6 @@ public enum AppState
     Background,
     Foreground,
 }
+
+/// <summary>How later ad requests are made: the devices that get test ads.</summary>
+public sealed record RequestConfiguration(IReadOnlyList<string> TestDeviceIds);

@@ -48,6 +48,7 @@ internal static class PersistentServices
             messageText = percent,
             startUpWait = startUp,
             waitingForOpenAdTime = Runtime.Current.Settings.GetFloat(LoaderWaitSetting, 15),
+            bannerAd = NativeAdsLayout.AddLoaderBanner(overlay.Transform),
         });
         if (!startUp) overlay.GameObject.SetActive(false);
     }

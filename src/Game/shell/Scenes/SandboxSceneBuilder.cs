@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Ragdoll;
+using Game.Services;
 using Game.Tools;
 
 namespace Game.Shell;
@@ -47,7 +48,8 @@ internal static class SandboxSceneBuilder
         var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
-        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar]);
+        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar]);
+        panel.posYTest = [.. hud.GameObject.GetComponentsInChildren<SetPosY>(includeInactive: true)];
         var controller = hud.GameObject.GetComponent<UIController>()!;
         controller.UIs = [.. controller.UIs, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
     }
@@ -94,13 +96,15 @@ internal static class SandboxSceneBuilder
         hide.uiController = hud;
         var fight = AutoFightButton.AddTo(canvas.Transform, topLeft, new Vector2(440, -24)).autoAttackButton!;
 
-        var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 280), "Back to the menu?");
+        var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 400), "Back to the menu?");
         var panel = dialog.Panel!.Transform;
         var bottom = new Vector2(0.5f, 0);
         GameUi.Button<ButtonClick>(panel, "BtnYes", "YES", new Vector2(200, 72), bottom, new Vector2(-120, 40), hud.BackToHome, UiSkin.Danger);
         GameUi.Button<ButtonClick>(panel, "BtnNo", "NO", new Vector2(200, 72), bottom, new Vector2(120, 40), dialog.Hide, UiSkin.PanelRaised);
+        NativeAdsLayout.AddPoolSlot(panel, NativePlacements.HomeDialog, new Vector2(500, 110), new Vector2(0.5f, 0), new Vector2(0, 140));
         hud.backDialog = dialog.GameObject;
-        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject];
+        var logo = NativeAdsLayout.AddHudLogo(canvas.Transform);
+        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject, logo.GameObject];
         canvas.GameObject.AddComponent(hud);
         return canvas.Transform;
     }

@@ -6,8 +6,8 @@ using Game.Services;
 namespace Game.Shell;
 
 /// <summary>
-/// The start scene: the persistent services (kept from the first launch of the scene), the data registry, and the
-/// menu with the map buttons on two pages (the last two locked), the page arrows and Play.
+/// The start scene: the persistent services (kept from the first launch of the scene), the data registry, the
+/// menu with the map buttons on two pages (the last two locked), the page arrows and Play, and the native card.
 /// </summary>
 internal static class StartSceneBuilder
 {
@@ -31,7 +31,8 @@ internal static class StartSceneBuilder
         registry.Use(tables);
         PersistentServices.Add(registry, startUp: true);
         AddBackdrop();
-        BuildMenu();
+        var menu = BuildMenu();
+        NativeAdsLayout.AddStartCard(menu);
         ServicesSetup.AddRemoteConfigFetcher(null);
     }
 
@@ -45,7 +46,8 @@ internal static class StartSceneBuilder
         backdrop.Name = "MenuBackdrop";
     }
 
-    private static void BuildMenu()
+    /// <summary>The menu's canvas with the title, the map pages, the page arrows and Play.</summary>
+    private static Transform BuildMenu()
     {
         var canvas = GameUi.Canvas("MenuCanvas", 0);
         var title = GameUi.Label(canvas.Transform, "Title", "SANDBOX", new Vector2(900, 110), new Vector2(0.5f, 1), new Vector2(0, -90), 76);
@@ -77,6 +79,7 @@ internal static class StartSceneBuilder
 
         GameUi.Button<ButtonClick>(canvas.Transform, "Play", "PLAY", new Vector2(320, 96), new Vector2(0.5f, 0), new Vector2(0, 80),
             menu.PlayClick, new Color(0.22f, 0.7f, 0.35f));
+        return canvas.Transform;
     }
 
     /// <summary>The lock id of a map button.</summary>
