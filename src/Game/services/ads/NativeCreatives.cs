@@ -29,25 +29,25 @@ public static class NativeCreatives
                 "Brick Harbour: Build and Sail Away",
                 "Stack bricks into ships, docks and lighthouses, then sail them through storms. Hundreds of islands wait for your fleet.",
                 "Install", "Lantern Bay Games", "App market", "Free", 4.5,
-                Icon(128, 128, "harbour", harbour, Glyph.Sail), [Picture(640, 336, "harbour", harbour, 1), Picture(400, 400, "harbour", harbour, 2)],
+                Icon(128, 128, "harbour", harbour, Glyph.Sail), [Picture(640, 336, "harbour", harbour, Glyph.Sail, 1), Picture(400, 400, "harbour", harbour, Glyph.Sail, 2)],
                 adChoices.Value),
             new NativeCreative(
                 "Orbit Garden",
                 "Grow flowers on tiny planets.",
                 "Play now", "Tiny Comet Studio", "App market", "$1.99", 4.0,
-                Icon(300, 200, "orbit", orbit, Glyph.Planet), [Picture(360, 480, "orbit", orbit, 3)],
+                Icon(300, 200, "orbit", orbit, Glyph.Planet), [Picture(360, 480, "orbit", orbit, Glyph.Planet, 3)],
                 adChoices.Value),
             new NativeCreative(
                 "Fresh Loaf Bakery",
                 "Sourdough baked every morning and brought to your door while it is still warm. Your first loaf is on the house this week.",
                 "Order today", "Fresh Loaf", "", "", 0,
-                Icon(96, 96, "bakery", bakery, Glyph.Loaf), [Picture(256, 144, "bakery", bakery, 4)],
+                Icon(96, 96, "bakery", bakery, Glyph.Loaf), [Picture(256, 144, "bakery", bakery, Glyph.Loaf, 4)],
                 adChoices.Value),
             new NativeCreative(
                 "Puzzle Pond: Five Hundred Calm Levels",
                 "Slide lily pads, free the frogs and relax with puzzles that never rush you.",
                 "Get", "Quiet Frog", "App market", "Free", 4.8,
-                Icon(48, 48, "pond", pond, Glyph.Pad), [Picture(640, 336, "pond", pond, 5), Picture(320, 320, "pond", pond, 6)],
+                Icon(48, 48, "pond", pond, Glyph.Pad), [Picture(640, 336, "pond", pond, Glyph.Pad, 5), Picture(320, 320, "pond", pond, Glyph.Pad, 6)],
                 adChoices.Value),
         ];
     }
@@ -72,15 +72,15 @@ public static class NativeCreatives
         return p.Shade(new Vector2(-0.4f, 1), 0.2f).Target;
     }
 
-    /// <summary>A landscape behind the advertiser's mark: a sky gradient, two hills and the glyph of <paramref name="seed"/>'s kind.</summary>
-    private static Texture2D Picture(int width, int height, string name, Palette palette, int seed)
+    /// <summary>A landscape behind the advertiser's mark: a sky gradient, two hills and the glyph, with noise of <paramref name="seed"/>.</summary>
+    private static Texture2D Picture(int width, int height, string name, Palette palette, Glyph glyph, int seed)
     {
         var p = TexturePainter.Create(width, height, $"native-image-{name}-{seed}");
         p.VerticalGradient(new RectF(0, 0, width, height), palette.Light, palette.Back);
         p.FillCircle(new Vector2(width * 0.25f, -height * 0.35f), height * 0.75f, Darker(palette.Back, 0.8f));
         p.FillCircle(new Vector2(width * 0.8f, -height * 0.5f), height * 0.8f, Darker(palette.Back, 0.65f));
         var size = Math.Min(width, height) * 0.22f;
-        PaintGlyph(p, (Glyph)(seed % 4), new Vector2(width * 0.5f, height * 0.58f), size, palette);
+        PaintGlyph(p, glyph, new Vector2(width * 0.5f, height * 0.58f), size, palette);
         return p.Noise(0.05f, 9, seed).Target;
     }
 

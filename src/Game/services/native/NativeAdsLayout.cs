@@ -153,7 +153,8 @@ internal static class NativeAdsLayout
         text.BestFit = true;
     }
 
-    private static Image Picture(Transform parent, string name, Vector2 size, Vector2 anchor, Vector2 position)
+    /// <summary>An image placed by anchor that keeps its picture's aspect.</summary>
+    internal static Image Picture(Transform parent, string name, Vector2 size, Vector2 anchor, Vector2 position)
     {
         var image = UiFactory.CreateImage(parent, name, null, Color.White, size);
         image.RectTransform.Place(anchor, size, position);
@@ -171,7 +172,8 @@ internal static class NativeAdsLayout
         return badge;
     }
 
-    private static (GameObject Panel, Text Label) CallToAction(Transform parent, Vector2 size, Vector2 anchor, Vector2 position, float fontSize)
+    /// <summary>A green call-to-action panel with its centred label.</summary>
+    internal static (GameObject Panel, Text Label) CallToAction(Transform parent, Vector2 size, Vector2 anchor, Vector2 position, float fontSize)
     {
         var panel = UiFactory.CreatePanel(parent, "CallToAction", size, CtaGreen, radius: 12);
         panel.RectTransform.Place(anchor, size, position);
