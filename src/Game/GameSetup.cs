@@ -25,7 +25,9 @@ public static class GameSetup
         ItemsContent.Register(runtime);
         ExplosivesContent.Register(runtime);
         MeleeContent.Register(runtime);
+        MaterialContent.Register(runtime);
         CreatorContent.Register(runtime);
+        NatureContent.Register(runtime);
         DevAdsScene.Register(runtime);
     }
 }

@@ -43,6 +43,17 @@ public partial class RagdollController
         }
     }
 
+    /// <summary>Sizes every recorded limb that can be edited to <paramref name="valueScale"/> cut to a whole percentage, keeping its joint, and tints it.</summary>
+    public void SetScalePartTest(float valueScale, Color color)
+    {
+        foreach (var child in childTransforms)
+        {
+            if (!child.GameObject || !child.GameObject.TryGetComponent<Game.Tools.SelectableObject>(out var selectable)) continue;
+            selectable.SetSize((int)valueScale);
+            if (child.GameObject.TryGetComponent<SpriteRenderer>(out var sprite)) sprite.Color = color;
+        }
+    }
+
     /// <summary>Teleport: the root moves to the target and every limb lands on it at rest.</summary>
     public void ResetAllChild(Vector3 posTarget)
     {

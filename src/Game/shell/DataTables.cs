@@ -28,6 +28,7 @@ public sealed class DataTables
     public readonly DataTemplateCharacter templateCharacter = new();
     public readonly CharacterCreatorData characterCreator = new();
     public readonly DataDailyGift dailyGift = new();
+    public readonly ItemCreateData itemCreate = new();
 
     public DataTables()
     {

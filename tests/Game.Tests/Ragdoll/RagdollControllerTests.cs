@@ -264,6 +264,20 @@ public sealed class RagdollControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheTestScalingSizesEveryLimbToTheWholePercentageAndTintsIt()
+    {
+        var ragdoll = SpawnStarted();
+
+        ragdoll.SetScalePartTest(150.9f, Color.Red);
+
+        Assert.All(ragdoll.GetComponentsInChildren<BodyPath>(), limb =>
+        {
+            Assert.Equal(1.5f, limb.Transform.LocalScale.X, 3);
+            Assert.Equal(Color.Red, limb.GetComponent<SpriteRenderer>()!.Color);
+        });
+    }
+
+    [Fact]
     public void ClothesGoOnIntactLimbsOnceOnly()
     {
         var ragdoll = SpawnStarted();

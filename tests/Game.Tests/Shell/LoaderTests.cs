@@ -21,6 +21,8 @@ public sealed class LoaderTests
         }
 
         Assert.False(game.OverlayShown);
+        var bar = Loading.Instance!.loadingSlider!;
+        Assert.False(bar.HandleRect!.GameObject.ActiveSelf, "a progress bar shows no knob");
         Assert.InRange(frames / 60f, 14.9f, 15.2f);
         Assert.Equal("0%", seen[0]);
         Assert.Contains("50%", seen);

@@ -41,6 +41,7 @@ internal static class PersistentServices
         var bar = UiFactory.CreateSlider(overlay.Transform, "LoadingBar", new Vector2(640, 36));
         bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(640, 36), Vector2.Zero);
         bar.Interactable = false;
+        bar.HandleRect?.GameObject.SetActive(false);
         var percent = GameUi.Label(overlay.Transform, "Percent", "0%", new Vector2(300, 50), new Vector2(0.5f, 0.5f), new Vector2(0, -60), 30);
         var loading = loader.AddComponent(new Loading
         {

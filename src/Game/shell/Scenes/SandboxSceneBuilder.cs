@@ -10,8 +10,8 @@ namespace Game.Shell;
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch), the shell's touch,
-/// camera, item bar and grab parts, the properties panel with its stop button, and the character creator with its
-/// button. Started directly, it first makes the persistent services.
+/// camera, item bar and grab parts, the nature tool, the properties panel with its stop button, and the character
+/// creator with its button. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -48,10 +48,11 @@ internal static class SandboxSceneBuilder
         var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
-        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar]);
+        var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;
+        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature]);
         panel.posYTest = [.. hud.GameObject.GetComponentsInChildren<SetPosY>(includeInactive: true)];
         var controller = hud.GameObject.GetComponent<UIController>()!;
-        controller.UIs = [.. controller.UIs, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+        controller.UIs = [.. controller.UIs, nature, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
     }
 
     /// <summary>A root the scene is built with, which erase mode never removes.</summary>
