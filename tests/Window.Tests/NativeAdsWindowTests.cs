@@ -27,11 +27,11 @@ public sealed class NativeAdsWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [SkippableFact]
-    public void TheSandboxShowsTheLogoAdUnderTheCounters()
+    public void TheSandboxShowsTheLogoAdUnderTheHomeButton()
     {
         var shot = Screenshot("--scene 1");
-        // The logo: 112 × 112 canvas units, 24 from the right edge and 150 from the top.
-        WindowShot.AssertSomePixel(AdMark, shot, new RectF(1144, 720 - 150 - 112, 112, 112), "the logo's ad mark");
+        // The logo: 112 × 112 canvas units, 24 from the left edge and 104 from the top.
+        WindowShot.AssertSomePixel(AdMark, shot, new RectF(24, 720 - 104 - 112, 112, 112), "the logo's ad mark");
     }
 
     /// <summary>Runs the game online for 300 frames with consent not required, no start-up interstitial and a short loader wait.</summary>

@@ -30,7 +30,7 @@ public sealed class NativeAdsInScenesTests
     }
 
     [Fact]
-    public void TheSandboxShowsTheLogoAdUnderTheCountersAndLeavingEditModePutsItBackThere()
+    public void TheSandboxShowsTheLogoAdUnderTheHomeButtonAndLeavingEditModePutsItBackThere()
     {
         using var game = new GameFixture(online: true, settings: new() { [ServiceSettings.ConsentDebugGeography] = "Disabled" });
         game.Launch(GameConst.gamePlaySceneIndex);
@@ -46,6 +46,6 @@ public sealed class NativeAdsInScenesTests
         panel.StopClicked();
         game.Host.RunSeconds(0.2f);
 
-        Assert.Equal(new Vector2(-24, NativeAdsLayout.LogoY), rect.AnchoredPosition);
+        Assert.Equal(new Vector2(NativeAdsLayout.LogoX, NativeAdsLayout.LogoY), rect.AnchoredPosition);
     }
 }

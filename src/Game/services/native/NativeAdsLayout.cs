@@ -14,8 +14,11 @@ internal static class NativeAdsLayout
     public static readonly Vector2 CardSize = new(440, 150);
     public static readonly Vector2 LogoSize = new(112, 112);
 
-    /// <summary>Anchored y of the HUD logo ad, under the counters panel in the top right corner.</summary>
-    public const float LogoY = -150;
+    /// <summary>Anchored y of the HUD logo ad, under the Home button in the top left corner.</summary>
+    public const float LogoY = -104;
+
+    /// <summary>Anchored x of the HUD logo ad, in line with the Home button.</summary>
+    public const float LogoX = 24;
 
     /// <summary>Height of the loading overlay's banner along its bottom edge.</summary>
     public const float BannerHeight = 120;
@@ -55,16 +58,16 @@ internal static class NativeAdsLayout
         return view;
     }
 
-    /// <summary>The HUD's logo ad in the top right corner of <paramref name="hud"/>, under the counters, kept there by its <see cref="SetPosY"/>.</summary>
+    /// <summary>The HUD's logo ad in the top left corner of <paramref name="hud"/>, under the Home button, kept there by its <see cref="SetPosY"/>.</summary>
     public static SetPosY AddHudLogo(Transform hud)
     {
         new GameObject(nameof(RequestLogoNative)).AddComponent(new RequestLogoNative { AdNativeUnitId = GameConst.id_native_1 });
         var root = UiFactory.CreateRect(hud, "NativeLogo", LogoSize);
-        root.Place(Vector2.One, LogoSize, new Vector2(-24, LogoY));
+        root.Place(new Vector2(0, 1), LogoSize, new Vector2(LogoX, LogoY));
         var panel = UiFactory.CreatePanel(root.Transform, "Content", LogoSize, CardColor);
         panel.RectTransform.Stretch();
         var icon = Picture(panel.Transform, "Icon", new Vector2(88, 88), new Vector2(0.5f, 0.5f), Vector2.Zero);
-        Badge(panel.Transform, new Vector2(0, 1), new Vector2(6, -6));
+        Badge(panel.Transform, new Vector2(1, 1), new Vector2(-6, -6));
         panel.GameObject.SetActive(false);
         root.GameObject.AddComponent(new LogoNative { _content = panel.GameObject, adIcon = icon, adCTA = panel.GameObject });
         return root.GameObject.AddComponent(new SetPosY { rect = root, posY = LogoY, timeDelay = 0.1f });

@@ -97,14 +97,14 @@ internal static class SandboxSceneBuilder
         hide.uiController = hud;
         var fight = AutoFightButton.AddTo(canvas.Transform, topLeft, new Vector2(440, -24)).autoAttackButton!;
 
+        var logo = NativeAdsLayout.AddHudLogo(canvas.Transform);
         var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 400), "Back to the menu?");
         var panel = dialog.Panel!.Transform;
         var bottom = new Vector2(0.5f, 0);
         GameUi.Button<ButtonClick>(panel, "BtnYes", "YES", new Vector2(200, 72), bottom, new Vector2(-120, 40), hud.BackToHome, UiSkin.Danger);
         GameUi.Button<ButtonClick>(panel, "BtnNo", "NO", new Vector2(200, 72), bottom, new Vector2(120, 40), dialog.Hide, UiSkin.PanelRaised);
-        NativeAdsLayout.AddPoolSlot(panel, NativePlacements.HomeDialog, new Vector2(500, 110), new Vector2(0.5f, 0), new Vector2(0, 140));
+        NativeAdsLayout.AddPoolSlot(panel, NativePlacements.HomeDialog, new Vector2(500, 110), new Vector2(0.5f, 0), new Vector2(0, 160));
         hud.backDialog = dialog.GameObject;
-        var logo = NativeAdsLayout.AddHudLogo(canvas.Transform);
         hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject, logo.GameObject];
         canvas.GameObject.AddComponent(hud);
         return canvas.Transform;
