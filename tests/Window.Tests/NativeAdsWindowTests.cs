@@ -34,7 +34,7 @@ public sealed class NativeAdsWindowTests(ITestOutputHelper output) : IDisposable
         WindowShot.AssertSomePixel(AdMark, shot, new RectF(24, 720 - 104 - 112, 112, 112), "the logo's ad mark");
     }
 
-    /// <summary>Runs the game online for 300 frames with consent not required, no start-up interstitial and a short loader wait.</summary>
+    /// <summary>Runs the game online for 300 frames with consent not required, no start-up interstitial, a short loader wait and the tutorial seen.</summary>
     private Texture2D Screenshot(string scene)
     {
         var reason = AppUnderDisplay.Unavailable;
@@ -43,6 +43,7 @@ public sealed class NativeAdsWindowTests(ITestOutputHelper output) : IDisposable
 
         File.WriteAllText(data.File("settings.json"),
             """{"consent_debug_geography": "Disabled", "loader_wait_seconds": 1, "ads.loadFailUnits": ["local/interstitial-startup"]}""");
+        data.MarkTutorialSeen();
         var file = data.File("shot.png");
         var (exitCode, log) = AppUnderDisplay.Run(data, $"{scene} --frames 300 --seed 7 --screenshot \"{file}\"", TimeSpan.FromMinutes(2));
         output.WriteLine(log);
