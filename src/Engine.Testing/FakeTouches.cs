@@ -4,20 +4,19 @@ namespace Engine.Testing;
 
 /// <summary>
 /// A scripted touch screen, mouse and keyboard: fingers pressed, moved and lifted by the test, reported frame by frame
-/// with their phases; the mouse's pointer and buttons, held keys, and text typed or files dropped on the window, reported
-/// in the next frame.
+/// with their phases; mouse buttons and keys held until let go; text typed or files dropped on the window, reported in
+/// the next frame.
 /// </summary>
 public sealed class FakeTouches : IInputSource
 {
     private readonly TouchContacts contacts = new();
     private int nextId;
-    private bool leftButton;
-    private bool rightButton;
     private readonly HashSet<Key> keys = [];
-    private readonly List<Key> liftedKeys = [];
-    private Vector2? mouse;
+    private readonly HashSet<Key> released = [];
     private readonly List<char> typed = [];
     private readonly List<string> dropped = [];
+    private bool leftButton, rightButton;
+    private Vector2? mouse;
 
     /// <summary>Installs a fresh script as the running engine's input source.</summary>
     public static FakeTouches Install()
@@ -62,13 +61,20 @@ public sealed class FakeTouches : IInputSource
         rightButton = rightHeld;
     }
 
-    /// <summary>Holds a key down from the next frame until <see cref="Lift"/>.</summary>
-    public void Hold(Key key) => keys.Add(key);
-
-    /// <summary>Lets go of a held key; reported as up in the next frame.</summary>
-    public void Lift(Key key)
+    /// <summary>Holds <paramref name="key"/> down or lets it go (reported from the next frame).</summary>
+    public void Key(Key key, bool held)
     {
-        if (keys.Remove(key)) liftedKeys.Add(key);
+        if (held) keys.Add(key);
+        else if (keys.Remove(key)) released.Add(key);
+    }
+
+    /// <summary>Presses <paramref name="key"/> for one frame of <paramref name="host"/>, then lets it go for one more.</summary>
+    public void PressKey(HeadlessHost host, Key key)
+    {
+        Key(key, true);
+        host.RunFrame();
+        Key(key, false);
+        host.RunFrame();
     }
 
     /// <summary>Types <paramref name="text"/>; its characters arrive in the next frame.</summary>
@@ -86,8 +92,8 @@ public sealed class FakeTouches : IInputSource
         state.SetMouseButton(0, leftButton);
         state.SetMouseButton(1, rightButton);
         foreach (var key in keys) state.SetKey(key, true);
-        foreach (var key in liftedKeys) state.SetKey(key, false);
-        liftedKeys.Clear();
+        foreach (var key in released) state.SetKey(key, false);
+        released.Clear();
         if (contacts.Count > 0 && contacts.PositionOf(FirstDown()) is { } first) state.PointerPosition = first;
         else if (mouse is { } m) state.PointerPosition = m;
         contacts.Emit(state);

@@ -39,6 +39,7 @@ public sealed class DirectControlWindowTests(ITestOutputHelper output) : IDispos
         AppUnderDisplay.SkipWhenUnavailable(output);
 
         File.WriteAllText(data.File("settings.json"), "{\"loader_wait_seconds\": 0}");
+        data.MarkTutorialSeen();
         File.WriteAllText(data.File("touches.txt"), Script);
         var file = data.File("shot.png");
         var (exitCode, log) = AppUnderDisplay.Run(data, $"--scene 1 --offline --input \"{data.File("touches.txt")}\" --frames 330 --screenshot \"{file}\"", TimeSpan.FromMinutes(2));

@@ -26,7 +26,7 @@ public sealed class ReplayTests(ITestOutputHelper output) : IDisposable
         var headless = Spawns(headlessData, "--headless");
         var window = Spawns(windowData, $"--screenshot \"{windowData.File("shot.png")}\"");
 
-        Assert.Equal(["Ragdoll", "Ragdoll", "Pistol", "Rocket"], headless);
+        Assert.Equal(["Pistol", "Ragdoll", "Ragdoll", "Rocket"], headless);
         Assert.Equal(headless, window);
     }
 

@@ -171,7 +171,7 @@ public sealed class DirectControlTests
     public void KeysMoveAndTheRightMouseButtonAimsFromTheMiddleBodyBothAtOnce()
     {
         using var scene = new ControlScene(map: 1);
-        scene.Touches.Hold(Key.D);
+        scene.Touches.Key(Key.D, true);
         scene.Touches.Mouse(scene.Sandbox.Screen(scene.Middle.Position + new Vector2(-3, 3)), leftHeld: false, rightHeld: true);
         scene.Host.RunFrames(3);
 
@@ -181,7 +181,7 @@ public sealed class DirectControlTests
         Assert.True(scene.Ragdoll.dir.X < -0.5f && scene.Ragdoll.dir.Y > 0.5f, $"aimed up and to the left: {scene.Ragdoll.dir}");
         Assert.IsType<RagdollAttackState>(scene.Ragdoll.currentState);
 
-        scene.Touches.Lift(Key.D);
+        scene.Touches.Key(Key.D, false);
         scene.Touches.Mouse(Vector2.Zero, leftHeld: false);
         scene.Host.RunFrames(2);
         Assert.False(scene.Move.isMoveJoystick || scene.Ragdoll.isControllAttack);
