@@ -22,9 +22,7 @@ internal static class WindowShot
 
     public static Texture2D Take(ITestOutputHelper output, string scene, string extraArguments = "")
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
         using var data = new TempFolder("shot-data");
         var file = data.File("shot.png");

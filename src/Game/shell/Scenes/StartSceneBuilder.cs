@@ -8,7 +8,7 @@ namespace Game.Shell;
 /// <summary>
 /// The start scene: the persistent services (kept from the first launch of the scene), the data registry, the
 /// menu with the map buttons on two pages (the last two locked), the page arrows and Play, and the panels around it
-/// (the start panel in front of the menu, the daily gift, settings, rating and birth year).
+/// (the start panel in front of the menu, the daily gift, settings, rating and birth year), and the native card.
 /// </summary>
 internal static class StartSceneBuilder
 {
@@ -29,7 +29,8 @@ internal static class StartSceneBuilder
         registry.Use(tables);
         PersistentServices.Add(registry, startUp: true);
         AddBackdrop();
-        BuildMenu(tables);
+        var menu = BuildMenu(tables);
+        NativeAdsLayout.AddStartCard(menu);
         ServicesSetup.AddRemoteConfigFetcher(null);
     }
 
@@ -43,7 +44,8 @@ internal static class StartSceneBuilder
         backdrop.Name = "MenuBackdrop";
     }
 
-    private static void BuildMenu(DataTables tables)
+    /// <summary>The menu's canvas with the title, the map pages, the page arrows, Play and the panels around them.</summary>
+    private static Transform BuildMenu(DataTables tables)
     {
         var canvas = GameUi.Canvas("MenuCanvas", 0);
         var title = GameUi.Label(canvas.Transform, "Title", "SANDBOX", new Vector2(640, 110), new Vector2(0.5f, 1), new Vector2(0, -90), 76);
@@ -78,6 +80,7 @@ internal static class StartSceneBuilder
         GameUi.Button<ButtonClick>(mapMenu.Transform, "Play", "PLAY", new Vector2(320, 96), new Vector2(0.5f, 0), new Vector2(0, 80),
             menu.PlayClick, new Color(0.22f, 0.7f, 0.35f));
         StartMenuPanels.Build(canvas.Transform, menu, mapMenu.GameObject, tables);
+        return canvas.Transform;
     }
 
     /// <summary>The lock id of a map button.</summary>

@@ -17,10 +17,10 @@ public sealed class DeveloperSceneTests
     })]
     public void TheSceneRunsWithoutProblemsAndHoldsEveryComponent(string scene, Type[] components)
     {
-        using var host = new HeadlessHost();
+        using var game = new GameFixture();
+        var host = game.Host;
         using var log = new LogCapture();
         FakeTouches.Install();
-        DeveloperScenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(host.Runtime.Scenes.Find(scene)!.BuildIndex);
 
         host.RunSeconds(6);
@@ -28,13 +28,5 @@ public sealed class DeveloperSceneTests
         Assert.Empty(log.Problems);
         var present = EngineObject.FindObjectsByType<Component>(includeInactive: true).Select(c => c.GetType()).ToHashSet();
         Assert.All(components, c => Assert.Contains(c, present));
-    }
-
-    [Fact]
-    public void TheGameItselfDoesNotRegisterTheDeveloperScenes()
-    {
-        using var game = new GameFixture();
-        Assert.Null(game.Host.Runtime.Scenes.Find(DevInputScene.Name));
-        Assert.Null(game.Host.Runtime.Scenes.Find(DevShellScene.Name));
     }
 }
