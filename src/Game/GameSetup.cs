@@ -29,5 +29,6 @@ public static class GameSetup
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
         DevAdsScene.Register(runtime);
+        DeveloperScenes.Register(runtime);
     }
 }
