@@ -57,6 +57,12 @@ internal static class Program
                 DesktopRun.Run(runtime, options, input);
                 return 0;
             }
+            catch (Engine.Desktop.NoDisplayException e)
+            {
+                runtime.OpenLogFile();
+                Log.Error(e.Message);
+                return Failed;
+            }
             catch (Exception e)
             {
                 runtime.OpenLogFile();

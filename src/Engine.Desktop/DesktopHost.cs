@@ -27,12 +27,12 @@ public static class DesktopHost
         // Without a display the window library fails inside its own start-up and takes the process down, so ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException(NoWindow);
+            throw new NoDisplayException(NoWindow);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())
-            throw new InvalidOperationException(NoWindow);
+            throw new NoDisplayException(NoWindow);
         Rl.SetWindowMinSize(320, 240);
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(0);

@@ -45,6 +45,19 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void WithoutADisplayTheWindowSaysSoInOneLineAndExitsWithOne()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        var (exitCode, output) = SandboxProcess.Run(["DISPLAY", "WAYLAND_DISPLAY"], ["--frames", "1", "--data", data]);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("The window could not be opened: there is no display. Run with --headless to play without one.", output);
+        Assert.DoesNotContain("   at ", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [Fact]
     public void ASecondInstanceOnTheSameDataFolderSaysSoAndExitsWithOneBeforeWritingAnything()
     {
         using var first = SandboxProcess.Start("--headless", "--scene", "Lab", "--data", data);

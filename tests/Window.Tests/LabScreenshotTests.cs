@@ -32,18 +32,13 @@ public sealed class LabScreenshotTests(ITestOutputHelper output)
     {
         var touched = LabScene.PanelPosition + new Vector2(0.6f, -0.6f);
         var screen = ToScreen(touched);
-        var script = Path.Combine(Path.GetTempPath(), $"lab-touch-{Guid.NewGuid():N}.txt");
+        using var scratch = new TempFolder("lab-touch");
+        var script = scratch.File("touches.txt");
         File.WriteAllText(script, $"5 0 began {screen.X} {screen.Y}\n8 0 ended {screen.X} {screen.Y}\n");
-        try
-        {
-            var shot = WindowShot.Take(output, LabScene.Name, $"--input \"{script}\"");
-            AssertColor(LabScene.TouchColor, shot, touched);
-            AssertColor(LabScene.PanelColor, shot, LabScene.PanelPosition + new Vector2(-0.6f, -0.6f));
-        }
-        finally
-        {
-            File.Delete(script);
-        }
+
+        var shot = WindowShot.Take(output, LabScene.Name, $"--input \"{script}\"");
+        AssertColor(LabScene.TouchColor, shot, touched);
+        AssertColor(LabScene.PanelColor, shot, LabScene.PanelPosition + new Vector2(-0.6f, -0.6f));
     }
 
     /// <summary>Where the lab camera (at the origin) shows <paramref name="world"/>, in window pixels from the bottom left.</summary>

@@ -9,37 +9,35 @@ public sealed class ReplayTests(ITestOutputHelper output) : IDisposable
 {
     private const string Script = "screenshot-touches.txt";
 
-    private readonly string root = Path.Combine(Path.GetTempPath(), $"replay-{Guid.NewGuid():N}");
+    private readonly TempFolder headlessData = new("replay-headless");
+    private readonly TempFolder windowData = new("replay-window");
 
     public void Dispose()
     {
-        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        headlessData.Dispose();
+        windowData.Dispose();
     }
 
     [SkippableFact]
     public void TheReadmeScriptSpawnsTheSameItemsInTheWindowAsHeadless()
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
-        var headless = Spawns("headless", "--headless");
-        var window = Spawns("window", $"--screenshot \"{Path.Combine(root, "shot.png")}\"");
+        var headless = Spawns(headlessData, "--headless");
+        var window = Spawns(windowData, $"--screenshot \"{windowData.File("shot.png")}\"");
 
-        Assert.Equal(["Ragdoll", "Ragdoll", "Pistol", "Rocket"], headless);
+        Assert.Equal(["Pistol", "Ragdoll", "Ragdoll", "Rocket"], headless);
         Assert.Equal(headless, window);
     }
 
     /// <summary>The items the script spawns in 290 frames of the sandbox, in order, read from the run's analytics records.</summary>
-    private List<string> Spawns(string run, string how)
+    private List<string> Spawns(TempFolder data, string how)
     {
-        var data = Path.Combine(root, run);
-        Directory.CreateDirectory(data);
         var script = Path.Combine(AppContext.BaseDirectory, Script);
-        var (exitCode, log) = AppUnderDisplay.Run($"--offline --scene 1 --input \"{script}\" --frames 290 --seed 7 --data \"{data}\" {how}", TimeSpan.FromMinutes(2));
+        var (exitCode, log) = AppUnderDisplay.Run(data, $"--offline --scene 1 --input \"{script}\" --frames 290 --seed 7 {how}", TimeSpan.FromMinutes(2));
         output.WriteLine(log);
         Assert.Equal(0, exitCode);
-        return File.ReadLines(Path.Combine(data, JsonLinesAnalytics.FileName))
+        return File.ReadLines(data.File(JsonLinesAnalytics.FileName))
             .Select(line => JsonDocument.Parse(line).RootElement)
             .Where(e => e.TryGetProperty("event", out var name) && name.GetString() == "item_spawn_all")
             .Select(e => e.GetProperty("params").GetProperty("Item_id").GetString()!)

@@ -22,27 +22,17 @@ internal static class WindowShot
 
     public static Texture2D Take(ITestOutputHelper output, string scene, string extraArguments = "")
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
-        var file = Path.Combine(Path.GetTempPath(), $"shot-{Guid.NewGuid():N}.png");
-        var data = Path.Combine(Path.GetTempPath(), $"shot-data-{Guid.NewGuid():N}");
-        try
-        {
-            var arguments = $"--scene {scene} --frames {Frames} --seed {Seed} --data \"{data}\" --screenshot \"{file}\" {extraArguments}";
-            var (exitCode, log) = AppUnderDisplay.Run(arguments, TimeSpan.FromMinutes(2));
-            output.WriteLine(log);
-            Assert.Equal(0, exitCode);
-            var shot = PngCodec.Load(file);
-            Assert.Equal((Width, Height), (shot.Width, shot.Height));
-            return shot;
-        }
-        finally
-        {
-            File.Delete(file);
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        using var data = new TempFolder("shot-data");
+        var file = data.File("shot.png");
+        var arguments = $"--scene {scene} --frames {Frames} --seed {Seed} --screenshot \"{file}\" {extraArguments}";
+        var (exitCode, log) = AppUnderDisplay.Run(data, arguments, TimeSpan.FromMinutes(2));
+        output.WriteLine(log);
+        Assert.Equal(0, exitCode);
+        var shot = PngCodec.Load(file);
+        Assert.Equal((Width, Height), (shot.Width, shot.Height));
+        return shot;
     }
 
     public static void AssertPixel(Color expected, Texture2D shot, int x, int y, string what)

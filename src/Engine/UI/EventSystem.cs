@@ -42,6 +42,9 @@ public sealed class EventSystem : Component
     /// <summary>Whether a screen point (pixels, origin bottom left) hits a UI element that takes the pointer.</summary>
     public static bool IsPointerOverUI(Vector2 screenPoint) => UiRaycaster.Raycast(screenPoint) != null;
 
+    /// <summary>Fills <paramref name="hits"/> with every UI object that takes the pointer at a screen point, front-most first.</summary>
+    public static void RaycastAll(Vector2 screenPoint, List<GameObject> hits) => UiRaycaster.RaycastAll(screenPoint, hits);
+
     /// <summary>Whether the mouse or any touch is over the UI (or pressed there).</summary>
     public static bool IsPointerOverUI()
     {

@@ -43,6 +43,17 @@ public partial class RagdollController
         }
     }
 
+    /// <summary>Sizes every recorded limb that can be edited to <paramref name="valueScale"/> cut to a whole percentage, keeping its joint, and tints it.</summary>
+    public void SetScalePartTest(float valueScale, Color color)
+    {
+        foreach (var child in childTransforms)
+        {
+            if (!child.GameObject || !child.GameObject.TryGetComponent<Game.Tools.SelectableObject>(out var selectable)) continue;
+            selectable.SetSize((int)valueScale);
+            if (child.GameObject.TryGetComponent<SpriteRenderer>(out var sprite)) sprite.Color = color;
+        }
+    }
+
     /// <summary>Teleport: the root moves to the target and every limb lands on it at rest.</summary>
     public void ResetAllChild(Vector3 posTarget)
     {
@@ -73,6 +84,9 @@ public partial class RagdollController
     public void BalanceAttack(Balance balance, float value) => balance.currentBalanceForce = value;
 
     public void SetDir(Vector2 vector) => dir = vector;
+
+    /// <summary>The middle body's rigid body (<see cref="bodys"/>[1]), which the camera follows under direct control; none when it is gone.</summary>
+    public Rigidbody2D? MiddleBody => bodys.Length > 1 && bodys[1] is var middle && middle.Exists() ? middle.GetComponent<Rigidbody2D>() : null;
 
     public bool LeftHandValid() => ArmValid(leftHands);
 

@@ -139,7 +139,8 @@ public static class ItemBarBuilder
         return entry;
     }
 
-    private static UISelectedButtton Selector(Transform parent, string name, string label, Color color)
+    /// <summary>A selector tile of <paramref name="color"/> with a centred label, showing its selected look on demand (84 × 64).</summary>
+    internal static UISelectedButtton Selector(Transform parent, string name, string label, Color color)
     {
         var (normal, selected) = ShellSkin.SelectorSprites(color);
         var image = UiFactory.CreateImage(parent, name, normal, Color.White, SelectorSize);

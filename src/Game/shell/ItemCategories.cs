@@ -26,6 +26,12 @@ public class ItemCategories : Component
     /// <summary>Object name of the category that opens without selecting a default entry.</summary>
     public const string NoDefaultCategoryName = "BtnShowNewItem";
 
+    /// <summary>Opacity of the selector of a category that has no entry yet.</summary>
+    public const float EmptyAlpha = 0.35f;
+
+    /// <summary>True while at least one entry button of the category lives.</summary>
+    public bool HasEntries => items.Exists(e => e);
+
     /// <summary>Remembers the bar, sets up every entry with this category, and makes the selector open or close it.</summary>
     public virtual void Setup(ItemBarController controller)
     {
@@ -36,11 +42,22 @@ public class ItemCategories : Component
         if (button == null) return;
         button.SetupButton(Select, null);
         button.SetUnSelected();
+        ShowAvailability();
     }
 
-    /// <summary>Opens or closes this category, then selects its default entry (also when the tap closed it).</summary>
+    /// <summary>Shows the selector dimmed, and taking no clicks, while the category has no entry; in full once it has one.</summary>
+    public void ShowAvailability()
+    {
+        if (button == null) return;
+        var group = button.GameObject.GetOrAddComponent<Engine.UI.CanvasGroup>();
+        group.Alpha = HasEntries ? 1 : EmptyAlpha;
+        group.Interactable = HasEntries;
+    }
+
+    /// <summary>Opens or closes this category, then selects its default entry (also when the tap closed it); a category without entries does not open.</summary>
     public void Select()
     {
+        if (!HasEntries) return;
         _controller?.SetSelect(this);
         if (Name != NoDefaultCategoryName) SelectDefault();
     }

@@ -40,6 +40,7 @@ public class ItemSavedCategories : ItemCategories
         var table = Table;
         if (table == null || table.datas.Count == 0) return;
         AddEntry(table.datas[^1])?.SetupButton(null, [this]);
+        ShowAvailability();
     }
 
     private ItemSelectSave? AddEntry(DataItemSaved.DataObj record)

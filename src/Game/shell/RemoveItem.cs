@@ -32,6 +32,7 @@ public class RemoveItem : Singleton<RemoveItem>
             StoreWithout(index);
             if (entry.nameSprite.Length > 0) Runtime.Current.Data.Delete(entry.nameSprite);
             savedCategories?.items.Remove(entry);
+            savedCategories?.ShowAvailability();
             Destroy(entry.GameObject);
         }
         ClosePopup();

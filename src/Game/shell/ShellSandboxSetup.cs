@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Services;
+using Game.Tools;
 
 namespace Game.Shell;
 
@@ -98,8 +99,17 @@ public static class ShellSandboxSetup
             p.bloodTemplate = BloodSpray.Template(isRagdoll: true);
             p.oilTemplate = BloodSpray.Template(isRagdoll: false);
         });
-        Active<PoolingEffectExplosive>(sceneRoot, "Explosion pool", p => p.poolSize = EffectPoolSize);
-        Active<PoolingEffectStart>(sceneRoot, "Portal flash pool", p => p.poolSize = EffectPoolSize);
+        var templates = Runtime.Current.Templates;
+        Active<PoolingEffectExplosive>(sceneRoot, "Explosion pool", p =>
+        {
+            p.poolSize = EffectPoolSize;
+            p.template = templates.Get(ItemsContent.PooledExplosionName);
+        });
+        Active<PoolingEffectStart>(sceneRoot, "Portal flash pool", p =>
+        {
+            p.poolSize = EffectPoolSize;
+            p.template = templates.Get(NatureContent.PortalFlash);
+        });
     }
 
     private static InteractorController GrabTool(Transform sceneRoot, CameraDrag drag) =>

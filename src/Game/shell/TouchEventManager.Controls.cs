@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 
 namespace Game.Shell;
@@ -14,6 +15,14 @@ public partial class TouchEventManager
 
     /// <summary>True when the pointer (or a finger) is over the UI, or its press began there.</summary>
     public static bool IsPointerOverUIElement() => EventSystem.IsPointerOverUI();
+
+    /// <summary>The UI objects under the current pointer position, front-most first (a new list).</summary>
+    public static List<GameObject> GetEventSystemRaycastResults()
+    {
+        var hits = new List<GameObject>();
+        EventSystem.RaycastAll(Input.State.PointerPosition, hits);
+        return hits;
+    }
 
     private void HideControlButton() => ControlButtonLook.Show(btnControll, false);
 }

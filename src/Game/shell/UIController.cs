@@ -86,6 +86,16 @@ public sealed class UIController : Component, IUpdatable
         Loading.Instance?.StartLoad(Runtime.Current.Scenes.Active.BuildIndex, null, false);
     }
 
+    /// <summary>A HUD button's reaction that does nothing: edit mode has a button of its own.</summary>
+    public void SetEditMode()
+    {
+    }
+
+    /// <summary>A HUD button's reaction that does nothing.</summary>
+    public void HelpClick()
+    {
+    }
+
     /// <summary>Shows or hides the HUD parts; either way the rope and nature panels close (their choices stay).</summary>
     public void ToggleHideUI(bool show)
     {

@@ -166,6 +166,20 @@ public sealed class ContentTests
         }
     }
 
+    [Fact]
+    public void EveryGunAndExplosiveOnTheBarHasAnIconOfItsOwn()
+    {
+        using var scene = new ItemsScene();
+        ItemsContent.Register(Runtime.Current);
+        var entries = ItemCatalog.InCategory(itemCategories.Firearrms).Concat(ItemCatalog.InCategory(itemCategories.Explosives))
+            .Where(e => ItemsContent.Guns.Contains(e.TemplateName) || ItemsContent.ExplosiveProjectiles.Contains(e.TemplateName))
+            .ToList();
+        var icons = entries.ConvertAll(e => Convert.ToBase64String(System.Runtime.InteropServices.MemoryMarshal.AsBytes(ItemCatalog.Icon(e).Texture.GetPixels().AsSpan())));
+
+        Assert.Equal(ItemsContent.Guns.Length + ItemsContent.ExplosiveProjectiles.Length, entries.Count);
+        Assert.Equal(icons.Count, icons.Distinct().Count());
+    }
+
     private static GameObject Spawn(string name, Vector2 at)
     {
         if (!Runtime.Current.Templates.Contains(name)) ItemsContent.Register(Runtime.Current);

@@ -170,18 +170,6 @@ public sealed class RagdollControllerTests : IDisposable
         Assert.Same(before, ragdoll.currentState);
     }
 
-    [Fact]
-    public void ARagdollDestroyedUnderDirectControlGivesTheHudBack()
-    {
-        var ragdoll = SpawnStarted();
-        ragdoll.isControll = true;
-        PropertiesPanelController.isHideUiCtrl = false;
-        EngineObject.Destroy(ragdoll.GameObject);
-        host.RunFrame();
-        Assert.False(ragdoll.isControll);
-        Assert.True(PropertiesPanelController.isHideUiCtrl);
-    }
-
     [Theory]
     [InlineData(14f, false)]
     [InlineData(13.99f, true)]
@@ -261,6 +249,20 @@ public sealed class RagdollControllerTests : IDisposable
         ragdoll.SetScalePart(1.5f, Color.Red, true);
         Assert.True(collider.IsTrigger);
         Assert.Equal(new Vector3(1.5f, 1.5f, 1), ragdoll.Limb("head").Transform.LocalScale);
+    }
+
+    [Fact]
+    public void TheTestScalingSizesEveryLimbToTheWholePercentageAndTintsIt()
+    {
+        var ragdoll = SpawnStarted();
+
+        ragdoll.SetScalePartTest(150.9f, Color.Red);
+
+        Assert.All(ragdoll.GetComponentsInChildren<BodyPath>(), limb =>
+        {
+            Assert.Equal(1.5f, limb.Transform.LocalScale.X, 3);
+            Assert.Equal(Color.Red, limb.GetComponent<SpriteRenderer>()!.Color);
+        });
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public sealed class ItemBarSetupTests : IDisposable
         var bar = go.AddComponent<ItemBarController>();
         var first = new GameObject("Tools").AddComponent<CountingCategory>();
         first.button = first.GameObject.AddComponent<UISelectedButtton>();
+        first.items.Add(new GameObject("Entry").AddComponent<ItemSelection>());
         bar.ItemCategories.Add(first);
         go.SetActive(true);
         return (bar, first);

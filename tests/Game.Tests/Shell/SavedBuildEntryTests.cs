@@ -82,6 +82,23 @@ public sealed class SavedBuildEntryTests : IDisposable
     }
 
     [Fact]
+    public void TheSavedBuildsSelectorIsDimmedUntilABuildIsSavedAndAgainOnceTheLastIsRemoved()
+    {
+        category.button = category.GameObject.AddComponent<UISelectedButtton>();
+        float Alpha() => category.button.GetComponent<Engine.UI.CanvasGroup>()!.Alpha;
+        category.Setup(scene.Bar);
+        Assert.Equal(ItemCategories.EmptyAlpha, Alpha());
+
+        Save(1);
+        category.SetItemData();
+        Assert.Equal(1, Alpha());
+
+        Entry(0).OnClickRemoveItemSave();
+        popup.OnClickRemoveItemSaved();
+        Assert.Equal(ItemCategories.EmptyAlpha, Alpha());
+    }
+
+    [Fact]
     public void CancellingKeepsEverything()
     {
         Save(1);

@@ -17,6 +17,7 @@ public sealed class ShellSandboxSetupTests : IDisposable
         Runtime.Current.Physics.Gravity = Vector2.Zero;
         Runtime.Current.Clock.Set(new DateTime(2024, 5, 1, 12, 0, 0));
         ShellFixtures.Register();
+        ItemCatalog.Register(new CatalogEntry("Doll", ShellFixtures.Box, itemCategories.Character));
         shell = ShellSandboxSetup.AddTo(new GameObject("Sandbox").Transform);
         host.RunSeconds(0.2f);
         Runtime.Current.Clock.Advance(TimeSpan.FromSeconds(1));
@@ -78,5 +79,24 @@ public sealed class ShellSandboxSetupTests : IDisposable
         Assert.True(shell.Toast.toastPanel!.ActiveSelf);
         host.RunSeconds(1.1f);
         Assert.False(shell.Toast.toastPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACategoryWithoutEntriesIsDimmedAndDoesNotOpenUntilItHasOne()
+    {
+        var stabbing = Category(itemCategories.Stabbing);
+        var tools = Category(itemCategories.Tools);
+        Assert.Empty(stabbing.items);
+
+        TapScreen(CentreOf(stabbing.button!));
+        Assert.Same(Category(itemCategories.Character), shell.Bar.currentCategories);
+        Assert.Equal(ItemCategories.EmptyAlpha, stabbing.button!.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, tools.button!.GetComponent<CanvasGroup>()!.Alpha);
+
+        stabbing.items.Add(tools.items[0]);
+        stabbing.ShowAvailability();
+        TapScreen(CentreOf(stabbing.button!));
+        Assert.Same(stabbing, shell.Bar.currentCategories);
+        Assert.Equal(1, stabbing.button.GetComponent<CanvasGroup>()!.Alpha);
     }
 }

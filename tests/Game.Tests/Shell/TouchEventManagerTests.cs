@@ -204,4 +204,20 @@ public sealed class TouchEventManagerTests : IDisposable
         Assert.Equal(["Down", "Up"], events.Where(e => !e.StartsWith("Second", StringComparison.Ordinal)));
         Assert.Equal("SecondDown", events[1]);
     }
+
+    [Fact]
+    public void TheUiHitsUnderThePointerComeFrontMostFirst()
+    {
+        var back = Engine.UI.UiFactory.CreateCanvas("Back", 0);
+        var front = Engine.UI.UiFactory.CreateCanvas("Front", 5);
+        var panel = Engine.UI.UiFactory.CreatePanel(back.Transform, "Panel", new Vector2(400, 400));
+        var badge = Engine.UI.UiFactory.CreatePanel(front.Transform, "Badge", new Vector2(100, 100));
+        touches.Mouse(new Vector2(640, 360), leftHeld: false);
+        host.RunFrame();
+        Assert.Equal([badge.GameObject, panel.GameObject], TouchEventManager.GetEventSystemRaycastResults());
+
+        touches.Mouse(new Vector2(5, 5), leftHeld: false);
+        host.RunFrame();
+        Assert.Empty(TouchEventManager.GetEventSystemRaycastResults());
+    }
 }

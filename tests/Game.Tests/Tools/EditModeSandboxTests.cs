@@ -81,4 +81,25 @@ public sealed class EditModeSandboxTests : IDisposable
         Assert.False(PropertiesPanelController.propertieActive);
         Assert.True(GameObject.Find("BtnStop")!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void ASwordFromTheBarIsEditedAsAMeleeWeaponWithAnOutlinePerSprite()
+    {
+        var sword = sandbox.SpawnFromBar(Game.Items.MeleeContent.Sword, sandbox.OpenAir)!;
+        sandbox.Host.RunFrames(2);
+        var sprites = sword.GetComponentsInChildren<SpriteRenderer>().Count(s => s.Sprite != null);
+        sandbox.Game.Click("BtnStop");
+        sandbox.Host.RunFrame();
+
+        sandbox.Tap(sword.Transform.Position.ToVector2());
+
+        var panel = PropertiesPanelController.Instance!;
+        var selected = Assert.IsType<MeleeWeaponeObject>(Assert.Single(panel.currentSelectedObjects));
+        Assert.Equal(SelectionKind.MeleeWeapons, SelectionKinds.Of(panel.currentSelectedObjects));
+        Assert.Equal(sprites, selected.selectedVisibles.Count);
+        Assert.False(panel.healthButton!.GameObject.ActiveSelf);
+        panel.Gravity();
+        EditScene.Editor<GravityPropertiesController>(panel.gravityPanel).valueSlider!.Value = 0;
+        Assert.All(sword.GetComponentsInChildren<Rigidbody2D>(), b => Assert.Equal(0, b.GravityScale));
+    }
 }

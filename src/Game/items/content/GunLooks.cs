@@ -90,6 +90,15 @@ internal static class GunLooks
         .Rect(0.24f, 0.24f, 0.18f, 0.04f, Dark)
         .Poly(Dark, 0.25f, 0.24f, 0.29f, 0.24f, 0.28f, 0.17f, 0.24f, 0.17f));
 
+    /// <summary>The gun launcher's flying gun: a pistol's size and barrel in toy orange, with fins and a jet flame behind it.</summary>
+    public static readonly ItemLook FlyingGun = new(new Vector2(0.5f, 0.3f), 0.235f, c => c
+        .Poly(Hot, 0f, 0.235f, 0.06f, 0.2f, 0.06f, 0.27f)
+        .Poly(Warhead, 0.04f, 0.3f, 0.12f, 0.26f, 0.12f, 0.2f)
+        .Poly(Dark, 0.12f, 0.17f, 0.25f, 0.17f, 0.22f, 0f, 0.09f, 0f)
+        .Round(0.06f, 0.18f, 0.44f, 0.1f, 0.02f, Toy)
+        .Rect(0.09f, 0.25f, 0.36f, 0.015f, Hot)
+        .Poly(Warhead, 0.3f, 0.18f, 0.4f, 0.18f, 0.34f, 0.1f));
+
     /// <summary>The rocket drawn in the launcher's mouth while it is loaded.</summary>
     public static readonly ItemLook LoadedRocket = new(new Vector2(0.22f, 0.13f), 0.065f, c => c
         .Poly(Warhead, 0f, 0.01f, 0.12f, 0.01f, 0.22f, 0.065f, 0.12f, 0.12f, 0f, 0.12f));

@@ -65,7 +65,7 @@ internal static class GunTemplates
             Tune(g, null, damage: 0, force: 0, speed: 10, interval: 1f, recoil: 120);
             g.bullet = Runtime.Current.Templates.Get(ItemsContent.GunProjectile);
             g.cartouchFX = null;
-            ClearMuzzleFor(g, GunLooks.Pistol, ProjectileTemplates.GunProjectileScale);
+            ClearMuzzleFor(g, GunLooks.FlyingGun, ProjectileTemplates.GunProjectileScale);
         }));
     }
 

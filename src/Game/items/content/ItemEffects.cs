@@ -4,7 +4,7 @@ using Game.Shell;
 
 namespace Game.Items;
 
-/// <summary>The particle effects of guns and blasts: muzzle flash, ejected cartridge, shotgun pellets, hit sparks and the explosion.</summary>
+/// <summary>The particle effects of guns, blasts and fire: muzzle flash, ejected cartridge, shotgun pellets, hit sparks, the explosion and flames.</summary>
 internal static class ItemEffects
 {
     /// <summary>Sorting order of effects, above items and ragdolls.</summary>
@@ -87,6 +87,23 @@ internal static class ItemEffects
         return go;
     }
 
+    /// <summary>
+    /// Builds the explosion of the explosion pool: the same flash and smoke, still until <see cref="AddPoolingEffect.SetUp"/>
+    /// plays it, and kept when it ends so that <see cref="Explosion10Pool"/> gives it back.
+    /// </summary>
+    public static GameObject PooledExplosion()
+    {
+        var go = Explosion();
+        go.Name = ItemsContent.PooledExplosionName;
+        foreach (var particles in go.GetComponentsInChildren<ParticleSystem>())
+        {
+            particles.Main.PlayOnAwake = false;
+            particles.Main.StopAction = ParticleStopAction.None;
+        }
+        go.AddComponent<Explosion10Pool>();
+        return go;
+    }
+
     /// <summary>A child emitter at <paramref name="at"/> that plays only when told: no rate, world space, above items.</summary>
     public static ParticleSystem Emitter(string name, Transform parent, Vector3 at)
     {
@@ -100,6 +117,34 @@ internal static class ItemEffects
         ps.Emission.RateOverTime = 0;
         ps.Render.SortingOrder = SortingOrder;
         return ps;
+    }
+
+    /// <summary>
+    /// A flame emitter at <paramref name="at"/>, licking out all round and rising, switched off; its particles strike
+    /// what they touch and set it alight (<see cref="FlameThrowerPartical"/>).
+    /// </summary>
+    public static ParticleSystem Flames(string name, Transform parent, Vector3 at, float rate, MinMaxCurve size)
+    {
+        var flame = ItemEffects.Emitter(name, parent, at);
+        flame.Main.Loop = true;
+        flame.Main.PlayOnAwake = true;
+        flame.Main.StartLifetime = MinMaxCurve.Between(0.3f, 0.6f);
+        flame.Main.MaxParticles = (int)MathF.Ceiling(rate * 0.6f) + 4;
+        flame.Main.StartSpeed = MinMaxCurve.Between(0.4f, 1f);
+        flame.Main.StartSize = size;
+        flame.Main.StartColor = MinMaxGradient.Between(new Color(1f, 0.9f, 0.4f), new Color(1f, 0.4f, 0.1f));
+        flame.Main.GravityModifier = -0.3f;
+        flame.Emission.RateOverTime = rate;
+        flame.Shape.Shape = ParticleEmitterShape.Circle;
+        flame.Shape.Radius = 0.04f;
+        flame.OverLifetime.Color = FadeOut;
+        flame.OverLifetime.Size = MinMaxCurve.FromCurve(AnimationCurve.Linear(0, 1, 1, 0.3f));
+        flame.Collision.Enabled = true;
+        flame.Collision.LifetimeLoss = 0.5f;
+        flame.Collision.Bounce = 0.2f;
+        flame.GameObject.AddComponent<FlameThrowerPartical>();
+        flame.GameObject.SetActive(false);
+        return flame;
     }
 
     /// <summary>A one-shot burst of <paramref name="count"/> particles from a point that fade out and remove the object when done.</summary>

@@ -33,6 +33,9 @@ public static class ItemsContent
     public const string HitSparkName = "BulletHit";
     public const string ExplosionName = "Explosion";
 
+    /// <summary>The explosion of the scene's explosion pool: it plays when taken and goes back to the pool.</summary>
+    public const string PooledExplosionName = "PooledExplosion";
+
     /// <summary>The gun entries of the item bar, in bar order: template, shown name, look of the icon.</summary>
     private static readonly (string Template, string Title, ItemLook Look)[] BarGuns =
     [
@@ -50,7 +53,7 @@ public static class ItemsContent
     private static readonly (string Template, string Title, ItemLook Look)[] BarExplosives =
     [
         (Rocket, "Rocket", GunLooks.Rocket),
-        (GunProjectile, "Flying gun", GunLooks.Pistol),
+        (GunProjectile, "Flying gun", GunLooks.FlyingGun),
     ];
 
     /// <summary>Guns whose bar entries start locked; the lock table holds their entry names.</summary>
@@ -67,6 +70,7 @@ public static class ItemsContent
         var templates = runtime.Templates;
         templates.Register(HitSparkName, ItemEffects.HitSpark);
         templates.Register(ExplosionName, ItemEffects.Explosion);
+        templates.Register(PooledExplosionName, ItemEffects.PooledExplosion);
         ProjectileTemplates.Register(templates);
         GunTemplates.Register(templates);
         foreach (var (name, title, look) in BarGuns) AddEntry(name, title, itemCategories.Firearrms, look, LockedGuns.Contains(name));

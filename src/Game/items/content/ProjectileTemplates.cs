@@ -76,14 +76,14 @@ internal static class ProjectileTemplates
     {
         const float scale = GunProjectileScale;
         var go = new GameObject(ItemsContent.GunProjectile);
-        Sprite(go, GunLooks.Pistol, scale);
+        Sprite(go, GunLooks.FlyingGun, scale);
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = 0.4f;
         body.GravityScale = 0.6f;
         var box = go.AddComponent<BoxCollider2D>();
-        box.Size = GunLooks.Pistol.Size * scale;
+        box.Size = GunLooks.FlyingGun.Size * scale;
         var muzzle = new GameObject("shootPoint", go.Transform);
-        muzzle.Transform.LocalPosition = GunLooks.Pistol.Muzzle * scale;
+        muzzle.Transform.LocalPosition = GunLooks.FlyingGun.Muzzle * scale;
         var projectile = go.AddComponent<BulletOfBulletGun>();
         go.AddComponent<ItemObject>();
         Arm(projectile, ItemsContent.GunProjectile, body, box, force: 250, range: 3, damage: 40);

@@ -39,6 +39,12 @@ internal static class MapBuilder
 
     public static int Count => Designs.Length;
 
+    /// <summary>World y of the top of map <paramref name="index"/>'s floor.</summary>
+    public static float FloorTop(int index) => Designs[index].Floor.YMax;
+
+    /// <summary>The world area a view of map <paramref name="index"/> may show (see <see cref="MapDesign.ViewArea"/>).</summary>
+    public static RectF ViewArea(int index) => Designs[index].ViewArea;
+
     /// <summary>Makes <paramref name="particles"/> (drops, casings) end where they touch a map solid instead of falling through it.</summary>
     public static void EndParticlesOnSolids(ParticleSystem particles)
     {

@@ -78,7 +78,7 @@ internal static class BladeTemplates
     {
         var match = Blade<Matchstick>(MeleeContent.Matchstick, BladeLooks.Matchstick, 0.1f, LightBlow * 0.5f, 5);
         match.completedSprite = BladeLooks.BurntMatchstick.Sprite("burnt match");
-        match.fireLoop = MeleeEffects.MatchFlame(match.Transform, BladeLooks.Matchstick.Local(BladeLooks.MatchHead));
+        match.fireLoop = ItemEffects.Flames("flame", match.Transform, BladeLooks.Matchstick.Local(BladeLooks.MatchHead), rate: 60, MinMaxCurve.Between(0.08f, 0.16f));
         return match.GameObject;
     }
 
