@@ -5,11 +5,12 @@ using Game.Shell;
 namespace Game.Testing;
 
 /// <summary>
-/// A settled pile in the real sandbox on the meadow, as a player builds one: <see cref="Ragdolls"/> ragdolls and the
-/// bar's entries of every other category in turn, each spawned through the item bar's own tap, until the world holds
-/// the asked number of bodies (the map's own included); then <see cref="SettleSeconds"/> of game time to fall and
-/// settle. Explosives are left out: they go off by themselves and would blow the pile apart. Benchmarks and tests of
-/// physics and drawing at sandbox scale share it.
+/// A pile in the real sandbox on the meadow: the bar's entries of every category but characters and explosives in
+/// turn, then <see cref="Ragdolls"/> ragdolls dropped on top, each spawned through the item bar's own tap, until the
+/// world holds the asked number of bodies; then <see cref="SettleSeconds"/> of game time to fall and settle.
+/// Explosives are left out because they go off by themselves and would blow the pile apart. The spawn points run along
+/// the whole floor, the camera panned over each as a player pans to it, and back to its first view at the end.
+/// Benchmarks of physics and drawing at sandbox scale share it.
 /// </summary>
 public sealed class PileScene : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed class PileScene : IDisposable
     /// <summary>Keeps the spawn points this far from the marker walls, world units.</summary>
     private const float WallMargin = 1;
 
-    /// <summary>Radius around a spawn point that must be free of colliders before it is tapped, world units.</summary>
+    /// <summary>Radius around a spawn point that must be free of bodies before it is tapped, world units.</summary>
     private const float ClearRadius = 0.8f;
 
     /// <summary>Heights of the spawn points above the centre of the view, world units: clear of the HUD and the item bar.</summary>
@@ -57,21 +58,20 @@ public sealed class PileScene : IDisposable
     /// <summary>Physics bodies in the world now, the map's own included.</summary>
     public int Bodies => Sandbox.Host.Runtime.Physics.BodyCount;
 
-    /// <summary>The spawned roots, in spawn order.</summary>
-    public List<GameObject> Spawned { get; } = [];
+    /// <summary>The templates spawned, in spawn order.</summary>
+    public List<string> Spawned { get; } = [];
 
     public void Dispose() => Sandbox.Dispose();
 
     /// <summary>
-    /// Spawns the items in turn along the floor until only the ragdolls' bodies are missing, then drops the ragdolls
-    /// on the pile (spawned first, they would be cut up by the blades falling on them); a template at the bar's limit
-    /// leaves the turn.
+    /// Spawns the items in turn along the floor, each at the next free spawn point, until only the ragdolls' bodies
+    /// are missing, then drops the ragdolls on the pile (spawned first, they would be cut up by the blades falling on
+    /// them); an item at the bar's limit of one template leaves the turn.
     /// </summary>
     private void Spawn(int bodies)
     {
         var ragdoll = ItemCatalog.InCategory(itemCategories.Character).FirstOrDefault()?.TemplateName;
-        var items = ItemCatalog.Entries
-            .Where(e => e.Category is not (itemCategories.Character or itemCategories.Explosives) && Runtime.Current.Templates.Contains(e.TemplateName))
+        var items = ItemCatalog.Entries.Where(e => e.Category is not (itemCategories.Character or itemCategories.Explosives) && Runtime.Current.Templates.Contains(e.TemplateName))
             .Select(e => e.TemplateName).ToList();
         if (ragdoll == null || items.Count == 0) throw new InvalidOperationException("The catalogue has no ragdoll or no items to pile up.");
         var ragdollBodies = Runtime.Current.Templates.Get(ragdoll)!.GetComponentsInChildren<Rigidbody2D>().Count();
@@ -110,8 +110,9 @@ public sealed class PileScene : IDisposable
     }
 
     /// <summary>
-    /// Pans the camera over spawn point <paramref name="point"/> (inside the pan's limits) and spawns
-    /// <paramref name="template"/> there; false when the point is not open air or the bar refused.
+    /// Pans the camera over spawn point <paramref name="point"/> (inside the map's bounds, as a drag keeps it) and
+    /// spawns <paramref name="template"/> there; false when the point is not open air or the bar refused. A press on
+    /// a body takes hold of it instead of spawning, so only open air is tapped.
     /// </summary>
     private bool SpawnAt(string template, int point)
     {
@@ -121,12 +122,10 @@ public sealed class PileScene : IDisposable
         var x = left + (right - left) * (point % Columns) / (Columns - 1);
         var camera = Sandbox.Camera.Transform;
         var pan = Sandbox.Camera.GetComponent<CameraDrag>() ?? throw new InvalidOperationException("The sandbox camera has no pan.");
-        camera.Position = camera.Position with { X = Math.Clamp(x, pan.minX, pan.maxX) };
+        camera.Position = pan.ClampToBounds(camera.Position with { X = x });
         var at = new Vector2(x, camera.Position.Y + RowHeights[point / Columns % RowHeights.Length]);
-        if (Physics2D.OverlapCircle(at, ClearRadius) is not null) return false;
-        var spawned = Sandbox.SpawnFromBar(template, at);
-        if (spawned == null) return false;
-        Spawned.Add(spawned);
+        if (Physics2D.OverlapCircle(at, ClearRadius) is not null || Sandbox.SpawnFromBar(template, at) is null) return false;
+        Spawned.Add(template);
         return true;
     }
 
