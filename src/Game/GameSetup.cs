@@ -25,6 +25,7 @@ public static class GameSetup
         ExplosivesContent.Register(runtime);
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
+        BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
     }

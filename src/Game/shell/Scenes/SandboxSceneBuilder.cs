@@ -9,8 +9,8 @@ namespace Game.Shell;
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch), the shell's touch,
-/// camera, item bar and grab parts, the nature tool, the properties panel with its stop button, and the character
-/// creator with its button. Started directly, it first makes the persistent services.
+/// camera, item bar and grab parts, the nature tool, the properties panel with its stop button, the character
+/// creator with its button, and build mode with its button. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -25,6 +25,9 @@ internal static class SandboxSceneBuilder
 
     /// <summary>Where the creator's button sits on the HUD: after the stop button, from the top left.</summary>
     private static readonly Vector2 CreatorButtonPosition = new(686, -24);
+
+    /// <summary>Where the build button sits on the HUD: after the creator's button, from the top left.</summary>
+    private static readonly Vector2 BuildButtonPosition = new(882, -24);
 
     public static IEnumerable<object?> Build(DataTables tables)
     {
@@ -48,10 +51,13 @@ internal static class SandboxSceneBuilder
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
         var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;
-        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature]);
+        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature]);
         var controller = hud.GameObject.GetComponent<UIController>()!;
         controller.UIs = [.. controller.UIs, nature, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+        BuildToolBuilder.AddTo(tools, hud, panel, BuildButtonPosition, [nature, HudObject(hud, "BtnAutoAttack"), HudObject(hud, CreatorBuilder.OpenButtonName)]);
     }
+
+    private static GameObject HudObject(Transform hud, string name) => hud.Find(name)?.GameObject ?? throw new InvalidOperationException($"The HUD has no {name}.");
 
     /// <summary>A root the scene is built with, which erase mode never removes.</summary>
     private static GameObject SceneRootObject(string name)

@@ -80,13 +80,13 @@ public static class PropertiesPanelBuilder
         return hint.GameObject;
     }
 
-    /// <summary>The select panel: a close button and the property buttons in a grid, those of each kind shown by its event.</summary>
+    /// <summary>The select panel: a close button and the property buttons in a grid, those of each kind shown by its event (build mode: the part edits, move and save; ungroup when every part is grouped).</summary>
     private static void SelectPanel(Transform area, PropertiesPanelController panel)
     {
         var root = UiFactory.CreatePanel(area, "Select panel", new Vector2(SelectPanelWidth, 244));
         root.RectTransform.Pivot = new Vector2(0.5f, 0);
         panel.selectPanel = root.GameObject;
-        GameUi.Label(root.Transform, "Title", "Edit", new Vector2(160, 36), new Vector2(0, 1), new Vector2(14, -4), 24, TextAnchor.MiddleLeft);
+        var heading = GameUi.Label(root.Transform, "Title", "Edit", new Vector2(160, 36), new Vector2(0, 1), new Vector2(14, -4), 24, TextAnchor.MiddleLeft);
         GameUi.Button<ButtonClick>(root.Transform, "BtnCloseSelect", "X", new Vector2(40, 36), new Vector2(1, 1), new Vector2(-6, -4), panel.CloseProperties, UiSkin.PanelRaised);
 
         var grid = UiFactory.CreateRect(root.Transform, "Property buttons", Vector2.Zero);
@@ -108,17 +108,26 @@ public static class PropertiesPanelBuilder
         panel.bulletSpeedButton = Add("BtnBulletSpeed", "Bullet speed");
         panel.bulletSizeButton = Add("BtnBulletSize", "Bullet size");
         panel.spinSpeedButton = Add("BtnSpinSpeed", "Spin");
+        panel.moveBtn = Add("BtnMove", "Move");
+        panel.saveBtn = Add("BtnSave", "Save");
+        panel.unGroupBtn = Add("BtnUngroup", "Ungroup");
+        panel.unGroupPanel = panel.unGroupBtn.GameObject;
 
         var limbOnly = new[] { panel.materialButton, panel.healthButton };
         var gunOnly = new[] { panel.fireRateButton, panel.bulletSpeedButton, panel.bulletSizeButton, panel.spinSpeedButton };
-        void Show(params ButtonClick[] shown)
+        var buildOnly = new[] { panel.moveBtn, panel.saveBtn, panel.unGroupBtn };
+        // Build mode hides what edits bodies, limbs and guns whenever the panel opens; the kind events then pick.
+        root.GameObject.AddComponent<HideButtonBuilding>().gameObjects = [.. limbOnly.Concat(gunOnly).Append(panel.gravityButton).Select(b => b.GameObject)];
+        void Show(string title, params ButtonClick[] shown)
         {
-            foreach (var b in limbOnly.Concat(gunOnly)) b.GameObject.SetActive(shown.Contains(b));
+            heading.Content = title;
+            foreach (var b in limbOnly.Concat(gunOnly).Concat(buildOnly)) b.GameObject.SetActive(shown.Contains(b));
         }
-        panel.OnBodyInteractive.AddListener(() => Show(limbOnly));
-        panel.OnRangedInteractive.AddListener(() => Show(gunOnly));
-        panel.OnMeleeInteractive.AddListener(() => Show());
-        panel.OnCommonInteractive.AddListener(() => Show());
+        panel.OnBodyInteractive.AddListener(() => Show("Edit", limbOnly));
+        panel.OnRangedInteractive.AddListener(() => Show("Edit", gunOnly));
+        panel.OnMeleeInteractive.AddListener(() => Show("Edit"));
+        panel.OnCommonInteractive.AddListener(() => Show("Edit"));
+        panel.OnBuildInteractive.AddListener(() => Show("Build", panel.moveBtn, panel.saveBtn));
         root.GameObject.SetActive(false);
     }
 
