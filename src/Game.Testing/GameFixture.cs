@@ -8,14 +8,14 @@ namespace Game.Testing;
 
 /// <summary>
 /// A headless run of the whole game: both scenes registered, analytics recorded in memory, offline unless told;
-/// further settings can be given.
+/// further settings and faults of the data folder can be given.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(bool online = false, string? dataFolder = null, int seed = 1, Dictionary<string, object?>? settings = null)
+    public GameFixture(bool online = false, string? dataFolder = null, int seed = 1, Dictionary<string, object?>? settings = null, Action<FileStep, string>? fileFaults = null)
     {
         var all = new Dictionary<string, object?>(settings ?? []) { ["online"] = online };
-        Host = new HeadlessHost(seed, dataFolder, settings: all);
+        Host = new HeadlessHost(seed, dataFolder, settings: all, fileFaults: fileFaults);
         ServicePlatform.Current.Analytics = Analytics;
         GameSetup.Register(Host.Runtime);
     }

@@ -22,6 +22,9 @@ public static class BuildGroups
     /// <summary>Fastest a build body moves, units per second, so a pushed contraption never tunnels through the map.</summary>
     public const float MaxSpeed = 60;
 
+    /// <summary>Distance from the world's origin beyond every map at which a build (a group, or a loose part) is removed, world units.</summary>
+    public const float FarLimit = 500;
+
     /// <summary>A new empty group at <paramref name="position"/>, with no rigid body.</summary>
     public static GameObject Create(Vector3 position)
     {

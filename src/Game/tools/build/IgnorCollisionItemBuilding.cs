@@ -31,7 +31,9 @@ public class IgnorCollisionItemBuilding : BaseMonoBehivor, ILateUpdatable
     /// <summary>
     /// Splits the group into clusters of parts whose colliders touch, directly or through other parts of the group
     /// (bounding boxes overlapping). Each cluster of two colliders or more becomes a new group with a body of 100 kg
-    /// per collider; its powered parts fall off and go 2 to 10 s later. A part that touches nothing stays here.
+    /// per collider; its powered parts fall off and go 2 to 10 s later. A part that touches nothing falls on its own,
+    /// with its own body of its <see cref="MaterialBuilding.mass"/>. The emptied group goes. In build mode nothing
+    /// gets a body.
     /// </summary>
     public void CheckCollisions()
     {
@@ -44,6 +46,7 @@ public class IgnorCollisionItemBuilding : BaseMonoBehivor, ILateUpdatable
             assigned.UnionWith(cluster);
             Log.Debug($"Zov First {cluster.Count}");
             if (cluster.Count > 1) SetNewGroupItem(cluster);
+            else if (PartOf(c.Transform) is { } alone) Release(alone);
         }
     }
 
@@ -81,24 +84,38 @@ public class IgnorCollisionItemBuilding : BaseMonoBehivor, ILateUpdatable
         }
         if (parts.Count == 0) return;
         var group = BuildGroups.Create(centre / parts.Count);
-        var body = BuildGroups.AddBody(group, BuildGroups.MassPerPart * cluster.Count);
-        if (GetComponent<Rigidbody2D>() is { } old)
+        if (!PropertiesPanelController.buildingActive)
         {
-            body.Velocity = old.Velocity;
-            body.AngularVelocity = old.AngularVelocity;
+            var body = BuildGroups.AddBody(group, BuildGroups.MassPerPart * cluster.Count);
+            if (GetComponent<Rigidbody2D>() is { } old)
+            {
+                body.Velocity = old.Velocity;
+                body.AngularVelocity = old.AngularVelocity;
+            }
         }
         foreach (var part in parts)
         {
-            if (part.GameObject.GetComponent<ObjectBuilding>() is { } powered)
-            {
-                part.SetParent(null, worldPositionStays: true);
-                powered.Test();
-                Destroy(part.GameObject, Runtime.Current.Random.Range(FallenPartMinSeconds, FallenPartMaxSeconds));
-            }
-            else
-            {
-                part.SetParent(group.Transform, worldPositionStays: true);
-            }
+            if (part.GameObject.GetComponent<ObjectBuilding>() != null) Release(part);
+            else part.SetParent(group.Transform, worldPositionStays: true);
+        }
+    }
+
+    /// <summary>
+    /// Takes <paramref name="part"/> out of the group to fall on its own, moving as the group moved: a powered part
+    /// lets go of its joint and goes 2 to 10 s later, another part gets a body of its own mass.
+    /// </summary>
+    private void Release(Transform part)
+    {
+        part.SetParent(null, worldPositionStays: true);
+        if (part.GameObject.GetComponent<ObjectBuilding>() is { } powered)
+        {
+            powered.Test();
+            Destroy(part.GameObject, Runtime.Current.Random.Range(FallenPartMinSeconds, FallenPartMaxSeconds));
+        }
+        else if (!PropertiesPanelController.buildingActive && part.GameObject.GetComponent<Rigidbody2D>() == null)
+        {
+            var body = BuildGroups.AddBody(part.GameObject, part.GameObject.GetComponent<MaterialBuilding>()?.mass ?? BuildGroups.MassPerPart);
+            if (GetComponent<Rigidbody2D>() is { } old) body.Velocity = old.Velocity;
         }
     }
 

@@ -62,10 +62,12 @@ public class MaterialBuilding : ObjectBodyBase, IUpdatable
             materialMove.SetTargetToMove(own, target, isStartMove);
     }
 
-    /// <summary>While dragged: the snap search of this frame.</summary>
+    /// <summary>While dragged: the snap search of this frame. A build that flew far beyond every map goes.</summary>
     public void Update()
     {
         if (isMoving) FindSnapCandidate();
+        var build = Transform.Parent ?? Transform;
+        if (build.Position.LengthSquared() > BuildGroups.FarLimit * BuildGroups.FarLimit) Destroy(build.GameObject);
     }
 
     /// <summary>

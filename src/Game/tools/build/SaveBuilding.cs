@@ -29,7 +29,12 @@ public class SaveBuilding : Component
 
     public void SetIdItem(int id) => this.id = id;
 
-    protected override void Start() => InstantiateGroupItem();
+    /// <summary>Rebuilds the saved build; the object takes the name of a build group, which guns and the grab tool look for.</summary>
+    protected override void Start()
+    {
+        Name = BuildGroups.GroupName;
+        InstantiateGroupItem();
+    }
 
     /// <summary>Rebuilds the saved build (see the class summary); nothing is created when no record has <see cref="id"/>.</summary>
     public void InstantiateGroupItem()
