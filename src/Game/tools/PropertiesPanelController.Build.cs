@@ -88,11 +88,7 @@ public partial class PropertiesPanelController
         ActivateBuildUIComponents(false);
         var bar = ItemBarController.InstanceIfAny;
         bar?.HidePopup();
-        var rope = RopeController.InstanceIfAny;
-        rope?.hidePanel();
-        rope?.ClearRope();
-        NaturalController.Instance?.hidePanel();
-        NaturalController.Instance?.ClearAllNatural();
+        CloseRopeAndNatureTools();
         bar?.ClearSelected();
         SetObjInBuild(false);
         foreach (var group in groups)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 using Game.Shell;
 
 namespace Game.Tools;
@@ -18,12 +17,7 @@ public static class BuildToolBuilder
     /// <summary>Places the build button on <paramref name="hud"/> at <paramref name="position"/> (top-left anchored) and wires it into <paramref name="panel"/>.</summary>
     public static void AddTo(Transform sceneRoot, Transform hud, PropertiesPanelController panel, Vector2 position, GameObject[] hiddenInBuildMode)
     {
-        var button = GameUi.Button<UISelectedButtton>(hud, "BtnBuild", "", new Vector2(64, 64), new Vector2(0, 1), position);
-        var icon = UiFactory.CreateImage(button.Transform, "Icon", ToolsArt.Build, Color.White, new Vector2(40, 40));
-        icon.RaycastTarget = false;
-        button.targetImage = icon;
-        button.normal = ToolsArt.Build;
-        button.selected = ToolsArt.Building;
+        var button = PropertiesPanelBuilder.HudToggle(hud, "BtnBuild", position, ToolsArt.Build, ToolsArt.Building);
         panel.buildBtn = button;
         panel.NormalUIComponents = [.. panel.NormalUIComponents, button.GameObject];
         GameObject[] hidden = panel.stopButton != null ? [panel.stopButton.GameObject, .. hiddenInBuildMode] : hiddenInBuildMode;

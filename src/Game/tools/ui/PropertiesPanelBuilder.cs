@@ -49,14 +49,17 @@ public static class PropertiesPanelBuilder
         return panel;
     }
 
-    private static UISelectedButtton StopButton(Transform hud, Vector2 position)
+    private static UISelectedButtton StopButton(Transform hud, Vector2 position) => HudToggle(hud, "BtnStop", position, ToolsArt.Pause, ToolsArt.Play);
+
+    /// <summary>A 64 × 64 HUD button at <paramref name="position"/> (top-left anchored) whose icon shows <paramref name="selected"/> while its mode is on.</summary>
+    internal static UISelectedButtton HudToggle(Transform hud, string name, Vector2 position, Sprite normal, Sprite selected)
     {
-        var button = GameUi.Button<UISelectedButtton>(hud, "BtnStop", "", new Vector2(64, 64), new Vector2(0, 1), position);
-        var icon = UiFactory.CreateImage(button.Transform, "Icon", ToolsArt.Pause, Color.White, new Vector2(40, 40));
+        var button = GameUi.Button<UISelectedButtton>(hud, name, "", new Vector2(64, 64), new Vector2(0, 1), position);
+        var icon = UiFactory.CreateImage(button.Transform, "Icon", normal, Color.White, new Vector2(40, 40));
         icon.RaycastTarget = false;
         button.targetImage = icon;
-        button.normal = ToolsArt.Pause;
-        button.selected = ToolsArt.Play;
+        button.normal = normal;
+        button.selected = selected;
         return button;
     }
 

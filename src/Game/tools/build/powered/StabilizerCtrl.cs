@@ -1,29 +1,20 @@
 using System.Collections;
-using System.Numerics;
 using Engine;
-using Game.Shell;
 
 namespace Game.Tools;
 
 /// <summary>
-/// A stabiliser: welded to its group's body when build mode ends; while switched on (a tap on it) and outside build
+/// A stabiliser: welded to its group's body when build mode ends; while switched on and outside build
 /// mode it turns its body the short way towards <see cref="targetRotation"/> (upright), each frame by the fraction
 /// <see cref="balancingSpeed"/> × frame time of what is left.
 /// </summary>
-public class StabilizerCtrl : ObjectBuilding, IUpdatable, ISingleClickAction
+public class StabilizerCtrl : PoweredBuilding, IUpdatable
 {
     /// <summary>Fraction of the remaining turn made per second; default 1.</summary>
     public float balancingSpeed = 1;
 
-    /// <summary>On or off; off at start.</summary>
-    public bool isPush;
-
     /// <summary>The angle it turns towards, degrees; 0 from its start.</summary>
     public float targetRotation;
-
-    public Color normalColor = PowerButton.Off;
-    public Color clickedColor = PowerButton.On;
-    public SpriteRenderer? buttonImage;
 
     /// <summary>Shown while on.</summary>
     public GameObject? checkActive;
@@ -31,8 +22,7 @@ public class StabilizerCtrl : ObjectBuilding, IUpdatable, ISingleClickAction
     protected override void Start()
     {
         targetRotation = 0;
-        if (checkActive.Exists()) checkActive.SetActive(isPush);
-        UpdateButtonColor();
+        base.Start();
     }
 
     public void Update()
@@ -48,16 +38,10 @@ public class StabilizerCtrl : ObjectBuilding, IUpdatable, ISingleClickAction
         return d > 180 ? d - 360 : d;
     }
 
-    public void OnPointDown()
+    protected override void ShowState()
     {
-        isPush = !isPush;
         if (checkActive.Exists()) checkActive.SetActive(isPush);
-        UpdateButtonColor();
     }
-
-    public void UpdateButtonColor() => PowerButton.Paint(buttonImage, isPush, normalColor, clickedColor);
-
-    public void OnClick(Vector2 pos) => OnPointDown();
 
     /// <summary>Mounting: a fixed joint to the group's body, anchors where the two lie now, and the mounted mass.</summary>
     public override IEnumerator WaitSetUp()

@@ -1,34 +1,19 @@
-using System.Numerics;
 using Engine;
-using Game.Shell;
 
 namespace Game.Tools;
 
 /// <summary>
-/// A thruster: while switched on (a tap on it) and outside build mode its body moves along the thruster's right axis
-/// at <see cref="pushForce"/> × frame time (the other way when flipped) and its flame shows. Mounted, it keeps its angle and still collides with
-/// its own group.
+/// A thruster: while switched on and outside build mode its body moves along the thruster's right axis at
+/// <see cref="pushForce"/> × frame time (the other way when flipped) and its flame shows. Mounted, it keeps its angle
+/// and still collides with its own group.
 /// </summary>
-public class ThrusterPush : ObjectBuilding, IUpdatable, ISingleClickAction
+public class ThrusterPush : PoweredBuilding, IUpdatable
 {
-    /// <summary>On or off; off at start.</summary>
-    public bool isPush;
-
     /// <summary>Speed factor: the body's speed is this × the frame time along the right axis; 0 unless the template sets it.</summary>
     public float pushForce;
 
     /// <summary>The flame, shown while on.</summary>
     public GameObject? effectForce;
-
-    public Color normalColor = PowerButton.Off;
-    public Color clickedColor = PowerButton.On;
-    public SpriteRenderer? buttonImage;
-
-    protected override void Start()
-    {
-        if (effectForce.Exists()) effectForce.SetActive(isPush);
-        UpdateButtonColor();
-    }
 
     public void Update()
     {
@@ -36,16 +21,10 @@ public class ThrusterPush : ObjectBuilding, IUpdatable, ISingleClickAction
         if (isPush && PowerButton.MayAct(body)) body.Velocity = PowerButton.Facing(Transform, Transform.Right) * pushForce * Time.DeltaTime;
     }
 
-    public void OnPointDown()
+    protected override void ShowState()
     {
-        isPush = !isPush;
         if (effectForce.Exists()) effectForce.SetActive(isPush);
-        UpdateButtonColor();
     }
-
-    public void UpdateButtonColor() => PowerButton.Paint(buttonImage, isPush, normalColor, clickedColor);
-
-    public void OnClick(Vector2 pos) => OnPointDown();
 
     /// <summary>No turning on its joint, collisions with the group kept, a fully damped suspension.</summary>
     protected override void Configure(WheelJoint2D joint)
