@@ -28,6 +28,9 @@ public sealed class BuildScene : IDisposable
     /// <summary>A point of open air two units above the map's floor.</summary>
     public Vector2 OpenAir => Sandbox.OpenAir;
 
+    /// <summary>Where the tests build: open air 3.5 units above the floor, with room around it below the HUD's buttons.</summary>
+    public Vector2 Air => Sandbox.OpenAir + new Vector2(0, 1.5f);
+
     public void Dispose() => Sandbox.Dispose();
 
     /// <summary>Presses the HUD's build button.</summary>

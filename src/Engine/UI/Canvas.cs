@@ -2,10 +2,21 @@ using System.Numerics;
 
 namespace Engine.UI;
 
+/// <summary>How a canvas scales with the window.</summary>
+public enum CanvasScaleMode
+{
+    /// <summary>The whole reference area always fits: the smaller of the width and height ratios, so no control laid out for the reference leaves the window.</summary>
+    Shrink,
+
+    /// <summary>A blend of the width and height ratios by <see cref="Canvas.MatchWidthOrHeight"/>.</summary>
+    MatchWidthOrHeight,
+}
+
 /// <summary>
 /// Root of a screen-space UI: its rectangle covers the window in canvas units. The canvas is laid out for
-/// <see cref="ReferenceResolution"/> (default 1280 × 720) and scaled with the window, matching its width, its height
-/// or a blend (<see cref="MatchWidthOrHeight"/>, 0 = width, 1 = height, default 0.5). Canvases draw by
+/// <see cref="ReferenceResolution"/> (default 1280 × 720) and scaled with the window (<see cref="ScaleMode"/>): by
+/// default so that the whole reference area fits, else matching its width, its height or a blend
+/// (<see cref="MatchWidthOrHeight"/>, 0 = width, 1 = height, default 0.5). Canvases draw by
 /// <see cref="SortOrder"/> (higher on top), their objects by hierarchy (later siblings on top). A canvas inside
 /// another canvas is laid out and drawn as part of the outer one. Objects without a <see cref="RectTransform"/> are
 /// left out, with their children.
@@ -14,6 +25,7 @@ public sealed class Canvas : Component
 {
     private Vector2 referenceResolution = new(1280, 720);
     private float matchWidthOrHeight = 0.5f;
+    private CanvasScaleMode scaleMode = CanvasScaleMode.Shrink;
     private int sortOrder;
 
     [NoCopy] private readonly List<UiNode> nodes = [];
@@ -29,6 +41,16 @@ public sealed class Canvas : Component
         set
         {
             referenceResolution = Vector2.Max(value, Vector2.One);
+            UiRegistry.Current.MarkLayoutDirty();
+        }
+    }
+
+    public CanvasScaleMode ScaleMode
+    {
+        get => scaleMode;
+        set
+        {
+            scaleMode = value;
             UiRegistry.Current.MarkLayoutDirty();
         }
     }
@@ -60,6 +82,7 @@ public sealed class Canvas : Component
         {
             var screen = Camera.ScreenSize;
             if (screen.X <= 0 || screen.Y <= 0) return 1;
+            if (scaleMode == CanvasScaleMode.Shrink) return MathF.Min(screen.X / referenceResolution.X, screen.Y / referenceResolution.Y);
             var logW = MathF.Log2(screen.X / referenceResolution.X);
             var logH = MathF.Log2(screen.Y / referenceResolution.Y);
             return MathF.Pow(2, logW + (logH - logW) * matchWidthOrHeight);

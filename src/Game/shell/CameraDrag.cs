@@ -44,6 +44,18 @@ public partial class CameraDrag : Component, IUpdatable
     public float minY = -10f;
     public float maxY = 10f;
 
+    /// <summary>
+    /// World y of the map's floor top: the lowest the camera goes keeps the floor at the height on screen it has at
+    /// <see cref="boundsSize"/>, whatever the zoom (so zooming in never hides it under the item bar). NaN: no floor.
+    /// </summary>
+    public float floorY = float.NaN;
+
+    /// <summary>The orthographic size <see cref="minY"/> is given for: the map's starting size; default 5.</summary>
+    public float boundsSize = 5f;
+
+    /// <summary>The world area the view never leaves, the painted map; none when null.</summary>
+    public RectF? viewArea;
+
     /// <summary>Orthographic size when the camera started.</summary>
     public float currentCam;
 
@@ -151,8 +163,31 @@ public partial class CameraDrag : Component, IUpdatable
         maxChange = offsetDistance > 0.1f ? offsetDistance * maxY : maxY;
     }
 
-    /// <summary>Clamps a camera position into the bounds, with z at <see cref="CameraZ"/>.</summary>
-    public Vector3 ClampToBounds(Vector3 p) => new(Math.Clamp(p.X, minX, maxX), Math.Clamp(p.Y, minY, maxY), CameraZ);
+    /// <summary>
+    /// Clamps a camera position into the bounds, the lower one following the zoom when the map has a floor, then so
+    /// that the view stays inside <see cref="viewArea"/>; z at <see cref="CameraZ"/>.
+    /// </summary>
+    public Vector3 ClampToBounds(Vector3 p)
+    {
+        var size = Cam?.OrthographicSize ?? boundsSize;
+        var lowest = LowestY(size);
+        var x = Math.Clamp(p.X, minX, maxX);
+        var y = Math.Clamp(p.Y, lowest, Math.Max(lowest, maxY));
+        if (viewArea is { } area)
+        {
+            x = KeepViewInside(x, size * (Cam?.Aspect ?? 1), area.X, area.XMax);
+            y = KeepViewInside(y, size, area.Y, area.YMax);
+        }
+        return new Vector3(x, y, CameraZ);
+    }
+
+    /// <summary>The lowest camera y at orthographic size <paramref name="size"/>: its height above the floor scales with the size.</summary>
+    private float LowestY(float size) =>
+        float.IsNaN(floorY) || boundsSize <= 0 ? minY : floorY + (minY - floorY) * size / boundsSize;
+
+    /// <summary>A view centre whose half extent <paramref name="half"/> stays between the limits; centred when the view is wider.</summary>
+    private static float KeepViewInside(float centre, float half, float min, float max) =>
+        max - min <= 2 * half ? (min + max) / 2 : Math.Clamp(centre, min + half, max - half);
 
     public void Update()
     {
@@ -210,6 +245,8 @@ public partial class CameraDrag : Component, IUpdatable
             holdTime += Time.DeltaTime;
             var target = Math.Clamp(c.OrthographicSize - change, minZoom, maxZoom);
             c.OrthographicSize = float.Lerp(c.OrthographicSize, target, Math.Clamp(zoomSpeed * Time.DeltaTime, 0, 1));
+            Transform.Position = ClampToBounds(Transform.Position);
+            currentPosCam = Transform.Position;
         }
         initialZoom = d;
         touchStartPos = touch.firstPointInWorldPoint;

@@ -5,6 +5,7 @@ namespace Game.Shell;
 /// <summary>
 /// What the sandbox sets for one map: gravity (m/s²), the camera bounds (x then y, world units) that also serve
 /// direct control, and the zoom values of the maps that have their own (orthographic sizes; null keeps the camera's).
+/// The lowest bound puts the floor 30 % up the screen at the starting size, above the open item bar.
 /// </summary>
 public readonly record struct MapSettings(
     int Index,
@@ -25,12 +26,12 @@ public readonly record struct MapSettings(
     /// <summary>The six maps in map order.</summary>
     public static readonly MapSettings[] All =
     [
-        new(0, "Meadow", NormalGravity, new Vector4(1.8f, 37, 2, 5.38f)),
-        new(1, "Warehouse", NormalGravity, new Vector4(1.8f, 24, 2, 5.38f)),
-        new(2, "Moon", LightGravity, new Vector4(1.8f, 37, 2, 5.38f)),
-        new(3, "Desert", NormalGravity, new Vector4(1.8f, 45, 2, 5.38f)),
-        new(4, "Snow peaks", NormalGravity, new Vector4(-5, 64, -5, 16), ZoomSpeed: 10, MinZoom: 5, MaxZoom: 12),
-        new(5, "Harbour city", NormalGravity, new Vector4(-24, 115, -20, 70), ZoomSpeed: 4, MinZoom: 1, MaxZoom: 40, CameraSize: 10),
+        new(0, "Meadow", NormalGravity, new Vector4(1.8f, 37, 1, 5.38f)),
+        new(1, "Warehouse", NormalGravity, new Vector4(1.8f, 24, 1, 5.38f)),
+        new(2, "Moon", LightGravity, new Vector4(1.8f, 37, 1, 5.38f)),
+        new(3, "Desert", NormalGravity, new Vector4(1.8f, 45, 1, 5.38f)),
+        new(4, "Snow peaks", NormalGravity, new Vector4(-5, 64, -6, 16), ZoomSpeed: 10, MinZoom: 5, MaxZoom: 12),
+        new(5, "Harbour city", NormalGravity, new Vector4(-24, 115, -23, 70), ZoomSpeed: 4, MinZoom: 1, MaxZoom: 40, CameraSize: 10),
     ];
 
     public float MinX => Bounds.X;

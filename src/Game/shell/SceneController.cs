@@ -44,6 +44,12 @@ public sealed class SceneController : Component
             drag.controllerAvaiable = true;
             var bounds = map < mapSizes.Length ? mapSizes[map] : settings.Bounds;
             (drag.minX, drag.maxX, drag.minY, drag.maxY) = (bounds.X, bounds.Y, bounds.Z, bounds.W);
+            drag.boundsSize = settings.CameraSize ?? SandboxSceneBuilder.DefaultCameraSize;
+            if (map < MapBuilder.Count)
+            {
+                drag.floorY = MapBuilder.FloorTop(map);
+                drag.viewArea = MapBuilder.ViewArea(map);
+            }
             if (settings.MinZoom is { } min) drag.minZoom = min;
             if (settings.MaxZoom is { } max) drag.maxZoom = max;
             if (settings.ZoomSpeed is { } speed) drag.zoomSpeed = speed;

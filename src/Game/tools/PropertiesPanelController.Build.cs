@@ -106,6 +106,7 @@ public partial class PropertiesPanelController
         bar?.HidePopup();
         bar?.ClearSelected();
         ActivateBuildUIComponents(true);
+        foreach (var positioner in posYTest) positioner.SetPos();
         CloseProperties();
         HideSelectPanel();
         SetObjInBuild(true);

@@ -17,8 +17,10 @@ public sealed class RectLayoutTests : UiFixture
     [InlineData(0, 0, 1, 0, 0.5f, 0, 0, 80, 0, 10, 2560, 1440, 0, 20, 2560, 160)]
     [InlineData(1, 0.5f, 1, 0.5f, 1, 0.5f, 100, 300, -10, 0, 1280, 720, 1170, 210, 100, 300)]
     [InlineData(1, 0.5f, 1, 0.5f, 1, 0.5f, 100, 300, -10, 0, 2560, 1440, 2340, 420, 200, 600)]
-    // A wide window scales by the blend of width and height: √(2 × 1).
-    [InlineData(1, 1, 1, 1, 1, 1, 100, 50, 0, 0, 2560, 720, 2418.58f, 649.29f, 141.42f, 70.71f)]
+    // A wide window scales so that the whole reference area fits: by the height, 1.
+    [InlineData(1, 1, 1, 1, 1, 1, 100, 50, 0, 0, 2560, 720, 2460, 670, 100, 50)]
+    // A tall window by the width: 0.5.
+    [InlineData(1, 1, 1, 1, 1, 1, 100, 50, 0, 0, 640, 1280, 590, 1255, 50, 25)]
     public void AnchorsPivotSizeAndPositionPlaceTheRectangle(
         float aMinX, float aMinY, float aMaxX, float aMaxY, float pivotX, float pivotY, float sizeX, float sizeY,
         float posX, float posY, float screenW, float screenH, float x, float y, float w, float h)
@@ -32,6 +34,34 @@ public sealed class RectLayoutTests : UiFixture
         rt.AnchoredPosition = new Vector2(posX, posY);
 
         AssertRect(new RectF(x, y, w, h), rt.ScreenRect);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void MovingTheCentreToAScreenPointWorksWhateverTheAnchorsAndTheScale(float screenW, float screenH)
+    {
+        Camera.ScreenSize = new Vector2(screenW, screenH);
+        var panel = UiFactory.CreateRect(Canvas.Transform, "panel", new Vector2(400, 300));
+        panel.Place(new Vector2(1, 1), panel.SizeDelta, new Vector2(-30, -30));
+        var rt = UiFactory.CreateRect(panel.Transform, "r", new Vector2(60, 40));
+        rt.Place(new Vector2(0, 1), rt.SizeDelta, new Vector2(10, -10));
+
+        rt.MoveCenterTo(new Vector2(300, 200));
+
+        Assert.Equal(300, rt.ScreenRect.Center.X, 3);
+        Assert.Equal(200, rt.ScreenRect.Center.Y, 3);
+    }
+
+    [Fact]
+    public void MatchingWidthOrHeightBlendsTheirScales()
+    {
+        Canvas.ScaleMode = CanvasScaleMode.MatchWidthOrHeight;
+        Camera.ScreenSize = new Vector2(2560, 720);
+        var rt = UiFactory.CreateRect(Canvas.Transform, "r", new Vector2(100, 50));
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.One;
+
+        AssertRect(new RectF(2418.58f, 649.29f, 141.42f, 70.71f), rt.ScreenRect);
     }
 
     [Fact]

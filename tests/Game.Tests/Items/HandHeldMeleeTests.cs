@@ -3,6 +3,7 @@ using Engine;
 using Game.Items;
 using Game.Ragdoll;
 using Game.Testing;
+using Game.Tools;
 
 namespace Game.Tests.Items;
 
@@ -33,7 +34,7 @@ public sealed class HandHeldMeleeTests : IDisposable
 
         scene.Touches.Up(first);
         scene.Touches.Move(second, scene.Screen(new Vector2(-4, 0)));
-        scene.Host.RunFrames(3);
+        scene.Host.RunFrames(4);
         Assert.Same(sword.rb, scene.Grab.holdingObject);
         Assert.Equal(180, Mathf.DeltaAngle(0, sword.rb.Rotation), 0);
 
@@ -45,6 +46,29 @@ public sealed class HandHeldMeleeTests : IDisposable
     }
 
     [Fact]
+    public void ABladeSweptByTheSecondFingerThroughALimbCutsIt()
+    {
+        var sword = Place(MeleeContent.Sword, Vector2.Zero).GetComponent<Sword>()!;
+        var (_, state) = ItemsScene.Limb(new Vector2(0.9f, -0.9f));
+        var first = scene.Touches.Down(scene.Screen(Vector2.Zero));
+        scene.Host.RunSeconds(0.3f);
+        var second = scene.Touches.Down(scene.Screen(new Vector2(0, 3)));
+        scene.Host.RunFrames(3);
+
+        for (var step = 1; step <= 8; step++)
+        {
+            var angle = MathF.PI / 2 - step * MathF.PI / 8;
+            scene.Touches.Move(second, scene.Screen(3 * new Vector2(MathF.Cos(angle), MathF.Sin(angle))));
+            scene.Host.RunFrame();
+        }
+
+        var (source, _) = Assert.Single(state.Hits);
+        Assert.Same(sword, source);
+        scene.Touches.Up(second);
+        scene.Touches.Up(first);
+    }
+
+    [Fact]
     public void ATapKicksABladeUpWithTwoHundredTimesItsMass()
     {
         var sword = Place(MeleeContent.Sword, Vector2.Zero).GetComponent<Rigidbody2D>()!;
@@ -53,6 +77,22 @@ public sealed class HandHeldMeleeTests : IDisposable
         scene.Tap(Vector2.Zero);
 
         Assert.InRange(sword.Velocity.Y, 0.9f * 200 * Time.FixedDeltaTime, 1.1f * 200 * Time.FixedDeltaTime);
+    }
+
+    [Fact]
+    public void ATapOnABladeInABuildGroupAlsoFiresTheGroupsGuns()
+    {
+        var group = new GameObject(RangedWeapon.BuildGroupName).AddComponent<IgnorCollisionItemBuilding>();
+        var gun = ItemsScene.Gun<Pistol>(new Vector2(0, 3));
+        gun.Transform.SetParent(group.Transform, worldPositionStays: true);
+        var sword = Place(MeleeContent.Sword, Vector2.Zero).GetComponent<MeleeAttackWeaponController>()!;
+        sword.Transform.SetParent(group.Transform, worldPositionStays: true);
+        scene.Host.RunFrame();
+
+        sword.OnClick(Vector2.Zero);
+        scene.Host.RunFrame();
+
+        Assert.Equal(1, ItemsScene.BulletCount());
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public sealed class WallAndBounceTests
     public void ARagdollHittingTheMapsFloorHardIsHurtAndOneFallingOverOrWalkingIsNot(string how, bool hurt)
     {
         using var sandbox = new SandboxScene(map: 0);
-        var high = how == "dropped from 8 units" ? 8 : how == "slammed onto the floor" ? 3 : 0;
+        var high = how == "dropped from 8 units" ? 8 : how == "slammed onto the floor" ? 5 : 0;
         var ragdoll = sandbox.SpawnFromBar(RagdollTemplate.Name, sandbox.OpenAir + new Vector2(0, high))!.GetComponent<RagdollController>()!;
         if (high == 0) sandbox.Host.RunSeconds(2);
         var limbs = ragdoll.GetComponentsInChildren<BodyPath>();

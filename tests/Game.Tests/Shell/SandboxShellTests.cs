@@ -44,18 +44,29 @@ public sealed class SandboxShellTests : IDisposable
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void WithTheCameraAtItsLowestTheFloorShowsAboveTheItemBar(int map)
+    public void TheStartingViewAndTheLowestViewAtEveryZoomShowTheFloorAboveTheOpenDrawerAndNothingBeyondTheMap(int map)
     {
         StartSandbox(map);
         var cam = Camera.Main!;
         var drag = cam.GetComponent<CameraDrag>()!;
-        cam.Transform.Position = drag.ClampToBounds(cam.Transform.Position with { Y = float.MinValue });
         var floorTop = EngineObject.FindObjectsByType<Collider2D>().Single(c => c.Name == MapDesign.FloorName).Bounds.YMax;
+        var drawer = ItemBarController.Instance!.scrollSelectionObject!;
+        Assert.True(drawer.ActiveInHierarchy, "the Character drawer is open on arrival");
+        var drawerTop = drawer.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.YMax;
+        const float marginForFeet = 12;
+        float FloorOnScreen() => cam.WorldToScreenPoint(cam.Transform.Position with { Y = floorTop }).Y;
 
-        var floorOnScreen = cam.WorldToScreenPoint(cam.Transform.Position with { Y = floorTop });
-
-        const float itemBarHeight = 80, marginForFeet = 24;
-        Assert.True(floorOnScreen.Y > itemBarHeight + marginForFeet, $"floor top at {floorOnScreen.Y} px");
+        Assert.True(FloorOnScreen() > drawerTop + marginForFeet, $"on arrival the floor top is at {FloorOnScreen()} px, the drawer's at {drawerTop}");
+        foreach (var size in new[] { drag.minZoom, drag.maxZoom })
+        {
+            cam.OrthographicSize = size;
+            cam.Transform.Position = drag.ClampToBounds(cam.Transform.Position with { Y = float.MinValue });
+            Assert.True(FloorOnScreen() > drawerTop + marginForFeet, $"at size {size} the lowest view has the floor top at {FloorOnScreen()} px");
+            var view = cam.ViewRect;
+            var area = MapBuilder.ViewArea(map);
+            if (area.Width > view.Width) Assert.InRange(view.X, area.X - 0.01f, area.XMax - view.Width + 0.01f);
+            Assert.True(view.Y >= area.Y - 0.01f, $"at size {size} the view shows below the ground ({view.Y} < {area.Y})");
+        }
     }
 
     [Fact]
@@ -124,5 +135,22 @@ public sealed class SandboxShellTests : IDisposable
         Assert.Same(templates.Get(Game.Ragdoll.LimbEffectContent.Ice), references.iceBodyParticlePrefap);
         Assert.NotNull(references.newMark!.GetComponent<Engine.UI.Image>());
         Assert.NotNull(references.lockMark!.GetComponent<Game.Services.LockItem>());
+    }
+
+    [Fact]
+    public void OnTheHarbourCityEveryTapOnTheAvenueInTheStartingViewSpawns()
+    {
+        using var sandbox = new SandboxScene(map: 5);
+        ShellFixtures.Register();
+        var view = sandbox.Camera.ViewRect;
+        var above = sandbox.OpenAir.Y;
+        var refused = new List<float>();
+        for (var x = view.X + 2; x < view.XMax - 2; x += 3)
+        {
+            if (sandbox.SpawnFromBar(ShellFixtures.Ball, new Vector2(x, above)) is { } ball) EngineObject.Destroy(ball);
+            else refused.Add(x);
+            sandbox.Host.RunFrame();
+        }
+        Assert.Empty(refused);
     }
 }

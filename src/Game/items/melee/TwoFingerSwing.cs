@@ -19,6 +19,9 @@ internal interface ITwoFingerItem
 /// </summary>
 internal static class TwoFingerSwing
 {
+    /// <summary>Fingers closer than this, world units, give no direction, so the item keeps its turn.</summary>
+    public const float SameSpot = 1e-4f;
+
     /// <summary>True when the grab tool holds <paramref name="body"/>.</summary>
     public static bool Holds(Rigidbody2D? body) => body && SceneServices.Grab?.holdingObject == body;
 
@@ -72,7 +75,9 @@ internal static class TwoFingerSwing
     /// One frame of a swing: from the first finger (remembered in <paramref name="lastArmPoint"/>) to the second
     /// while both are down, else from where the first finger last was to the finger still down. The grab tool keeps
     /// <paramref name="body"/> when it keeps nothing yet, and the body, rotation frozen, turns from the origin toward
-    /// the target (without a body, <paramref name="own"/> turns). Returns the distance from origin to target.
+    /// the target in the next physics step, so its blade sweeps through what is in the way and strikes it (without a
+    /// body, <paramref name="own"/> turns at once); fingers on one spot give no direction and turn nothing. Returns
+    /// the distance from origin to target.
     /// </summary>
     public static float Swing(Rigidbody2D? body, Transform own, bool firstHold, Vector2 firstPoint, Vector2 secondPoint, ref Vector2 lastArmPoint)
     {
@@ -80,16 +85,18 @@ internal static class TwoFingerSwing
         var (origin, target) = firstHold ? (firstPoint, secondPoint) : (lastArmPoint, firstPoint);
         var grab = SceneServices.Grab;
         if (body.Exists() && grab is { keepHoldObject: false }) grab.KeepHold(body);
+        var reach = Vector2.Distance(origin, target);
+        if (reach < SameSpot) return reach;
         var angle = RangedWeapon.AimAngle(origin, target);
         if (body.Exists())
         {
             body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-            body.Rotation = angle;
+            body.MoveRotation(angle);
         }
         else
         {
             own.Rotation = Euler.FromAngle(angle);
         }
-        return Vector2.Distance(origin, target);
+        return reach;
     }
 }

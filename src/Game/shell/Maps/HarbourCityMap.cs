@@ -4,13 +4,22 @@ using static Game.Shell.SceneryArt;
 
 namespace Game.Shell;
 
-/// <summary>Map 5: a harbour city at dusk, seen from afar: a long avenue, rooftops of every height, a bridge and a container yard.</summary>
-internal sealed class HarbourCityMap() : MapDesign(5, new RectF(-120, -45, 340, 180), 3, new RectF(-75, -35, 240, 125), 6)
+/// <summary>
+/// Map 5: a harbour city at dusk, seen from afar: a long avenue on deep ground, rooftops of every height behind it
+/// (scenery of the backdrop, hazed by the dusk), and a bridge and a container yard on the street.
+/// </summary>
+internal sealed class HarbourCityMap() : MapDesign(5, new RectF(-120, -55, 340, 190), 5, new RectF(-75, -55, 240, 145), 6)
 {
     private static readonly Surface Asphalt = new(Rgb(0x3a3d44), Rgb(0x9a9ca3), 0.6f);
     private static readonly Surface Concrete = Surface.Plain(Rgb(0x74767c));
-    private static readonly Surface Roof = new(Rgb(0x4b5566), Rgb(0x8d99ab), 0.5f);
-    private static readonly Surface Brick = new(Rgb(0x8f4b3a), Rgb(0xb4705c), 0.5f);
+    private static readonly Color Dusk = Rgb(0x4a3f6b);
+    private static readonly (Color Body, Color Top) Roof = (Haze(Rgb(0x4b5566)), Haze(Rgb(0x8d99ab)));
+    private static readonly (Color Body, Color Top) Brick = (Haze(Rgb(0x8f4b3a)), Haze(Rgb(0xb4705c)));
+
+    /// <summary>Depth of the ground under the avenue: deep enough to fill the farthest view.</summary>
+    private const float GroundDepth = 26;
+
+    private const float Street = -27;
 
     private static readonly Color[] ContainerColors = [Rgb(0xc23b2e), Rgb(0x2e6fb0), Rgb(0x3f8f4a), Rgb(0xd99a2b)];
 
@@ -27,13 +36,24 @@ internal sealed class HarbourCityMap() : MapDesign(5, new RectF(-120, -45, 340, 
         Sky(c, Rgb(0xff8a50), Rgb(0xd86a8a), Rgb(0x2b2d6e), 20);
         Sun(c, new Vector2(95, 20), 9, Rgb(0xffd27a));
         Clouds(c, 81, 16, 60, 110, new Color(1, 0.8f, 0.75f, 0.5f));
-        Skyline(c, 82, -27, 20, 70, 12, Rgb(0x3d3a5e), Rgb(0xffe7a0));
+        Skyline(c, 82, Street, 20, 70, 12, Rgb(0x3d3a5e), Rgb(0xffe7a0));
+        for (var i = 0; i < Buildings.Length; i++)
+        {
+            var (x, width, height, brick) = Buildings[i];
+            var (body, top) = brick ? Brick : Roof;
+            var rect = new RectF(x, Street, width, height);
+            c.Rect(rect, body).Rect(new RectF(x, rect.YMax - 0.5f, width, 0.5f), top);
+            Windows(c, 90 + i, rect, 1.1f, Haze(Rgb(0xffe7a0)));
+            c.Rect(new RectF(x + width * 0.4f, Street, width * 0.2f, 3.2f), Haze(Rgb(0x23262d)));
+        }
     }
+
+    /// <summary>A colour of the rooftops behind the avenue, taken a third of the way into the dusk.</summary>
+    private static Color Haze(Color color) => Color.Lerp(color, Dusk, 0.35f);
 
     protected override void Lay()
     {
-        FloorAndWalls(-62, 150, -27, 110, Asphalt, Concrete);
-        foreach (var (x, width, height, brick) in Buildings) Box("building", x, -27, width, height, brick ? Brick : Roof);
+        FloorAndWalls(-62, 150, Street, 110, Asphalt, Concrete, GroundDepth);
         Box("bridge", 80, -10, 30, 1.5f, Concrete);
         Box("pillar", 82, -27, 2, 17, Concrete);
         Box("pillar (1)", 106, -27, 2, 17, Concrete);
@@ -43,12 +63,6 @@ internal sealed class HarbourCityMap() : MapDesign(5, new RectF(-120, -45, 340, 
 
     protected override void PaintDetails(WorldCanvas c)
     {
-        for (var i = 0; i < Buildings.Length; i++)
-        {
-            var (x, width, height, _) = Buildings[i];
-            Windows(c, 90 + i, new RectF(x, -27, width, height), 1.1f, Rgb(0xffe7a0));
-            c.Rect(new RectF(x + width * 0.4f, -27, width * 0.2f, 3.2f), Rgb(0x23262d));
-        }
         foreach (var (x, y) in Containers)
             for (var rib = x + 0.5f; rib < x + 6.2f; rib += 0.7f) c.Rect(new RectF(rib, y + 0.2f, 0.12f, 2.6f), new Color(0, 0, 0, 0.18f));
         for (var x = -60f; x < 112; x += 6) c.Rect(new RectF(x, -27.35f, 3, 0.18f), Rgb(0xf2f2f2));

@@ -49,6 +49,12 @@ internal abstract class MapDesign
         }
     }
 
+    /// <summary>The floor's box: the ground the camera's view stands on.</summary>
+    public RectF Floor => Pieces.First(p => p.Name == FloorName).Box;
+
+    /// <summary>The world area a view of the map may show: above the bottom of the floor, within its ends, up to the top of the backdrop.</summary>
+    public RectF ViewArea => RectF.FromMinMax(Floor.Min, new Vector2(Floor.XMax, BackdropArea.YMax));
+
     /// <summary>Paints the backdrop: sky and far scenery, nothing solid.</summary>
     public abstract void PaintBackdrop(WorldCanvas canvas);
 
@@ -84,11 +90,11 @@ internal abstract class MapDesign
         pieces.Add(new MapPiece(name, RectF.FromMinMax(min, max), points, surface));
     }
 
-    /// <summary>The floor from the left wall to the right wall, its top at <paramref name="top"/>, and the two marker walls.</summary>
-    protected void FloorAndWalls(float leftInner, float rightInner, float top, float wallHeight, Surface floor, Surface wall)
+    /// <summary>The floor from the left wall to the right wall, its top at <paramref name="top"/>, <paramref name="depth"/> deep, and the two marker walls.</summary>
+    protected void FloorAndWalls(float leftInner, float rightInner, float top, float wallHeight, Surface floor, Surface wall, float depth = 6)
     {
         const float thickness = 2.5f;
-        Box(FloorName, leftInner - thickness, top - 6, rightInner - leftInner + 2 * thickness, 6, floor);
+        Box(FloorName, leftInner - thickness, top - depth, rightInner - leftInner + 2 * thickness, depth, floor);
         Box(LeftWallName, leftInner - thickness, top, thickness, wallHeight, wall);
         Box(RightWallName, rightInner, top, thickness, wallHeight, wall);
     }

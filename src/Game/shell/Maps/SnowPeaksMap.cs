@@ -24,7 +24,7 @@ internal sealed class SnowPeaksMap() : MapDesign(4, new RectF(-60, -20, 180, 70)
 
     protected override void Lay()
     {
-        FloorAndWalls(-23, 84, -8, 40, Snow, Granite);
+        FloorAndWalls(-23, 84, -8, 40, Snow, Granite, depth: 8);
         Solid("slope", Snow, new(5, -8), new(34, -8), new(30, 2), new(26, 2.5f));
         Solid("ledge", Granite, new(34, -8), new(48, -8), new(48, 4), new(36, 4), new(34, 2));
         Box("ice", 52, -1, 5, 0.5f, Ice);

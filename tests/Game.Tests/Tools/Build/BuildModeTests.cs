@@ -12,7 +12,7 @@ public sealed class BuildModeTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    private Vector2 Air => scene.OpenAir + new Vector2(0, 3);
+    private Vector2 Air => scene.Air;
 
     [Fact]
     public void EnteringBuildModeShowsItsHintFor5SecondsAndClearsTheItemAndNaturePowerChoices()
@@ -179,7 +179,7 @@ public sealed class BuildModeTests : IDisposable
 
         Assert.False(MoveBuilding.IsDragging);
         Assert.Equal([BuildParts.Of<SelectableObject>(beam)], scene.Panel.currentSelectedObjects);
-        Assert.Equal(Air, beam.Transform.Position.ToVector2());
+        Assert.True(Vector2.Distance(Air, beam.Transform.Position.ToVector2()) < 1e-4f, "the tapped part moved");
     }
 
     /// <summary>Seconds from the end of build mode to the charge's blast.</summary>

@@ -15,7 +15,7 @@ public sealed class BuildSandboxTests : IDisposable
     public void TwoBeamsDraggedTogetherSnapIntoOneGroupThatFallsAsOneBodyWhenBuildModeEnds()
     {
         scene.ToggleBuildMode();
-        var air = scene.OpenAir + new Vector2(0, 2);
+        var air = scene.Air;
         var left = scene.Spawn(BuildContent.WoodBeam, air);
         var right = scene.Spawn(BuildContent.WoodBeam, air + new Vector2(4, 0));
         Assert.Null(left.GetComponent<Rigidbody2D>());

@@ -14,7 +14,7 @@ public sealed class MovePartEditorTests : IDisposable
     public MovePartEditorTests()
     {
         scene.ToggleBuildMode();
-        var at = scene.OpenAir + new Vector2(0, 3);
+        var at = scene.Air;
         beam = scene.Spawn(BuildContent.SteelBeam, at);
         scene.Host.RunUntil(() => !scene.Sandbox.Bar.isInstanceObj);
         scene.Tap(at);

@@ -23,7 +23,7 @@ public sealed class SavedBuildTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private Vector2 Air => scene.OpenAir + new Vector2(0, 3);
+    private Vector2 Air => scene.Air;
 
     private static DataItemSaved Table => LoadData.instance!.dataItemSaved!;
 

@@ -6,6 +6,9 @@ namespace Game.Items;
 /// <summary>The looks of the hand-held melee items: the golden staff, the saw on its stand, the shell arm and the spring glove.</summary>
 internal static class HandHeldLooks
 {
+    /// <summary>The shell arm's skin, also the colour of its sleeve.</summary>
+    public static readonly Color SkinTone = new(0.92f, 0.72f, 0.55f);
+
     private static readonly Color Gold = new(0.96f, 0.76f, 0.2f);
     private static readonly Color DeepGold = new(0.78f, 0.55f, 0.1f);
     private static readonly Color Band = new(0.78f, 0.14f, 0.12f);
@@ -16,7 +19,7 @@ internal static class HandHeldLooks
     private static readonly Color ShellRim = new(0.62f, 0.5f, 0.26f);
     private static readonly Color Glove = new(0.86f, 0.14f, 0.12f);
     private static readonly Color Cuff = new(0.95f, 0.93f, 0.88f);
-    private static readonly Color Skin = new(0.92f, 0.72f, 0.55f);
+    private static readonly Color Skin = SkinTone;
 
     public static readonly ItemLook GoldenStaff = new(new Vector2(1.6f, 0.1f), c => c
         .Round(0f, 0.01f, 1.6f, 0.08f, 0.04f, Gold)

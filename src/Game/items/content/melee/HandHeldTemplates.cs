@@ -79,6 +79,7 @@ internal static class HandHeldTemplates
         var control = go.AddComponent<ShellArmCtrl>();
         control.arm = arm.Transform;
         control.speed = ShellArmReach;
+        Sleeve(go, arm.Transform, new Vector3(shellLook.Size.X * 0.3f, -0.05f, 0));
         return go;
     }
 
@@ -111,6 +112,21 @@ internal static class HandHeldTemplates
         punch.slashCurve = AnimationCurve.Linear(0, 0.06f, 1, 0.3f);
         punch.punchClip = MeleeSounds.Punch;
         return go;
+    }
+
+    /// <summary>The arm's sleeve: a line from the shell's mouth at <paramref name="mouth"/> to the fist, so the fist never floats free.</summary>
+    private static void Sleeve(GameObject shell, Transform fist, Vector3 mouth)
+    {
+        var start = new GameObject("mouth", shell.Transform);
+        start.Transform.LocalPosition = mouth;
+        var sleeve = new GameObject("sleeve", shell.Transform);
+        var line = sleeve.AddComponent<LineRenderer>();
+        line.StartWidth = line.EndWidth = 0.1f;
+        line.StartColor = line.EndColor = HandHeldLooks.SkinTone;
+        line.SortingOrder = ItemEffects.SortingOrder - 3;
+        var tether = sleeve.AddComponent<ItemTether>();
+        tether.from = start.Transform;
+        tether.to = fist;
     }
 
     /// <summary>An item root of <paramref name="look"/> with a body of <paramref name="mass"/> kg, edited as a melee weapon.</summary>
