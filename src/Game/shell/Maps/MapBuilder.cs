@@ -66,14 +66,8 @@ internal static class MapBuilder
     /// one behind the menu, which is also its picture) and the thumbnails of the others, so that the menu waits for
     /// the slowest of them alone. Each picture is painted once, by whoever asks first.
     /// </summary>
-    public static void PaintMenuPicturesAhead(int backdrop)
-    {
-        for (var i = 0; i < Designs.Length; i++)
-        {
-            var picture = i == backdrop ? Backdrops[i] : Thumbnails[i];
-            _ = Task.Run(() => picture.Value);
-        }
-    }
+    public static void PaintMenuPicturesAhead(int backdrop) =>
+        MadeAhead.Start(Enumerable.Range(0, Designs.Length).Select(i => i == backdrop ? Backdrops[i] : Thumbnails[i]));
 
     /// <summary>Only the backdrop of map <paramref name="index"/>, as a picture object under <paramref name="parent"/>.</summary>
     public static GameObject BuildBackdrop(int index, Transform? parent)
