@@ -4,16 +4,19 @@ namespace Engine.Testing;
 
 /// <summary>
 /// A scripted touch screen, mouse and keyboard: fingers pressed, moved and lifted by the test, reported frame by frame
-/// with their phases, and text typed or files dropped on the window, reported in the next frame.
+/// with their phases; mouse buttons and keys held until let go; text typed or files dropped on the window, reported in
+/// the next frame.
 /// </summary>
 public sealed class FakeTouches : IInputSource
 {
     private readonly TouchContacts contacts = new();
     private int nextId;
-    private bool leftButton;
-    private Vector2? mouse;
+    private readonly HashSet<Key> keys = [];
+    private readonly HashSet<Key> released = [];
     private readonly List<char> typed = [];
     private readonly List<string> dropped = [];
+    private bool leftButton, rightButton;
+    private Vector2? mouse;
 
     /// <summary>Installs a fresh script as the running engine's input source.</summary>
     public static FakeTouches Install()
@@ -50,11 +53,28 @@ public sealed class FakeTouches : IInputSource
         if (contacts.PositionOf(id) is { } p) contacts.Release(id, p, canceled: true);
     }
 
-    /// <summary>Moves the mouse pointer and holds or lets go of the left button (reported from the next frame).</summary>
-    public void Mouse(Vector2 position, bool leftHeld)
+    /// <summary>Moves the mouse pointer and holds or lets go of the left and right buttons (reported from the next frame).</summary>
+    public void Mouse(Vector2 position, bool leftHeld, bool rightHeld = false)
     {
         mouse = position;
         leftButton = leftHeld;
+        rightButton = rightHeld;
+    }
+
+    /// <summary>Holds <paramref name="key"/> down or lets it go (reported from the next frame).</summary>
+    public void Key(Key key, bool held)
+    {
+        if (held) keys.Add(key);
+        else if (keys.Remove(key)) released.Add(key);
+    }
+
+    /// <summary>Presses <paramref name="key"/> for one frame of <paramref name="host"/>, then lets it go for one more.</summary>
+    public void PressKey(HeadlessHost host, Key key)
+    {
+        Key(key, true);
+        host.RunFrame();
+        Key(key, false);
+        host.RunFrame();
     }
 
     /// <summary>Types <paramref name="text"/>; its characters arrive in the next frame.</summary>
@@ -70,6 +90,10 @@ public sealed class FakeTouches : IInputSource
         typed.Clear();
         dropped.Clear();
         state.SetMouseButton(0, leftButton);
+        state.SetMouseButton(1, rightButton);
+        foreach (var key in keys) state.SetKey(key, true);
+        foreach (var key in released) state.SetKey(key, false);
+        released.Clear();
         if (contacts.Count > 0 && contacts.PositionOf(FirstDown()) is { } first) state.PointerPosition = first;
         else if (mouse is { } m) state.PointerPosition = m;
         contacts.Emit(state);

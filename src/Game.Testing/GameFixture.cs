@@ -8,16 +8,25 @@ namespace Game.Testing;
 
 /// <summary>
 /// A headless run of the whole game: both scenes registered, analytics recorded in memory, offline unless told;
-/// further settings can be given.
+/// further settings and faults of the data folder can be given. The player has seen the tutorial and its first-use
+/// pages unless told otherwise, so that no page covers the sandbox.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(bool online = false, string? dataFolder = null, int seed = 1, Dictionary<string, object?>? settings = null)
+    public GameFixture(bool online = false, string? dataFolder = null, int seed = 1, Dictionary<string, object?>? settings = null,
+        bool tutorialSeen = true, Action<FileStep, string>? fileFaults = null)
     {
         var all = new Dictionary<string, object?>(settings ?? []) { ["online"] = online };
-        Host = new HeadlessHost(seed, dataFolder, settings: all);
+        Host = new HeadlessHost(seed, dataFolder, settings: all, fileFaults: fileFaults);
+        if (tutorialSeen) MarkTutorialSeen();
         ServicePlatform.Current.Analytics = Analytics;
         GameSetup.Register(Host.Runtime);
+    }
+
+    /// <summary>Stores the tutorial as closed once and both first-use pages as shown.</summary>
+    public static void MarkTutorialSeen()
+    {
+        foreach (var key in (string[])[TutorialController.TutorialKey, FirstUseHints.StabbingKey, FirstUseHints.FirearmKey]) PlayerPrefs.SetInt(key, 1);
     }
 
     public HeadlessHost Host { get; }
@@ -32,6 +41,16 @@ public sealed class GameFixture : IDisposable
     {
         var go = GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named {name}.");
         (go.GetComponent<Button>() ?? throw new InvalidOperationException($"{name} is not a button.")).Click();
+    }
+
+    /// <summary>
+    /// Presses Start on the start panel, which stands in front of the map menu whenever the start scene opens, and runs
+    /// a frame so that the menu's buttons start.
+    /// </summary>
+    public void EnterMapMenu()
+    {
+        Click("BtnStart");
+        Host.RunFrame();
     }
 
     public bool OverlayShown => Loading.Instance?.IsOverlayShown ?? false;

@@ -31,15 +31,13 @@ public sealed class GameScreenshotTests(ITestOutputHelper output) : IDisposable
     /// <summary>Screen row (from the bottom) just above the item bar and its open entry row, where the map's near ground shows on the left.</summary>
     private const int GroundAboveItemBar = 210;
 
-    /// <summary>Runs the game offline for 60 frames with a data folder in which <paramref name="chosenMap"/> is chosen and the start-up wait is off.</summary>
+    /// <summary>Runs the game offline for 60 frames with a data folder in which <paramref name="chosenMap"/> is chosen, the tutorial seen and the start-up wait off.</summary>
     private Texture2D Screenshot(string scene, int chosenMap)
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
         File.WriteAllText(data.File("settings.json"), "{\"loader_wait_seconds\": 0}");
-        File.WriteAllText(data.File("prefs.json"), $"{{\"ints\": {{\"CURRENT_MAP\": {chosenMap}}}, \"floats\": {{}}, \"strings\": {{}}}}");
+        File.WriteAllText(data.File("prefs.json"), $"{{\"ints\": {{\"CURRENT_MAP\": {chosenMap}, \"tutorial\": 1}}, \"floats\": {{}}, \"strings\": {{}}}}");
         var file = data.File("shot.png");
         var (exitCode, log) = AppUnderDisplay.Run(data, $"{scene} --offline --frames 60 --screenshot \"{file}\"", TimeSpan.FromMinutes(2));
         output.WriteLine(log);

@@ -30,6 +30,7 @@ public sealed class NatureWindowTests(ITestOutputHelper output) : IDisposable
         if (reason != null) output.WriteLine($"Skipped: {reason}");
         Skip.If(reason != null, reason);
 
+        data.MarkTutorialSeen();
         File.WriteAllText(data.File("touches.txt"), Script);
         var shot = data.File("shot.png");
         var (exitCode, log) = AppUnderDisplay.Run(

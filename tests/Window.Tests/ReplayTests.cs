@@ -21,14 +21,12 @@ public sealed class ReplayTests(ITestOutputHelper output) : IDisposable
     [SkippableFact]
     public void TheReadmeScriptSpawnsTheSameItemsInTheWindowAsHeadless()
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
         var headless = Spawns(headlessData, "--headless");
         var window = Spawns(windowData, $"--screenshot \"{windowData.File("shot.png")}\"");
 
-        Assert.Equal(["Ragdoll", "Ragdoll", "Pistol", "Rocket"], headless);
+        Assert.Equal(["Pistol", "Ragdoll", "Ragdoll", "Rocket"], headless);
         Assert.Equal(headless, window);
     }
 

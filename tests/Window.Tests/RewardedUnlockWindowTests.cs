@@ -11,12 +11,14 @@ public sealed class RewardedUnlockWindowTests(ITestOutputHelper output) : IDispo
     public void Dispose() => data.Dispose();
 
     /// <summary>
-    /// Opens the firearms, clicks the locked machine gun once the rewarded ad has loaded (about 10 s in), lets the ad
-    /// play out and close itself, then taps the world.
+    /// Opens the firearms, closes the tutorial of a first start, clicks the locked machine gun once the rewarded ad has
+    /// loaded (about 10 s in), lets the ad play out and close itself, then taps the world.
     /// </summary>
     private const string Script = """
         30 0 began 230 40
         32 0 ended 230 40
+        70 0 began 1072 637
+        72 0 ended 1072 637
         660 0 began 554 136
         662 0 ended 554 136
         780 0 began 640 400
@@ -26,9 +28,7 @@ public sealed class RewardedUnlockWindowTests(ITestOutputHelper output) : IDispo
     [SkippableFact]
     public void ClickingALockedEntryPlaysItsRewardedAdAndThenTheEntrySpawns()
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
         File.WriteAllText(data.File("settings.json"),
             """{"consent_debug_geography": "Disabled", "ads.rewardSeconds": 1, "ads.autoCloseSeconds": 1}""");

@@ -14,6 +14,11 @@ internal sealed class TempFolder : IDisposable
     /// <summary>The path of <paramref name="name"/> inside this folder.</summary>
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>Preferences of a player who has seen the tutorial and its first-use pages, so that none opens over the sandbox.</summary>
+    public void MarkTutorialSeen() =>
+        System.IO.File.WriteAllText(File("prefs.json"),
+            """{"ints": {"tutorial": 1, "stableTutorial": 1, "fireArmTutorial": 1}, "floats": {}, "strings": {}}""");
+
     public void Dispose()
     {
         if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);

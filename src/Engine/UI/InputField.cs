@@ -10,6 +10,9 @@ public enum ContentType
 
     /// <summary>Digits, one decimal point and an optional leading minus sign.</summary>
     DecimalNumber,
+
+    /// <summary>Digits only.</summary>
+    Digits,
 }
 
 /// <summary>
@@ -198,6 +201,7 @@ public sealed class InputField : Selectable, IUpdatable
         {
             ContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && current.Length == 0),
             ContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && current.Length == 0) || (c == '.' && !current.Contains('.')),
+            ContentType.Digits => char.IsAsciiDigit(c),
             _ => true,
         };
     }

@@ -121,6 +121,7 @@ public partial class ItemBarController
         RaiseSpawned(item);
         SoundPlayer.Instance?.SpawnedSound();
         PlaySpawnEffect(point);
+        FirstUseHints.AfterSpawn(item.itemCategories);
     }
 
     private static void HandIndex(GameObject created, int index)

@@ -32,6 +32,19 @@ public sealed class MainScreen : Component
 
     public void SettingClick() => settingPanel?.SetActive(true);
 
+    /// <summary>Shows the scene's rate prompt at once.</summary>
+    public void RateUsClick() => FindFirstObjectByType<RateController>()?.ShowPopup();
+
+    /// <summary>Seconds since launch after which the birth year is asked again.</summary>
+    public const float BirthAgainAfterSeconds = 360;
+
+    /// <summary>
+    /// True while the loader has loaded no scene in this run, or once more than 360 s have passed since launch: the
+    /// birth year is due.
+    /// </summary>
+    public bool checkNeedBirth() =>
+        Loading.Instance?.firstLoad != false || (Timer.Instance?.birthDeltatime ?? 0) > BirthAgainAfterSeconds;
+
     public void OnClickBackToStartPanel() => startPanel?.SetActive(true);
 
     protected override void Awake() => birthPanel?.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Services;
 using Game.Shell;
 
 namespace Game.Tools;
@@ -128,6 +129,9 @@ public partial class PropertiesPanelController : Singleton<PropertiesPanelContro
     /// <summary>Rope-tool HUD objects, hidden whenever the in-control group changes.</summary>
     public GameObject[] ropeElement = [];
 
+    /// <summary>HUD panels put back at their height when edit mode ends.</summary>
+    public SetPosY[] posYTest = [];
+
     [NoCopy] private TouchEventManager? hub;
 
     /// <summary>Puts every mode flag back to its default (a new sandbox starts with no mode on).</summary>
@@ -144,6 +148,7 @@ public partial class PropertiesPanelController : Singleton<PropertiesPanelContro
     protected override void Start()
     {
         stopButton?.SetupButton(StopClicked, null);
+        buildBtn?.SetupButton(BuildingClicked, null);
         hub = TouchEventManager.InstanceIfAny;
         if (hub != null)
         {

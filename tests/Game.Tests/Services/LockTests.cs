@@ -155,6 +155,7 @@ public sealed class LockTests : IDisposable
     {
         var g = Start(0);
         PlayFor(played);
+        g.EnterMapMenu();
         g.Click("Next");
         g.Host.RunFrames(2);
         var locks = EngineObject.FindObjectsByType<LockMap>();

@@ -93,6 +93,7 @@ public sealed class StartUpAndInGameAdTests : IDisposable
     {
         var g = Launch(new() { [AdsSettings.LoadDelaySeconds] = 4f });
         g.Host.RunSeconds(1.5f);
+        g.EnterMapMenu();
         g.Click("Play");
 
         Assert.True(g.Host.RunUntil(() => LoadsOf(StartUpUnit) == 1, 600));
@@ -153,6 +154,7 @@ public sealed class StartUpAndInGameAdTests : IDisposable
         Assert.True(g.Host.RunUntil(() => Shown != null, 300));
         ClickAdClose();
         Assert.True(g.RunUntilSettled());
+        g.EnterMapMenu();
         g.Click("Play");
         Assert.True(g.Host.RunUntil(() => AdsController.instance!.startCountDownInter, 600));
         return g;

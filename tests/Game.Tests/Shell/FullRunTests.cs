@@ -21,6 +21,7 @@ public sealed class FullRunTests : IDisposable
             Assert.True(game.RunUntilSettled());
             Assert.Equal(0, game.Active.BuildIndex);
 
+            game.EnterMapMenu();
             game.Click("Next");
             game.Click("Previous");
             game.Click("Map 2");

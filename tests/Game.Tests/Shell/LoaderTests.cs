@@ -64,6 +64,7 @@ public sealed class LoaderTests
         using var game = new GameFixture();
         game.Launch();
         Assert.True(game.RunUntilSettled());
+        game.EnterMapMenu();
         game.Click("Play");
 
         game.Host.RunSeconds(0.95f);
@@ -84,6 +85,8 @@ public sealed class LoaderTests
         var loaded = 0;
         game.Host.Runtime.Scenes.SceneLoaded += _ => loaded++;
 
+        game.EnterMapMenu();
+
         game.Click("Play");
         Loading.Instance!.StartLoad(0);
         Assert.True(game.RunUntilSettled());
@@ -99,6 +102,7 @@ public sealed class LoaderTests
         using var log = new LogCapture();
         game.Launch();
         Assert.True(game.RunUntilSettled());
+        game.EnterMapMenu();
         game.Click("Play");
         Assert.True(game.RunUntilSettled());
         Assert.True(AdsController.instance!.startCountDownInter);
@@ -125,6 +129,7 @@ public sealed class LoaderTests
         var sound = SoundPlayer.Instance;
         var bootstrap = InitData.instance;
         var analytics = GoogleFirebase.instance;
+        game.EnterMapMenu();
         game.Click("Play");
         Assert.True(game.RunUntilSettled());
         game.Host.Runtime.Time.TargetFrameRate = 30;

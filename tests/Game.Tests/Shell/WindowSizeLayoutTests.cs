@@ -60,9 +60,33 @@ public sealed class WindowSizeLayoutTests : IDisposable
     public void TheStartMenuKeepsEveryControlOnScreenAndItsPartsApart(int width, int height)
     {
         Start(0, width, height);
+        AssertApart(ActiveButtonsOn("MenuCanvas").Append(("Title", RectOf("Title"))).ToList());
+        game!.EnterMapMenu();
 
         foreach (var (name, rect) in ActiveButtonsOn("MenuCanvas")) AssertOnScreen(rect, name);
         AssertApart([("Title", RectOf("Title")), ("Maps", RectOf("Maps 1")), ("Previous", RectOf("Previous")), ("Next", RectOf("Next")), ("Play", RectOf("Play"))]);
+        AssertApart(ActiveButtonsOn("MenuCanvas").Where(b => b.Name.StartsWith("Btn", StringComparison.Ordinal)).Append(("Title", RectOf("Title"))).ToList());
+    }
+
+    /// <summary>Each popup of the start menu, opened by the buttons named, keeps its panel and its buttons on screen.</summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void EveryPopupOfTheStartMenuStaysOnScreen(int width, int height)
+    {
+        Start(0, width, height);
+        foreach (var presses in (string[])["BtnDailyGift", "BtnStartSetting", "BtnStartSetting BtnRateGame", "BtnStartSetting BtnBirthYear", "BtnStart BtnRateUs"])
+        {
+            game!.Launch();
+            game.Host.RunFrame();
+            foreach (var name in presses.Split(' '))
+            {
+                game.Click(name);
+                game.Host.RunFrame();
+            }
+            var popup = EngineObject.FindObjectsByType<ModalPopup>().Single();
+            AssertOnScreen(popup.Panel!.ScreenRect, presses);
+            foreach (var button in popup.GetComponentsInChildren<Button>()) AssertOnScreen(button.RectTransform.ScreenRect, presses + " " + button.Name);
+        }
     }
 
     [Theory]

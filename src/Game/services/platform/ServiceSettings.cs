@@ -38,4 +38,7 @@ public static class ServiceSettings
 
     /// <summary>Text: the game's package identifier on the store.</summary>
     public const string AppPackageId = "app_package_id";
+
+    /// <summary>Text: the maker's privacy-policy page, opened from the birth-year panel and the settings panel.</summary>
+    public const string PrivacyPolicyUrl = "privacy_policy_url";
 }

@@ -35,9 +35,7 @@ public sealed class RemoteConfigFetcher : Component
     /// <summary>Opens the store page of the game (the address, then the package id as the "id" query value) and hides the dialog.</summary>
     public void UpdateClicked()
     {
-        var settings = Runtime.Current.Settings;
-        var address = settings.GetString(ServiceSettings.StorePageUrl) + "?id=" + Uri.EscapeDataString(settings.GetString(ServiceSettings.AppPackageId));
-        ServicePlatform.Current.Urls.Open(address);
+        ServicePlatform.Current.Urls.Open(StoreLinks.StorePage());
         newVersionDialog?.SetActive(false);
     }
 

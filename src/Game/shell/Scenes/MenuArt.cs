@@ -6,6 +6,9 @@ namespace Game.Shell;
 /// <summary>Painted sprites of the menu and HUD: the map button frames (plain and chosen) and the coin icon; made once per process.</summary>
 internal static class MenuArt
 {
+    /// <summary>The dark blue of the title and of captions over the backdrop, readable on its light sky and clouds.</summary>
+    public static readonly Color CaptionColor = new(0.11f, 0.2f, 0.36f);
+
     /// <summary>Border of the frame sprites, in pixels, for 9-slicing.</summary>
     public const int FrameBorder = 18;
 

@@ -2,20 +2,25 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Ragdoll;
+using Game.Services;
 using Game.Tools;
 
 namespace Game.Shell;
 
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
-/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch), the shell's touch,
-/// camera, item bar and grab parts, the nature tool, the properties panel with its stop button, and the character
-/// creator with its button. Started directly, it first makes the persistent services.
+/// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help
+/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the nature tool, the properties panel
+/// with its stop button, the character creator with its button, build mode with its button, and the direct-control
+/// panel. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
     /// <summary>Build steps of an asynchronous load: one per map, then the rest.</summary>
     public const int ExpectedSteps = 7;
+
+    /// <summary>Name of the HUD's hide toggle, which direct control hides with the HUD parts it toggles.</summary>
+    private const string HideToggleName = "HideUI";
 
     /// <summary>The camera's own orthographic size, which the maps without a size of their own keep.</summary>
     public const float DefaultCameraSize = 5;
@@ -25,6 +30,9 @@ internal static class SandboxSceneBuilder
 
     /// <summary>Where the creator's button sits on the HUD: after the stop button, from the top left.</summary>
     private static readonly Vector2 CreatorButtonPosition = new(686, -24);
+
+    /// <summary>Where the build button sits on the HUD: after the creator's button, from the top left.</summary>
+    private static readonly Vector2 BuildButtonPosition = new(882, -24);
 
     public static IEnumerable<object?> Build(DataTables tables)
     {
@@ -44,14 +52,21 @@ internal static class SandboxSceneBuilder
         for (var i = 0; i < sizes.Length; i++) sizes[i] = MapSettings.All[i].Bounds;
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         var hud = BuildHud();
+        TutorialBuilder.Build();
         var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
         var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;
-        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature]);
+        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature]);
+        panel.posYTest = [.. hud.GameObject.GetComponentsInChildren<SetPosY>(includeInactive: true)];
         var controller = hud.GameObject.GetComponent<UIController>()!;
         controller.UIs = [.. controller.UIs, nature, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+        BuildToolBuilder.AddTo(tools, hud, panel, BuildButtonPosition, [nature, HudObject(hud, "BtnAutoAttack"), HudObject(hud, CreatorBuilder.OpenButtonName)]);
+        var hudUnderControl = controller.UIs.Append(hud.Find(HideToggleName)!.GameObject).ToArray();
+        DirectControlBuilder.AddTo(tools, shell, panel, hudUnderControl, [itemBar, shell.Bar.scrollSelectionObject!]);
     }
+
+    private static GameObject HudObject(Transform hud, string name) => hud.Find(name)?.GameObject ?? throw new InvalidOperationException($"The HUD has no {name}.");
 
     /// <summary>A root the scene is built with, which erase mode never removes.</summary>
     private static GameObject SceneRootObject(string name)
@@ -86,7 +101,11 @@ internal static class SandboxSceneBuilder
         hud.currentCoinText = GameUi.Label(counters.Transform, "CoinText", "0", new Vector2(200, 44), new Vector2(0, 1), new Vector2(70, -8), 30, TextAnchor.MiddleLeft);
         hud.characterCountText = GameUi.Label(counters.Transform, "CharacterText", "", new Vector2(264, 40), new Vector2(0, 0), new Vector2(18, 10), 26, TextAnchor.MiddleLeft);
 
-        var hide = GameUi.Button<HideMenuButton>(canvas.Transform, "HideUI", "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
+        // Under the counters panel, left of the nature tool's button.
+        var help = GameUi.Button<ButtonClick>(canvas.Transform, "Help", "?", new Vector2(64, 64), Vector2.One, new Vector2(-190, -150),
+            () => TutorialController.instance?.HelpCliccked());
+        if (UiFactory.LabelOf(help.GetComponent<Button>()!) is { } helpLabel) helpLabel.FontSize = 36;
+        var hide = GameUi.Button<HideMenuButton>(canvas.Transform, HideToggleName, "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
         var icon = UiFactory.CreateImage(hide.Transform, "Icon", MenuArt.HideIcon, Color.White, new Vector2(40, 40));
         icon.RaycastTarget = false;
         hide.buttonImage = icon;
@@ -95,13 +114,15 @@ internal static class SandboxSceneBuilder
         hide.uiController = hud;
         var fight = AutoFightButton.AddTo(canvas.Transform, topLeft, new Vector2(440, -24)).autoAttackButton!;
 
-        var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 280), "Back to the menu?");
+        var logo = NativeAdsLayout.AddHudLogo(canvas.Transform);
+        var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 400), "Back to the menu?");
         var panel = dialog.Panel!.Transform;
         var bottom = new Vector2(0.5f, 0);
         GameUi.Button<ButtonClick>(panel, "BtnYes", "YES", new Vector2(200, 72), bottom, new Vector2(-120, 40), hud.BackToHome, UiSkin.Danger);
         GameUi.Button<ButtonClick>(panel, "BtnNo", "NO", new Vector2(200, 72), bottom, new Vector2(120, 40), dialog.Hide, UiSkin.PanelRaised);
+        NativeAdsLayout.AddPoolSlot(panel, NativePlacements.HomeDialog, new Vector2(500, 110), new Vector2(0.5f, 0), new Vector2(0, 160));
         hud.backDialog = dialog.GameObject;
-        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject];
+        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject, help.GameObject, logo.GameObject];
         canvas.GameObject.AddComponent(hud);
         return canvas.Transform;
     }
