@@ -27,5 +27,6 @@ public static class GameSetup
         MaterialContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
+        RopeContent.Register(runtime);
     }
 }

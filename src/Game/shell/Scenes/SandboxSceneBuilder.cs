@@ -9,7 +9,7 @@ namespace Game.Shell;
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help
-/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the nature tool, the properties panel
+/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the nature and rope tools, the properties panel
 /// with its stop button, and the character creator with its button. Started directly, it first makes the persistent
 /// services.
 /// </summary>
@@ -50,9 +50,10 @@ internal static class SandboxSceneBuilder
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
         var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;
-        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature]);
+        var rope = RopeToolBuilder.Build(tools).ropeSelectedButton!.GameObject;
+        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature, rope]);
         var controller = hud.GameObject.GetComponent<UIController>()!;
-        controller.UIs = [.. controller.UIs, nature, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+        controller.UIs = [.. controller.UIs, nature, rope, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
     }
 
     /// <summary>A root the scene is built with, which erase mode never removes.</summary>
