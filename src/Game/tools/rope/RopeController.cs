@@ -63,7 +63,7 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
     /// <summary>The body picked at the release; cleared once the rope is made.</summary>
     [NoCopy] public Rigidbody2D? endRb;
 
-    /// <summary>The anchors picked at the press and at the release, world points.</summary>
+    /// <summary>The start anchor (the spot pressed, where it is now on its body) and the end anchor picked at the release, world points.</summary>
     public Vector2 startPos, endPos;
 
     /// <summary>The part collider through which the start or end body was picked, when its body sits on a parent.</summary>
@@ -74,6 +74,9 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
 
     /// <summary>The rope object made last.</summary>
     [NoCopy] public GameObject? newRope;
+
+    /// <summary>The start anchor in the start body's own frame, so it stays on the spot pressed while the body moves.</summary>
+    [NoCopy] private Vector2 startLocal;
 
     [NoCopy] private TouchEventManager? hub;
 
@@ -151,11 +154,12 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
         button.SetSelected();
     }
 
-    /// <summary>The preview line follows the finger from the start anchor while a rope is being drawn.</summary>
+    /// <summary>While a rope is being drawn the start anchor moves with its body and the preview line runs from it to the finger.</summary>
     public void Update()
     {
-        if (previewR == null) return;
         var drawing = currentSelectedRope != RopeType.None && startRb.Exists();
+        if (drawing) startPos = StartAnchorNow(startRb!);
+        if (previewR == null) return;
         previewR.Enabled = drawing;
         if (!drawing) return;
         previewR.SetPosition(0, new Vector3(startPos, 0));
@@ -174,6 +178,7 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
         if (currentSelectedRope == RopeType.None || hub is { lastClickOnUI: true }) return;
         isStartClick = true;
         (startRb, startPos) = PickBody(screen);
+        if (startRb.Exists()) startLocal = startRb.Transform.InverseTransformPoint(new Vector3(startPos, 0)).ToVector2();
     }
 
     /// <summary>The release: the end is picked and, when a rope was being drawn, the rope is made and the kind deselected.</summary>
@@ -185,11 +190,15 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
         startRb = null;
         if (from.Exists() && currentSelectedRope != RopeType.None)
         {
+            startPos = StartAnchorNow(from);
             MakeRope(from, screen);
             ClearRope();
         }
         endRb = null;
     }
+
+    /// <summary>Where the spot pressed on the start body is now, world point.</summary>
+    private Vector2 StartAnchorNow(Rigidbody2D from) => from.Transform.TransformPoint(new Vector3(startLocal, 0)).ToVector2();
 
     private void DrawButtonsUnselected()
     {
