@@ -21,6 +21,7 @@ internal static class Program
         ("autofight", "5 ragdolls and 5 loose guns with the automatic fight on: frame time", Ragdoll.AutoFightBenchmark.Run),
         ("render", "2,000 sprites from 50 textures (200 repainted a frame) and lines in a window: frame time", Rendering.RenderBenchmark.Run),
         ("nature", "the tornado, the gravity well and the wind held over 5 ragdolls and 40 boxes: frame time and allocations", Tools.NatureBenchmark.Run),
+        ("ropes", "40 crates swinging on drawn ropes, 10 of each kind: frame time and allocations", Tools.RopeBenchmark.Run),
         ("painting", "600 wounds and 60 burn passes on limb-sized textures painted in place: time and allocations per mark", Ragdoll.PaintingBenchmark.Run),
     ];
 

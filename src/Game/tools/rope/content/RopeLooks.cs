@@ -44,32 +44,37 @@ public static class RopeLooks
     /// <summary>The pin: a round red head with a dark rim.</summary>
     public static Sprite Pin => pin.Value;
 
-    /// <summary>The panel icon of a rope kind: a short length of that rope between two anchor dots.</summary>
+    /// <summary>The panel icon of a rope kind: a length of that rope between two red pin heads.</summary>
     public static Sprite Icon(RopeType kind)
     {
         var p = TexturePainter.Create(IconSize, IconSize, "rope-icon-" + kind).Clear(Color.Clear);
-        Vector2 from = new(8, 38), to = new(40, 38);
+        Vector2 from = new(7, 38), to = new(41, 38);
         switch (kind)
         {
             case RopeType.Wire:
-                Sag(p, from, to, 16, 3, Copper);
+                Sag(p, from, to, 24, 4, DarkCopper);
+                Sag(p, from, to, 24, 2, Copper);
                 break;
             case RopeType.Steel:
-                p.Line(from, to, 6, DarkSteel).Line(from, to, 3, Steel);
+                (from, to) = (new Vector2(7, 10), new Vector2(41, 38));
+                p.Line(from, to, 8, DarkSteel).Line(from, to, 4, Steel);
                 break;
             case RopeType.Spring:
-                for (var i = 0; i < 6; i++)
+                (from, to) = (new Vector2(7, 24), new Vector2(41, 24));
+                const int turns = 7;
+                var pitch = (to.X - from.X) / turns;
+                for (var i = 0; i < turns; i++)
                 {
-                    var x = from.X + i * (to.X - from.X) / 6;
-                    p.Line(new Vector2(x, 30), new Vector2(x + 2.7f, 44), 3, Chrome).Line(new Vector2(x + 2.7f, 44), new Vector2(x + 5.3f, 30), 3, Coil);
+                    var x = from.X + i * pitch;
+                    p.Line(new Vector2(x + pitch / 2, 34), new Vector2(x + pitch, 14), 3, Coil).Line(new Vector2(x, 14), new Vector2(x + pitch / 2, 34), 3.5f, Chrome);
                 }
                 break;
             case RopeType.Bandage:
-                Sag(p, from, to, 12, 8, GauzeShade);
-                Sag(p, from, to, 12, 5, Gauze);
+                Sag(p, from, to, 20, 10, GauzeShade);
+                Sag(p, from, to, 20, 7, Gauze);
                 break;
         }
-        p.FillCircle(from, 4, PinRim).FillCircle(to, 4, PinRim);
+        p.FillCircle(from, 5, PinRim).FillCircle(from, 3, PinHead).FillCircle(to, 5, PinRim).FillCircle(to, 3, PinHead);
         return p.ToSprite();
     }
 

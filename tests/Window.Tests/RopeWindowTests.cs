@@ -1,0 +1,56 @@
+using Engine;
+using Xunit.Abstractions;
+
+namespace Window.Tests;
+
+/// <summary>The rope tool played in the window: its HUD button, its panel, and a rope drawn from a ragdoll's hand to a pin.</summary>
+public sealed class RopeWindowTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly TempFolder data = new("game-rope");
+
+    public void Dispose() => data.Dispose();
+
+    /// <summary>Where the pin lands: the release of the drag, window pixels from the bottom left.</summary>
+    private const int PinX = 800, PinY = 420;
+
+    /// <summary>
+    /// Spawns a ragdoll from the open character row, clicks ROPE left of the help button, then STEEL in the panel, closes
+    /// the panel and drags from the ragdoll's right hand up to the right, where the pin is made.
+    /// </summary>
+    private static readonly string Script = $"""
+        10 0 began 54 140
+        12 0 ended 54 140
+        30 0 began 640 400
+        32 0 ended 640 400
+        110 0 began 935 538
+        112 0 ended 935 538
+        130 0 began 782 450
+        132 0 ended 782 450
+        150 0 began 935 538
+        152 0 ended 935 538
+        170 0 began 668 302
+        185 0 moved 700 330
+        190 0 moved 760 380
+        195 0 moved {PinX} {PinY}
+        205 0 ended {PinX} {PinY}
+        """;
+
+    [SkippableFact]
+    public void ASteelRopeFromARagdollsHandEndsOnARedPinWhereTheFingerLifted()
+    {
+        var reason = AppUnderDisplay.Unavailable;
+        if (reason != null) output.WriteLine($"Skipped: {reason}");
+        Skip.If(reason != null, reason);
+
+        data.MarkTutorialSeen();
+        File.WriteAllText(data.File("touches.txt"), Script);
+        var shot = data.File("shot.png");
+        var (exitCode, log) = AppUnderDisplay.Run(
+            data, $"--scene 1 --offline --input \"{data.File("touches.txt")}\" --frames 260 --screenshot \"{shot}\"", TimeSpan.FromMinutes(2));
+        output.WriteLine(log);
+
+        Assert.Equal(0, exitCode);
+        var pin = PngCodec.Load(shot).GetPixel(PinX + 2, PinY - 2);
+        Assert.True(pin.R > 170 && pin.G < 110 && pin.B < 110, $"expected the red pin head at the release, got {pin}");
+    }
+}
