@@ -4,12 +4,8 @@ using Xunit.Abstractions;
 namespace Window.Tests;
 
 /// <summary>The rope tool played in the window: its HUD button, its panel, and a rope drawn from a ragdoll's hand to a pin.</summary>
-public sealed class RopeWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class RopeWindowTests(ITestOutputHelper output)
 {
-    private readonly TempFolder data = new("game-rope");
-
-    public void Dispose() => data.Dispose();
-
     /// <summary>Where the pin lands: the release of the drag, window pixels from the bottom left.</summary>
     private const int PinX = 800, PinY = 420;
 
@@ -38,19 +34,7 @@ public sealed class RopeWindowTests(ITestOutputHelper output) : IDisposable
     [SkippableFact]
     public void ASteelRopeFromARagdollsHandEndsOnARedPinWhereTheFingerLifted()
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
-
-        data.MarkTutorialSeen();
-        File.WriteAllText(data.File("touches.txt"), Script);
-        var shot = data.File("shot.png");
-        var (exitCode, log) = AppUnderDisplay.Run(
-            data, $"--scene 1 --offline --input \"{data.File("touches.txt")}\" --frames 260 --screenshot \"{shot}\"", TimeSpan.FromMinutes(2));
-        output.WriteLine(log);
-
-        Assert.Equal(0, exitCode);
-        var pin = PngCodec.Load(shot).GetPixel(PinX + 2, PinY - 2);
+        var pin = WindowShot.PlaySandbox(output, Script, frames: 260).GetPixel(PinX + 2, PinY - 2);
         Assert.True(pin.R > 170 && pin.G < 110 && pin.B < 110, $"expected the red pin head at the release, got {pin}");
     }
 }

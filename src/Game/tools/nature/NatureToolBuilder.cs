@@ -38,6 +38,9 @@ public static class NatureToolBuilder
     /// <summary>Pull of the tornado's trigger on each collider inside, newtons: it lifts a ragdoll off the ground.</summary>
     public const float WhirlPull = 20;
 
+    /// <summary>Sorting order of the laser's aim and beam: over bodies and their effects.</summary>
+    private const int LaserOrder = ItemEffects.SortingOrder + 3;
+
     /// <summary>Radius of the ring the gravity well's motes are drawn in from, world units.</summary>
     private const float GravityWellLook = 3;
 
@@ -58,8 +61,8 @@ public static class NatureToolBuilder
         tool.gravityEffect = WithLoopingSound(NatureEffects.GravityWell(new GameObject("Gravity well", go.Transform), GravityWellLook), NatureSounds.GravityHum);
         tool.wildEffect = WithLoopingSound(NatureEffects.WindGust(new GameObject("Wind", go.Transform), tool.wildDistance), NatureSounds.Wind);
         tool.tornadoEffect = Tornado(go.Transform);
-        tool.laserArm = Line(go.Transform, "Laser aim", 0.035f, new Color(1f, 0.35f, 0.35f, 0.6f));
-        tool.LaserLine = Line(go.Transform, "Laser beam", 0.12f, new Color(1f, 0.15f, 0.2f));
+        tool.laserArm = ToolLine.Create(go.Transform, "Laser aim", 0.035f, new Color(1f, 0.35f, 0.35f, 0.6f), LaserOrder);
+        tool.LaserLine = ToolLine.Create(go.Transform, "Laser beam", 0.12f, new Color(1f, 0.15f, 0.2f), LaserOrder);
         (tool.waterObjects, tool.waterCollider) = Water(sceneRoot);
         BuildUi(tool);
         go.SetActive(true);
@@ -103,17 +106,6 @@ public static class NatureToolBuilder
         roar.Loop = true;
         roar.PlayOnAwake = true;
         return NatureEffects.Funnel(new GameObject("Funnel", whirl.Transform));
-    }
-
-    private static LineRenderer Line(Transform parent, string name, float width, Color colour)
-    {
-        var line = new GameObject(name, parent).AddComponent<LineRenderer>();
-        line.PositionCount = 2;
-        line.StartWidth = line.EndWidth = width;
-        line.StartColor = line.EndColor = colour;
-        line.SortingOrder = ItemEffects.SortingOrder + 3;
-        line.Enabled = false;
-        return line;
     }
 
     /// <summary>

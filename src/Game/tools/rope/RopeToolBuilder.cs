@@ -38,7 +38,7 @@ public static class RopeToolBuilder
         tool.springPrefap = templates.Get(RopeContent.Spring);
         tool.elasticPrefap = templates.Get(RopeContent.Bandage);
         tool.pinPrefap = templates.Get(RopeContent.Pin);
-        tool.previewR = Preview(go.Transform);
+        tool.previewR = ToolLine.Create(go.Transform, "Rope preview", 0.04f, PreviewColour, RopeContent.RopeOrder + 2);
         BuildUi(tool);
         go.SetActive(true);
         return tool;
@@ -46,17 +46,6 @@ public static class RopeToolBuilder
 
     /// <summary>The name a kind's button shows.</summary>
     public static string Title(RopeType kind) => kind.ToString().ToUpperInvariant();
-
-    private static LineRenderer Preview(Transform parent)
-    {
-        var line = new GameObject("Rope preview", parent).AddComponent<LineRenderer>();
-        line.PositionCount = 2;
-        line.StartWidth = line.EndWidth = 0.04f;
-        line.StartColor = line.EndColor = PreviewColour;
-        line.SortingOrder = RopeContent.RopeOrder + 2;
-        line.Enabled = false;
-        return line;
-    }
 
     private static void BuildUi(RopeController tool)
     {
