@@ -1,6 +1,7 @@
 using Engine;
 using Game.Items;
 using Game.Ragdoll;
+using Game.Services;
 using Game.Shell;
 using Game.Tools;
 
@@ -8,8 +9,8 @@ namespace Game;
 
 /// <summary>
 /// The game's single entry for the host: registers the start scene (build index 0, "StartScene") and the sandbox
-/// (build index 1, "SampleScene"), both built in code, with the run's data tables shared by both, and the content
-/// modules whose templates and item-bar entries the sandbox offers.
+/// (build index 1, "SampleScene"), both built in code, with the run's data tables shared by both, the content
+/// modules whose templates and item-bar entries the sandbox offers, and the ads developer scene.
 /// </summary>
 public static class GameSetup
 {
@@ -28,5 +29,7 @@ public static class GameSetup
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
         RopeContent.Register(runtime);
+        DevAdsScene.Register(runtime);
+        DeveloperScenes.Register(runtime);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
 namespace Window.Tests;
 
@@ -20,6 +21,14 @@ internal static class AppUnderDisplay
 
     public static string? Unavailable =>
         HasDisplay || FindOnPath("Xvfb") != null ? null : "no display: DISPLAY is unset and Xvfb is not installed";
+
+    /// <summary>Skips the calling test, saying why in its output, when no display can be had.</summary>
+    public static void SkipWhenUnavailable(ITestOutputHelper output)
+    {
+        var reason = Unavailable;
+        if (reason != null) output.WriteLine($"Skipped: {reason}");
+        Skip.If(reason != null, reason);
+    }
 
     private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 

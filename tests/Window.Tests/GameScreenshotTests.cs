@@ -34,9 +34,7 @@ public sealed class GameScreenshotTests(ITestOutputHelper output) : IDisposable
     /// <summary>Runs the game offline for 60 frames with a data folder in which <paramref name="chosenMap"/> is chosen, the tutorial seen and the start-up wait off.</summary>
     private Texture2D Screenshot(string scene, int chosenMap)
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
         File.WriteAllText(data.File("settings.json"), "{\"loader_wait_seconds\": 0}");
         File.WriteAllText(data.File("prefs.json"), $"{{\"ints\": {{\"CURRENT_MAP\": {chosenMap}, \"tutorial\": 1}}, \"floats\": {{}}, \"strings\": {{}}}}");

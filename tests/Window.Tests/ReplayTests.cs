@@ -21,9 +21,7 @@ public sealed class ReplayTests(ITestOutputHelper output) : IDisposable
     [SkippableFact]
     public void TheReadmeScriptSpawnsTheSameItemsInTheWindowAsHeadless()
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
         var headless = Spawns(headlessData, "--headless");
         var window = Spawns(windowData, $"--screenshot \"{windowData.File("shot.png")}\"");

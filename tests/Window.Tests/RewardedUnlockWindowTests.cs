@@ -28,9 +28,7 @@ public sealed class RewardedUnlockWindowTests(ITestOutputHelper output) : IDispo
     [SkippableFact]
     public void ClickingALockedEntryPlaysItsRewardedAdAndThenTheEntrySpawns()
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
+        AppUnderDisplay.SkipWhenUnavailable(output);
 
         File.WriteAllText(data.File("settings.json"),
             """{"consent_debug_geography": "Disabled", "ads.rewardSeconds": 1, "ads.autoCloseSeconds": 1}""");

@@ -13,6 +13,13 @@ public sealed class PointerEventData
 
     internal PointerEventData(int pointerId) => PointerId = pointerId;
 
+    /// <summary>A pointer at a screen position, for input that does not come through the event system (keys standing in for a finger).</summary>
+    public PointerEventData(int pointerId, Vector2 position)
+    {
+        PointerId = pointerId;
+        Position = PressPosition = position;
+    }
+
     public int PointerId { get; }
     public Vector2 Position { get; internal set; }
 

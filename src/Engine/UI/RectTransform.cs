@@ -126,6 +126,13 @@ public sealed class RectTransform : Component
 
     public bool ContainsScreenPoint(Vector2 screenPoint) => ScreenRect.Contains(screenPoint);
 
+    /// <summary>Moves the rectangle (its anchored position) so that its centre lies at a screen point.</summary>
+    public void MoveCenterTo(Vector2 screenPoint)
+    {
+        var k = Canvas.RootOf(GameObject)?.ScaleFactor ?? 1f;
+        AnchoredPosition += screenPoint / k - Rect.Center;
+    }
+
     /// <summary>A screen point in this rectangle's local units, relative to its pivot.</summary>
     public Vector2 ScreenToLocal(Vector2 screenPoint)
     {

@@ -15,8 +15,12 @@ public enum AxisOptions
 /// <summary>
 /// Base of the on-screen sticks drawn on a canvas: a press or drag on it moves the handle inside the background and
 /// sets <see cref="Direction"/>, each axis from -1 to 1 (below <see cref="DeadZone"/> the input is zero, longer
-/// inputs are cut to length 1); a release centres it. An axis may be snapped to -1, 0 or 1.
+/// inputs are cut to length 1); a release, or the stick being hidden, centres it. An axis may be snapped to -1, 0 or 1.
 /// </summary>
+/// <remarks>
+/// The UI is drawn over the screen, so the positions a stick keeps of its images (<see cref="posDef"/>) are screen
+/// points; the variants place their background inside the stick's own rectangle.
+/// </remarks>
 public class Joystick : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
 {
     /// <summary>Half-angles of the snapping sectors, degrees from straight up: horizontal snaps to 0 near the vertical, vertical near the horizontal.</summary>
@@ -52,6 +56,9 @@ public class Joystick : Component, IPointerDownHandler, IDragHandler, IPointerUp
 
     /// <summary>The current input, each axis -1..1.</summary>
     public Vector2 input;
+
+    /// <summary>Screen point of the background image's centre when the stick started.</summary>
+    public Vector2 posDef;
 
     public float Horizontal => snapX ? SnapFloat(input.X, AxisOptions.Horizontal) : input.X;
 
@@ -94,6 +101,7 @@ public class Joystick : Component, IPointerDownHandler, IDragHandler, IPointerUp
         var children = Transform.Children;
         if (joyStickBG == null && children.Count > 0) joyStickBG = children[0].GameObject.GetComponent<Image>();
         if (joyStickHandle == null && children.Count > 1) joyStickHandle = children[1].GameObject.GetComponent<Image>();
+        if (joyStickBG != null) posDef = joyStickBG.RectTransform.ScreenRect.Center;
         HandleRange = handleRange;
         DeadZone = deadZone;
         baseRect = GetComponent<RectTransform>();
@@ -137,10 +145,27 @@ public class Joystick : Component, IPointerDownHandler, IDragHandler, IPointerUp
         }
     }
 
-    public virtual void OnPointerUp(PointerEventData data)
+    public void OnPointerUp(PointerEventData data) => Release();
+
+    /// <summary>A stick hidden while held gets no release from its pointer: it lets go here, so it is at rest when shown again.</summary>
+    protected override void OnDisable() => Release();
+
+    /// <summary>The release: the input and the handle go back to the centre.</summary>
+    protected virtual void Release()
     {
         input = Vector2.Zero;
         if (handle != null) handle.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// A screen point as an anchored position of the background inside the stick's own rectangle: the point in that
+    /// rectangle's local space, minus the background's anchor times the rectangle's size, plus its pivot times its size.
+    /// </summary>
+    public Vector2 ScreenPointToAnchoredPosition(Vector2 screenPoint)
+    {
+        if (baseRect == null || background == null) return Vector2.Zero;
+        var size = baseRect.Rect.Size;
+        return baseRect.ScreenToLocal(screenPoint) - background.AnchorMax * size + baseRect.Pivot * size;
     }
 
     /// <summary>

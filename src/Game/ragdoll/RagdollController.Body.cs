@@ -85,6 +85,9 @@ public partial class RagdollController
 
     public void SetDir(Vector2 vector) => dir = vector;
 
+    /// <summary>The middle body's rigid body (<see cref="bodys"/>[1]), which the camera follows under direct control; none when it is gone.</summary>
+    public Rigidbody2D? MiddleBody => bodys.Length > 1 && bodys[1] is var middle && middle.Exists() ? middle.GetComponent<Rigidbody2D>() : null;
+
     public bool LeftHandValid() => ArmValid(leftHands);
 
     public bool RightHandValid() => ArmValid(rightHands);

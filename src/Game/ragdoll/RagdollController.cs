@@ -147,7 +147,6 @@ public partial class RagdollController : Component, IUpdatable
         ReportToHud(false);
         if (autoAttack.Exists()) autoAttack.OnAutoAttackChanged -= OnAutoAttackChanged;
         autoAttack = null;
-        if (isControll) ReleaseDirectControl();
     }
 
     public void Update()
@@ -238,20 +237,5 @@ public partial class RagdollController : Component, IUpdatable
                 Physics2D.IgnoreCollision(colliders[i], colliders[j]);
             }
         }
-    }
-
-    /// <summary>A character destroyed under direct control gives the HUD back, as closing the control panel does.</summary>
-    private void ReleaseDirectControl()
-    {
-        isControll = false;
-        isControllAttack = false;
-        var panel = PropertiesPanelController.Exists() ? PropertiesPanelController.Instance : null;
-        if (panel == null)
-        {
-            PropertiesPanelController.isHideUiCtrl = true;
-            return;
-        }
-        panel.HideUIWhenControl(true);
-        panel.HideUIInControl(true);
     }
 }

@@ -21,6 +21,12 @@ public static class RagdollTemplate
     public const float StepForce = 2.5f;
 
     /// <summary>
+    /// Step strength under direct control (the controller's <c>value</c>): a controlled step pushes a foot this many
+    /// times as hard as a step of the automatic walk; the move stick then walks a standing ragdoll about 2 units a second.
+    /// </summary>
+    public const float ControlStepValue = 1.5f;
+
+    /// <summary>
     /// Push of a bare-hand blow or kick, lowered from the component's 10000 in the same ratio as the hop (about five
     /// times a foot's mean hop push).
     /// </summary>
@@ -131,6 +137,7 @@ public static class RagdollTemplate
         c.lowerRightHand = limbs[RagdollLimbs.RightHand].GetComponent<Balance>();
         c.jumpForcce = JumpForce;
         c.force = StepForce;
+        c.value = ControlStepValue;
         c.AttackForce = BlowForce;
     }
 

@@ -29,8 +29,9 @@ public static class ServicesSetup
 
     /// <summary>
     /// Creates the persistent ads set, each on its own root object: the ads manager, the in-game interstitial's
-    /// announcer with its panel, the rewarded-unlock panel and the run's list of unlocked ids. The first set made in a
-    /// run is kept; a later call's objects destroy themselves.
+    /// announcer with its panel, the rewarded-unlock panel, the run's list of unlocked ids and the native-ad pool
+    /// (started once the ads manager has initialised). The first set made in a run is kept; a later call's objects
+    /// destroy themselves.
     /// </summary>
     public static void AddAdsServices()
     {
@@ -38,6 +39,20 @@ public static class ServicesSetup
         LoadInterInGame.Create();
         new GameObject(nameof(RewardPanel)).AddComponent<RewardPanel>();
         new GameObject(nameof(RewardedItemController)).AddComponent<RewardedItemController>();
+        var pool = AddNativeAdsPool();
+        pool.GameObject.AddComponent(new NativeAdsAutoStart { pool = pool });
+    }
+
+    /// <summary>The native-ad pool, kept across scene loads, with one loader per placement of <see cref="NativePlacements.Pool"/>; nothing is loaded yet.</summary>
+    public static NativeAdsManager AddNativeAdsPool()
+    {
+        var root = new GameObject(nameof(NativeAdsManager));
+        root.SetActive(false);
+        var loaders = NativePlacements.Pool.Select(placement => new GameObject(nameof(NativeAdHandler) + " " + placement.Id, root.Transform)
+            .AddComponent(new NativeAdHandler { adsID = placement.Id, android_adUnitId = placement.Unit, ios_adUnitId = placement.Unit }));
+        var pool = root.AddComponent(new NativeAdsManager { totalLoaders = [.. loaders] });
+        root.SetActive(true);
+        return pool;
     }
 
     /// <summary>Creates the remote-configuration check of a scene under <paramref name="parent"/> (a root of the scene when null), with its hidden new-version dialog on its own canvas.</summary>

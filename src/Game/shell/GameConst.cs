@@ -41,6 +41,12 @@ public static class GameConst
     public static string id_native_4 => AdUnit("id_native_4");
     public static string id_native_5 => AdUnit("id_native_5");
 
+    /// <summary>The iPhone unit of the native view with statistics, whose Android unit is <see cref="id_native_5"/>.</summary>
+    public static string id_native_5_ios => AdUnit("id_native_5_ios");
+
+    /// <summary>The unit a native view uses in test mode.</summary>
+    public static string id_native_sample => AdUnit("id_native_sample");
+
     /// <summary>The ad unit identifier of one placement, from the setting "ads.{name}" (empty when not configured).</summary>
     private static string AdUnit(string name) => Runtime.Current.Settings.GetString("ads." + name);
 }

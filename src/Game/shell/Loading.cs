@@ -40,6 +40,9 @@ public sealed class Loading : Component
     /// <summary>Length of the start-up wait, seconds of game time; default 15.</summary>
     public float waitingForOpenAdTime = 15;
 
+    /// <summary>The native banner along the bottom of the overlay, or null.</summary>
+    public AdNativeBanner? bannerAd;
+
     /// <summary>The loader starts the run behind the overlay with the start-up wait; default true (false for a sandbox started directly).</summary>
     public bool startUpWait = true;
 
@@ -100,6 +103,9 @@ public sealed class Loading : Component
         openAdsLoaded = true;
         if (AdsController.instance != null) AdsController.instance.isOpenAds = true;
     }
+
+    /// <summary>Asks the overlay's native banner for an ad.</summary>
+    public void ShowNativeDefault() => bannerAd?.RequestNativeAd();
 
     /// <summary>The start-up ad step is over: hides the overlay.</summary>
     public void FirstAdsCompleted() => ShowOverlay(false);

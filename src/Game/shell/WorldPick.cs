@@ -32,6 +32,9 @@ public static class WorldPick
         return new Vector2(w.X, w.Y);
     }
 
+    /// <summary>The screen position of a 2D world point through the main camera (the point itself without one).</summary>
+    public static Vector2 ToScreen(Vector2 world) => Camera.Main?.WorldToScreenPoint(new Vector3(world, 0)) ?? world;
+
     /// <summary>The pick ray at <paramref name="world"/> against <paramref name="layerMask"/>.</summary>
     public static RaycastHit2D Ray(Vector2 world, float length, int layerMask) =>
         Physics2D.Raycast(world, PlaneForward, length, layerMask);

@@ -55,6 +55,7 @@ public partial class PropertiesPanelController
         propertieActive = false;
         stopButton?.SetUnSelected();
         SetActive(NormalUIComponents, true);
+        foreach (var positioner in posYTest) positioner.SetPos();
         Physics2D.Gravity = lastGravity;
         CloseProperties();
         RunPhysics();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Services;
 using Game.Shell;
 
 namespace Game.Tools;
@@ -127,6 +128,9 @@ public partial class PropertiesPanelController : Singleton<PropertiesPanelContro
 
     /// <summary>Rope-tool HUD objects, hidden whenever the in-control group changes.</summary>
     public GameObject[] ropeElement = [];
+
+    /// <summary>HUD panels put back at their height when edit mode ends.</summary>
+    public SetPosY[] posYTest = [];
 
     [NoCopy] private TouchEventManager? hub;
 

@@ -36,6 +36,23 @@ public sealed class RectLayoutTests : UiFixture
         AssertRect(new RectF(x, y, w, h), rt.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void MovingTheCentreToAScreenPointWorksWhateverTheAnchorsAndTheScale(float screenW, float screenH)
+    {
+        Camera.ScreenSize = new Vector2(screenW, screenH);
+        var panel = UiFactory.CreateRect(Canvas.Transform, "panel", new Vector2(400, 300));
+        panel.Place(new Vector2(1, 1), panel.SizeDelta, new Vector2(-30, -30));
+        var rt = UiFactory.CreateRect(panel.Transform, "r", new Vector2(60, 40));
+        rt.Place(new Vector2(0, 1), rt.SizeDelta, new Vector2(10, -10));
+
+        rt.MoveCenterTo(new Vector2(300, 200));
+
+        Assert.Equal(300, rt.ScreenRect.Center.X, 3);
+        Assert.Equal(200, rt.ScreenRect.Center.Y, 3);
+    }
+
     [Fact]
     public void MatchingWidthOrHeightBlendsTheirScales()
     {

@@ -170,18 +170,6 @@ public sealed class RagdollControllerTests : IDisposable
         Assert.Same(before, ragdoll.currentState);
     }
 
-    [Fact]
-    public void ARagdollDestroyedUnderDirectControlGivesTheHudBack()
-    {
-        var ragdoll = SpawnStarted();
-        ragdoll.isControll = true;
-        PropertiesPanelController.isHideUiCtrl = false;
-        EngineObject.Destroy(ragdoll.GameObject);
-        host.RunFrame();
-        Assert.False(ragdoll.isControll);
-        Assert.True(PropertiesPanelController.isHideUiCtrl);
-    }
-
     [Theory]
     [InlineData(14f, false)]
     [InlineData(13.99f, true)]

@@ -89,7 +89,7 @@ public sealed class TutorialTests : IDisposable
         sandbox!.Game.Click("BtnTutorialClose");
         var ad = new GameObject("Native ad");
         ad.AddComponent<NativeAdsItem>();
-        var area = new GameObject("Area", ad.Transform).AddComponent<BoxCollider2D>();
+        var area = new GameObject("Area", ad.Transform).AddComponent<AdTouchArea>();
         sandbox.Host.RunFrame();
 
         Tutorial.OpenTutorialIndex(2, 2);

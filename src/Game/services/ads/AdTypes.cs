@@ -36,6 +36,14 @@ public enum AdapterState
 public sealed class InitializationStatus(IReadOnlyDictionary<string, AdapterState> adapters)
 {
     public IReadOnlyDictionary<string, AdapterState> GetAdapterStatusMap() => adapters;
+
+    /// <summary>Logs every adapter with its state, then whether each is ready.</summary>
+    public void LogAdapters()
+    {
+        foreach (var (name, state) in adapters) Engine.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Adapter {0} is {1}", name, state));
+        foreach (var (name, state) in adapters)
+            Engine.Log.Info("Adapter: " + name + (state == AdapterState.NotReady ? " not ready." : " is initialized."));
+    }
 }
 
 /// <summary>Whether the app is in front of the player.</summary>
@@ -44,3 +52,6 @@ public enum AppState
     Background,
     Foreground,
 }
+
+/// <summary>How later ad requests are made: the devices that get test ads.</summary>
+public sealed record RequestConfiguration(IReadOnlyList<string> TestDeviceIds);

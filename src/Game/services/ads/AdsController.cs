@@ -167,10 +167,7 @@ public sealed partial class AdsController : Component, IUpdatable
             Log.Error("Mobile ads initialization failed: the ads service reported no status.");
             return;
         }
-        var map = status.GetAdapterStatusMap();
-        foreach (var (name, state) in map) Log.Info(string.Format(CultureInfo.InvariantCulture, "Adapter {0} is {1}", name, state));
-        foreach (var (name, state) in map)
-            Log.Info("Adapter: " + name + (state == AdapterState.NotReady ? " not ready." : " is initialized."));
+        status.LogAdapters();
         initialized.Value = true;
         StartRoutine(LoadOtherFormatsLater());
         RequestInterstitial(GameConst.id_interOpen, startUp: true);

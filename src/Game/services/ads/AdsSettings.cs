@@ -48,6 +48,9 @@ public static class AdsSettings
     /// <summary>Text, default "USD": the currency code of every paid report.</summary>
     public const string PaidCurrency = "ads.paidCurrency";
 
+    /// <summary>Text: the id of this device among the ads service's test devices (the alternative bootstrap registers it).</summary>
+    public const string TestDeviceId = "ads.testDeviceId";
+
     /// <summary>Text: the advertiser's address that a click on a shown ad records.</summary>
     public const string AdvertiserUrl = "ads.advertiserUrl";
 }

@@ -30,7 +30,8 @@ internal static class PersistentServices
         ServicesSetup.AddPersistentServices(new GameObject("Services").Transform);
     }
 
-    private static void AddLoader(bool startUp)
+    /// <summary>The loader with its overlay (and the overlay's native banner); the overlay starts hidden unless <paramref name="startUp"/>.</summary>
+    public static Loading AddLoader(bool startUp)
     {
         var loader = new GameObject(nameof(Loading));
         var canvas = GameUi.Canvas("LoadingCanvas", 1000, loader.Transform);
@@ -42,15 +43,17 @@ internal static class PersistentServices
         bar.Interactable = false;
         bar.HandleRect?.GameObject.SetActive(false);
         var percent = GameUi.Label(overlay.Transform, "Percent", "0%", new Vector2(300, 50), new Vector2(0.5f, 0.5f), new Vector2(0, -60), 30);
-        loader.AddComponent(new Loading
+        var loading = loader.AddComponent(new Loading
         {
             loadingObject = overlay.GameObject,
             loadingSlider = bar,
             messageText = percent,
             startUpWait = startUp,
             waitingForOpenAdTime = Runtime.Current.Settings.GetFloat(LoaderWaitSetting, 15),
+            bannerAd = NativeAdsLayout.AddLoaderBanner(overlay.Transform),
         });
         if (!startUp) overlay.GameObject.SetActive(false);
+        return loading;
     }
 
     private static void AddSoundPlayer()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Ragdoll;
+using Game.Services;
 using Game.Tools;
 
 namespace Game.Shell;
@@ -9,14 +10,17 @@ namespace Game.Shell;
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help
-/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the nature and rope tools, the properties panel
-/// with its stop button, and the character creator with its button. Started directly, it first makes the persistent
-/// services.
+/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the nature and rope tools, the properties
+/// panel with its stop button, the character creator with its button, and the direct-control panel. Started directly,
+/// it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
     /// <summary>Build steps of an asynchronous load: one per map, then the rest.</summary>
     public const int ExpectedSteps = 7;
+
+    /// <summary>Name of the HUD's hide toggle, which direct control hides with the HUD parts it toggles.</summary>
+    private const string HideToggleName = "HideUI";
 
     /// <summary>The camera's own orthographic size, which the maps without a size of their own keep.</summary>
     public const float DefaultCameraSize = 5;
@@ -51,9 +55,12 @@ internal static class SandboxSceneBuilder
         var tools = SceneRootObject("Tools").Transform;
         var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;
         var rope = RopeToolBuilder.Build(tools).ropeSelectedButton!.GameObject;
-        PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature, rope]);
+        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature, rope]);
+        panel.posYTest = [.. hud.GameObject.GetComponentsInChildren<SetPosY>(includeInactive: true)];
         var controller = hud.GameObject.GetComponent<UIController>()!;
         controller.UIs = [.. controller.UIs, nature, rope, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+        var hudUnderControl = controller.UIs.Append(hud.Find(HideToggleName)!.GameObject).ToArray();
+        DirectControlBuilder.AddTo(tools, shell, panel, hudUnderControl, [itemBar, shell.Bar.scrollSelectionObject!]);
     }
 
     /// <summary>A root the scene is built with, which erase mode never removes.</summary>
@@ -93,7 +100,7 @@ internal static class SandboxSceneBuilder
         var help = GameUi.Button<ButtonClick>(canvas.Transform, "Help", "?", new Vector2(64, 64), Vector2.One, new Vector2(-190, -150),
             () => TutorialController.instance?.HelpCliccked());
         if (UiFactory.LabelOf(help.GetComponent<Button>()!) is { } helpLabel) helpLabel.FontSize = 36;
-        var hide = GameUi.Button<HideMenuButton>(canvas.Transform, "HideUI", "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
+        var hide = GameUi.Button<HideMenuButton>(canvas.Transform, HideToggleName, "", new Vector2(64, 64), topLeft, new Vector2(356, -24));
         var icon = UiFactory.CreateImage(hide.Transform, "Icon", MenuArt.HideIcon, Color.White, new Vector2(40, 40));
         icon.RaycastTarget = false;
         hide.buttonImage = icon;
@@ -102,13 +109,15 @@ internal static class SandboxSceneBuilder
         hide.uiController = hud;
         var fight = AutoFightButton.AddTo(canvas.Transform, topLeft, new Vector2(440, -24)).autoAttackButton!;
 
-        var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 280), "Back to the menu?");
+        var logo = NativeAdsLayout.AddHudLogo(canvas.Transform);
+        var dialog = UiFactory.CreateModal(canvas.Transform, "BackDialog", new Vector2(560, 400), "Back to the menu?");
         var panel = dialog.Panel!.Transform;
         var bottom = new Vector2(0.5f, 0);
         GameUi.Button<ButtonClick>(panel, "BtnYes", "YES", new Vector2(200, 72), bottom, new Vector2(-120, 40), hud.BackToHome, UiSkin.Danger);
         GameUi.Button<ButtonClick>(panel, "BtnNo", "NO", new Vector2(200, 72), bottom, new Vector2(120, 40), dialog.Hide, UiSkin.PanelRaised);
+        NativeAdsLayout.AddPoolSlot(panel, NativePlacements.HomeDialog, new Vector2(500, 110), new Vector2(0.5f, 0), new Vector2(0, 160));
         hud.backDialog = dialog.GameObject;
-        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject, help.GameObject];
+        hud.UIs = [home.GameObject, reset.GameObject, counters.GameObject, fight.GameObject, help.GameObject, logo.GameObject];
         canvas.GameObject.AddComponent(hud);
         return canvas.Transform;
     }

@@ -8,7 +8,7 @@ namespace Game.Shell;
 /// <summary>
 /// The start scene: the persistent services (kept from the first launch of the scene), the data registry, the
 /// menu with the map buttons on two pages (the last two locked), the page arrows and Play, and the panels around it
-/// (the start panel in front of the menu, the daily gift, settings, rating and birth year).
+/// (the start panel in front of the menu, the daily gift, settings, rating and birth year), and the native card.
 /// </summary>
 internal static class StartSceneBuilder
 {
@@ -19,17 +19,23 @@ internal static class StartSceneBuilder
 
     private const int MapsPerPage = 3;
 
+    /// <summary>The map whose backdrop stands behind the menu.</summary>
+    private const int MenuBackdropMap = 0;
+
     /// <summary>Maps whose buttons start locked; a lock's id is "map_" followed by the map index.</summary>
     private static readonly int[] LockedMaps = [4, 5];
     private static readonly Vector2 MapButtonSize = new(320, 230);
 
     public static void Build(DataTables tables)
     {
+        MapBuilder.PaintMenuPicturesAhead(MenuBackdropMap);
+        SoundClips.MakeAhead();
         var registry = new GameObject(nameof(LoadData)).AddComponent<LoadData>();
         registry.Use(tables);
         PersistentServices.Add(registry, startUp: true);
         AddBackdrop();
-        BuildMenu(tables);
+        var menu = BuildMenu(tables);
+        NativeAdsLayout.AddStartCard(menu);
         ServicesSetup.AddRemoteConfigFetcher(null);
     }
 
@@ -39,11 +45,12 @@ internal static class StartSceneBuilder
         var camera = GameObject.Create("Main Camera", BackdropView);
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>().OrthographicSize = BackdropViewSize;
-        var backdrop = MapBuilder.BuildBackdrop(0, null);
+        var backdrop = MapBuilder.BuildBackdrop(MenuBackdropMap, null);
         backdrop.Name = "MenuBackdrop";
     }
 
-    private static void BuildMenu(DataTables tables)
+    /// <summary>The menu's canvas with the title, the map pages, the page arrows, Play and the panels around them.</summary>
+    private static Transform BuildMenu(DataTables tables)
     {
         var canvas = GameUi.Canvas("MenuCanvas", 0);
         var title = GameUi.Label(canvas.Transform, "Title", "SANDBOX", new Vector2(640, 110), new Vector2(0.5f, 1), new Vector2(0, -90), 76);
@@ -78,6 +85,7 @@ internal static class StartSceneBuilder
         GameUi.Button<ButtonClick>(mapMenu.Transform, "Play", "PLAY", new Vector2(320, 96), new Vector2(0.5f, 0), new Vector2(0, 80),
             menu.PlayClick, new Color(0.22f, 0.7f, 0.35f));
         StartMenuPanels.Build(canvas.Transform, menu, mapMenu.GameObject, tables);
+        return canvas.Transform;
     }
 
     /// <summary>The lock id of a map button.</summary>
@@ -92,10 +100,12 @@ internal static class StartSceneBuilder
         button.targetImage = frame;
         button.normal = MenuArt.MapFrame;
         button.selected = MenuArt.ChosenMapFrame;
-        var picture = UiFactory.CreateImage(button.Transform, "Picture", MapBuilder.Thumbnail(map), Color.White, new Vector2(290, 160));
+        // The backdrop behind the menu is painted in full anyway: its map's picture is that painting.
+        var sprite = map == MenuBackdropMap ? MapBuilder.Backdrop(map) : MapBuilder.Thumbnail(map);
+        var picture = UiFactory.CreateImage(button.Transform, "Picture", sprite, Color.White, MapBuilder.ThumbnailSize);
         picture.RectTransform.Place(new Vector2(0.5f, 1), picture.RectTransform.SizeDelta, new Vector2(0, -15));
         picture.RaycastTarget = false;
-        GameUi.Label(button.Transform, "Name", MapSettings.All[map].Name, new Vector2(290, 40), new Vector2(0.5f, 0), new Vector2(0, 28), 26);
+        GameUi.Label(button.Transform, "Name", MapSettings.All[map].Name, new Vector2(MapBuilder.ThumbnailSize.X, 40), new Vector2(0.5f, 0), new Vector2(0, 28), 26);
         return button;
     }
 

@@ -31,7 +31,7 @@ public sealed class TutorialController : Component
     public GameObject? native;
 
     /// <summary>The native ads' touch areas switched off by the latest opening.</summary>
-    [NoCopy] public List<BoxCollider2D> nativeColliders = [];
+    [NoCopy] public List<AdTouchArea> nativeColliders = [];
 
     /// <summary>One page marker per page; their number is the page count.</summary>
     public Image[] markers = [];
@@ -121,7 +121,7 @@ public sealed class TutorialController : Component
     {
         nativeColliders.Clear();
         foreach (var ad in FindObjectsByType<NativeAdsItem>())
-            nativeColliders.AddRange(ad.GetComponentsInChildren<BoxCollider2D>(includeInactive: true));
+            nativeColliders.AddRange(ad.GetComponentsInChildren<AdTouchArea>(includeInactive: true));
         foreach (var area in nativeColliders) area.Enabled = false;
         cameraObject?.SetActive(true);
     }

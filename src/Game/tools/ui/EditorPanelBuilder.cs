@@ -124,17 +124,11 @@ internal static class EditorPanelBuilder
         return frame;
     }
 
-    /// <summary>An on-screen stick: a round background and a round handle, both children of the stick's own area.</summary>
     private static Joystick Stick(Transform parent)
     {
-        var area = UiFactory.CreateRect(parent, "Rotate stick", new Vector2(180, 180));
+        var stick = JoystickBuilder.Stick<Joystick>(parent, "Rotate stick", 180, 180, 72);
+        var area = stick.GameObject.GetComponent<RectTransform>()!;
         area.Place(new Vector2(0.5f, 0), area.SizeDelta, new Vector2(0, 16));
-        var background = UiFactory.CreateImage(area.Transform, "Background", UiSkin.Circle, new Color(1, 1, 1, 0.18f), new Vector2(180, 180));
-        var handle = UiFactory.CreateImage(area.Transform, "Handle", UiSkin.Circle, new Color(1, 0.92f, 0.2f, 0.9f), new Vector2(72, 72));
-        handle.RaycastTarget = false;
-        var stick = area.GameObject.AddComponent<Joystick>();
-        stick.background = background.RectTransform;
-        stick.handle = handle.RectTransform;
         return stick;
     }
 }
