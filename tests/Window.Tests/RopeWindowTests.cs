@@ -10,20 +10,20 @@ public sealed class RopeWindowTests(ITestOutputHelper output)
     private const int PinX = 800, PinY = 420;
 
     /// <summary>
-    /// Spawns a ragdoll from the open character row, clicks ROPE left of the help button, then STEEL in the panel, closes
-    /// the panel and drags from the ragdoll's right hand up to the right, where the pin is made.
+    /// Spawns a ragdoll from the open character row, clicks ROPE under HOME, then STEEL in the panel, closes the panel and
+    /// drags from the ragdoll's right hand up to the right, where the pin is made.
     /// </summary>
     private static readonly string Script = $"""
         10 0 began 54 140
         12 0 ended 54 140
         30 0 began 640 400
         32 0 ended 640 400
-        110 0 began 935 538
-        112 0 ended 935 538
-        130 0 began 782 450
-        132 0 ended 782 450
-        150 0 began 935 538
-        152 0 ended 935 538
+        110 0 began 99 578
+        112 0 ended 99 578
+        130 0 began 162 490
+        132 0 ended 162 490
+        150 0 began 99 578
+        152 0 ended 99 578
         170 0 began 668 302
         185 0 moved 700 330
         190 0 moved 760 380

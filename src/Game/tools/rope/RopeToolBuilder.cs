@@ -17,11 +17,11 @@ public static class RopeToolBuilder
     /// <summary>The kinds the panel offers, in its order.</summary>
     public static readonly RopeType[] Offered = [RopeType.Wire, RopeType.Steel, RopeType.Spring, RopeType.Bandage];
 
-    /// <summary>Where the ROPE button sits, from the top right: left of the help button, in the nature button's row.</summary>
-    private static readonly Vector2 HudButtonPosition = new(-270, -150);
+    /// <summary>Where the ROPE button sits, from the top left: under the HOME button, the tools' row on that side.</summary>
+    private static readonly Vector2 HudButtonPosition = new(24, -110);
 
-    /// <summary>Where the panel hangs, from the top right: under the ROPE button, right edges lined up.</summary>
-    private static readonly Vector2 PanelPosition = new(-270, -222);
+    /// <summary>Where the panel hangs, from the top left: under the ROPE button, left edges lined up.</summary>
+    private static readonly Vector2 PanelPosition = new(24, -182);
 
     private static readonly Color HudButtonColour = new(0.62f, 0.42f, 0.22f);
     private static readonly Color PreviewColour = new(1f, 1f, 1f, 0.7f);
@@ -50,7 +50,7 @@ public static class RopeToolBuilder
     private static void BuildUi(RopeController tool)
     {
         var canvas = GameUi.Canvas("Rope UI", CanvasOrder);
-        var corner = new Vector2(1, 1);
+        var corner = new Vector2(0, 1);
         tool.ropeSelectedButton = ToolPanels.Toggle(canvas.Transform, "BtnRope", "ROPE", HudButtonColour, corner, HudButtonPosition);
         var panel = ToolPanels.Panel(canvas.Transform, "Rope panel", Offered.Length, Offered.Length, corner, PanelPosition);
         tool.ropeButtons = new RopeSelector?[Offered.Length];
