@@ -46,15 +46,18 @@ public sealed class RopeSandboxTests : IDisposable
         Assert.Equal(kinds.Length, UIController.Instance!.currentCharacter.Count);
     }
 
-    [Fact]
-    public void EditModeClosesThePanelAndClearsTheKindAndHidesTheRopeButton()
+    /// <summary>Edit mode (the stop button) and build mode (the build button) each switch the rope tool off.</summary>
+    [Theory]
+    [InlineData("BtnStop")]
+    [InlineData("BtnBuild")]
+    public void EditAndBuildModeCloseThePanelClearTheKindAndHideTheRopeButton(string modeButton)
     {
         sandbox.Game.Click("BtnRope");
         sandbox.Game.Click("BtnSteel");
         var tool = RopeController.Instance!;
         Assert.True(tool.isShowing);
 
-        sandbox.Game.Click("BtnStop");
+        sandbox.Game.Click(modeButton);
         sandbox.Host.RunFrame();
 
         Assert.False(RopeController.isSelected);
