@@ -3,6 +3,7 @@ using Game.Items;
 using Game.Ragdoll;
 using Game.Services;
 using Game.Shell;
+using Game.Titans;
 using Game.Tools;
 
 namespace Game;
@@ -28,6 +29,7 @@ public static class GameSetup
         MaterialContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
+        TitansContent.Register(runtime);
         DevAdsScene.Register(runtime);
     }
 }
