@@ -10,7 +10,8 @@ namespace Game.Titans;
 /// nearest ragdoll, 1 s later shoots the marking projectile at it, 2 s later shows the line to it, and 1 s later makes
 /// it pass through everything and throws it towards the pull object. Once it comes within 2 units the blast goes off
 /// there and the ragdoll falls apart (1 s later, by its own reaction). A pull that has not arrived
-/// <see cref="ArriveSeconds"/> after the throw ends the same way where the ragdoll is, so no ghost ragdoll drifts on.
+/// <see cref="ArriveSeconds"/> after the throw ends the same way where the ragdoll is, and the remains, which pass
+/// through everything, go <see cref="RemainsSeconds"/> later instead of falling for ever.
 /// </summary>
 public class AttackPull : Component, IUpdatable
 {
@@ -22,6 +23,9 @@ public class AttackPull : Component, IUpdatable
 
     /// <summary>Seconds after the throw in which the body must arrive.</summary>
     public const float ArriveSeconds = 3f;
+
+    /// <summary>Seconds the pulled ragdoll's remains last after the blast.</summary>
+    public const float RemainsSeconds = 5f;
 
     /// <summary>Seconds before the shot, from the shot to the line, and from the line to the throw.</summary>
     public const float AimSeconds = 1f, MarkSeconds = 2f, LineSeconds = 1f;
@@ -101,7 +105,11 @@ public class AttackPull : Component, IUpdatable
         if (Vector2.Distance(Transform.Position.ToVector2(), at.ToVector2()) < ArriveDistance || thrownFor > ArriveSeconds)
         {
             if (explosion.Exists()) Instantiate(explosion, at, Quaternion.Identity);
-            if (pos.GetComponentInParent<BeingAttackedByTitanSpeaker>() is { } body) body.StartRoutine(body.GetAllBodyPath());
+            if (pos.GetComponentInParent<BeingAttackedByTitanSpeaker>() is { } body)
+            {
+                body.StartRoutine(body.GetAllBodyPath());
+                Destroy(body.GameObject, RemainsSeconds);
+            }
             EndPull();
             return;
         }

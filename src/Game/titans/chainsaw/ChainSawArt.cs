@@ -199,19 +199,22 @@ internal static class ChainSawArt
         return painter.ToSprite(PixelsPerUnit);
     }
 
-    /// <summary>A chainsaw bar along the forearm: an orange motor housing at the elbow, a polished bar and its chain of teeth.</summary>
+    /// <summary>A chainsaw bar along the forearm: an orange motor housing at the elbow, a polished bar and the chain round it.</summary>
     private static void SawBar(TexturePainter painter, float w, float h, float m)
     {
         RectF Box(float x, float y, float bw, float bh) => new(m + x * w, m + y * h, bw * w, bh * h);
         painter.FillRoundedRect(Box(0, 0, 1, 0.8f), w * 0.5f, Teeth)
-            .FillRoundedRect(Box(0.14f, 0.02f, 0.72f, 0.76f), w * 0.36f, BarMetal);
-        var step = 0.06f;
-        for (var y = 0.06f; y < 0.74f; y += step)
+            .FillRoundedRect(Box(0.2f, 0.05f, 0.6f, 0.72f), w * 0.3f, BarMetal)
+            .FillRect(Box(0.46f, 0.12f, 0.08f, 0.56f), SteelLight);
+        const float step = 0.045f;
+        var link = new Color(0.62f, 0.63f, 0.66f);
+        for (var y = 0.08f; y < 0.74f; y += step * 2)
         {
-            painter.FillRect(Box(0, y, 0.12f, step * 0.5f), Teeth).FillRect(Box(0.88f, y + step * 0.5f, 0.12f, step * 0.5f), Teeth);
+            painter.FillRect(Box(0.04f, y, 0.1f, step), link).FillRect(Box(0.86f, y + step, 0.1f, step), link);
         }
-        painter.FillRoundedRect(Box(0.02f, 0.72f, 0.96f, 0.28f), w * 0.3f, Hazard)
-            .FillRoundedRect(Box(0.2f, 0.8f, 0.6f, 0.1f), w * 0.1f, SteelDark);
+        painter.FillRoundedRect(Box(0, 0.7f, 1, 0.3f), w * 0.28f, Hazard)
+            .FillRoundedRect(Box(0.18f, 0.78f, 0.64f, 0.05f), w * 0.05f, SteelDark)
+            .FillRoundedRect(Box(0.18f, 0.87f, 0.64f, 0.05f), w * 0.05f, SteelDark);
     }
 
     private static void Rivets(TexturePainter painter, RectF area, float radius)

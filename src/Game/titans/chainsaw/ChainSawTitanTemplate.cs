@@ -7,7 +7,7 @@ namespace Game.Titans;
 /// <summary>
 /// Builds the chainsaw titan: the ragdoll's body grown 2.5 times (40 kg) in steel, with chainsaw bars for forearms,
 /// two attack buttons beside it (the slash storm and the ring of saws) and its first-use hint. Its skills sit on its
-/// trunk: the ring at the upper body, the slash storm and the pull at the chest; the flight flames hang under its hips
+/// trunk: the ring at the upper body, the slash storm and the pull at the chest; the flight flames burn under its feet
 /// and its feet thud when it lands.
 /// </summary>
 internal static class ChainSawTitanTemplate
@@ -27,14 +27,14 @@ internal static class ChainSawTitanTemplate
     /// <summary>The arms' balance angles while an attack holds them (degrees; 0 hangs down): spread out, saws raised.</summary>
     public const float UpperArmPose = 100f, SawArmPose = 120f;
 
-    /// <summary>Contact impulse of a foot on the ground that thuds (a fall from the hover; standing and walking stay below it).</summary>
-    public const float LandingImpulse = 25f;
+    /// <summary>Contact impulse of a foot on the ground that thuds: the fall from the hover strikes with about 15.5, its bounce with 12.</summary>
+    public const float LandingImpulse = 14f;
 
     /// <summary>Where the buttons stand: a world offset from the upper body, beside the titan's shoulder.</summary>
     public static readonly Vector2 ButtonOffset = new(1.7f, 1.6f);
 
-    /// <summary>Where the flames hang, from the hips' centre: just under them.</summary>
-    private static readonly Vector2 FlamePoint = new(0, -1.2f);
+    /// <summary>Where the flames hang, from the hips' centre: under the feet of the hanging legs.</summary>
+    private static readonly Vector2 FlamePoint = new(0, -3.55f);
 
     /// <summary>Seconds between two frames of the flight flames.</summary>
     private const float FlameFrameSeconds = 0.08f;
@@ -105,7 +105,7 @@ internal static class ChainSawTitanTemplate
         return controll;
     }
 
-    /// <summary>The flight object: the flames under the hips, drawn towards their point while the animation runs, nothing shown on the ground.</summary>
+    /// <summary>The flight object: jet flames under the feet, drawn towards their point while the animation runs, nothing shown on the ground.</summary>
     private static FlyAttack Flames(TitanTemplateBuilder<TitanChainSaw> b)
     {
         var hips = b.Limbs[TitanHumanoid.LowerBody];
@@ -113,7 +113,7 @@ internal static class ChainSawTitanTemplate
         var go = new GameObject("Flight flames", b.Root.Transform);
         go.Transform.Position = point.Transform.Position;
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = hips.GetComponent<SpriteRenderer>()!.SortingOrder - 5;
+        renderer.SortingOrder = hips.GetComponent<SpriteRenderer>()!.SortingOrder - 10;
         var clip = new AnimationClip(FlyAttack.FlyState) { Length = FlameFrameSeconds * 3 };
         clip.SetSprites("",
             new SpriteKeyframe(0, ChainSawArt.Flames(1.3f, 1.8f, 0)),
