@@ -8,19 +8,40 @@ public partial class TitanAction
     /// <summary>Directions shorter than this count as none.</summary>
     public const float ZeroDirection = 0.00001f;
 
+    /// <summary>The goal direct-control flight pulls the body onto, while it flies.</summary>
+    [NoCopy] private Vector2 flightGoal;
+
+    [NoCopy] private bool flying;
+
     /// <summary>Half-widths of the random goal's box around a point: ±3 in x, up to 2 above.</summary>
     public const float RandomGoalHalfWidth = 3f, RandomGoalRise = 2f;
 
+    /// <summary>How far the flight's goal may run ahead of the body it pulls (against a wall, say), units.</summary>
+    public const float FlightLead = 1f;
+
     /// <summary>
     /// Direct-control flight: while <see cref="isFly"/>, <see cref="startPosition"/> moves along <see cref="direction"/>
-    /// at <see cref="speed"/>, never past the map's area (a panel closed with its stick held leaves the titan flying on
-    /// to the edge, where it stops).
+    /// at <see cref="speed"/>, and while <see cref="lift"/> is set it rises at that speed as well, never past the map's
+    /// area (a panel closed with its stick held leaves the titan flying on to the edge, where it stops). A goal moves at
+    /// that speed every physics step and the body is moved onto it, so the limbs hanging on it do not slow it down.
     /// </summary>
     public void FixedUpdate()
     {
-        if (!isFly || !startPosition.Exists()) return;
-        var next = startPosition.Position + direction * (speed * Time.FixedDeltaTime);
-        startPosition.MovePosition(MapArea.Clamp(mapArea, next));
+        if ((!isFly && lift == 0) || !startPosition.Exists())
+        {
+            flying = false;
+            return;
+        }
+        var body = startPosition.Position;
+        if (!flying) flightGoal = body;
+        flying = true;
+        var velocity = (isFly ? direction * speed : Vector2.Zero) + new Vector2(0, lift);
+        var goal = flightGoal + velocity * Time.FixedDeltaTime;
+        if ((startPosition.Constraints & RigidbodyConstraints2D.FreezePositionY) != 0) goal.Y = body.Y;
+        var lead = goal - body;
+        if (lead.Length() > FlightLead) goal = body + Vector2.Normalize(lead) * FlightLead;
+        flightGoal = MapArea.Clamp(mapArea, goal);
+        startPosition.MovePosition(flightGoal);
     }
 
     /// <summary>Holds <see cref="startPosition"/>'s height: its only constraint becomes the frozen vertical position.</summary>

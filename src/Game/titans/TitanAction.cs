@@ -74,6 +74,9 @@ public partial class TitanAction : Component, IUpdatable, IFixedUpdatable
     /// <summary>Direct-control flight is on: every physics step moves <see cref="startPosition"/> along <see cref="direction"/> at <see cref="speed"/>.</summary>
     public bool isFly;
 
+    /// <summary>Upward speed of the control panel's fly toggle, units per second; 0 while it is off or the panel is closed.</summary>
+    [NoCopy] public float lift;
+
     /// <summary>The second and third attack buttons of the families that have them.</summary>
     public BtnClickAction? btnClickAction2, btnClickAction3;
 

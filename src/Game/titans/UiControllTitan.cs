@@ -8,7 +8,8 @@ namespace Game.Titans;
 /// <summary>
 /// The direct-control panel of a titan, beside the ragdoll panel on the same object. Every frame the move stick flies
 /// the titan freely (its <see cref="TitanAction.isFly"/> and <see cref="TitanAction.direction"/>), the fly toggle lifts
-/// it 4 units a second until, one second after it went on, <see cref="Stand"/> holds its height; the attack button runs
+/// it 4 units a second (<see cref="TitanAction.lift"/>; the titan's physics step makes both moves together) until, one
+/// second after it went on, <see cref="Stand"/> holds its height; the attack button runs
 /// the titan's attacks one at a time without the rise (1, 2, ..., its <see cref="amountAttack"/>, 1, ...), ignoring
 /// presses while one runs. On every map but map 0 the camera follows the titan. The panel closes itself when its titan
 /// dies or no longer exists.
@@ -50,6 +51,7 @@ public class UiControllTitan : ControllCharacter, IUpdatable
     /// <summary>Puts <paramref name="titan"/> under direct control: kept, its attack count copied, marked controlled, then the common set-up.</summary>
     public void SetTitanCtrl(TitanAction titan)
     {
+        if (titanAction.Exists()) titanAction.lift = 0;
         titanAction = titan;
         amountAttack = titan.amountAttack;
         titan.isControl = true;
@@ -99,6 +101,7 @@ public class UiControllTitan : ControllCharacter, IUpdatable
     {
         StopFollowing();
         CancleStand();
+        if (titanAction.Exists()) titanAction.lift = 0;
         EvenWhenOnClickClose();
     }
 
@@ -110,8 +113,7 @@ public class UiControllTitan : ControllCharacter, IUpdatable
             OnClickClose();
             return;
         }
-        var body = titanAction.startPosition;
-        if (isClickFly && body.Exists()) body.MovePosition(body.Position + new System.Numerics.Vector2(0, LiftSpeed * Time.DeltaTime));
+        titanAction.lift = isClickFly ? LiftSpeed : 0;
         if (moveCtrl2 != null && moveCtrl2.isMoveJoystick)
         {
             propertiesPanel?.HideUIInControl(false);
