@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.Ragdoll;
 using Game.Shell;
-using Game.Tools;
 
 namespace Game.Titans;
 
@@ -20,7 +19,7 @@ public sealed record TitanRoles(string StartLimb, string HeadLimb, string[] Bala
 
 /// <summary>
 /// Builds a titan template: a root carrying the family's <typeparamref name="T"/>, tagged with the family tag, whose
-/// limbs (from a <see cref="TitanLimb"/> plan, parents first) each get a painted sprite, a collider, a rigid body
+/// limbs (from a <see cref="LimbPlan"/> plan, parents first) each get a painted sprite, a collider, a rigid body
 /// capped at <see cref="TitanForces.MaxSpeed"/>, a hinge towards the trunk it owns, a balance, a <see cref="BodyPath"/>
 /// with the plan's health and the selectable component of limbs; and the attack buttons with the first-use hint on a
 /// canvas of the titan's own that keeps them beside the flying body. <see cref="Finish"/> puts every body part on the
@@ -56,14 +55,14 @@ public sealed class TitanTemplateBuilder<T> where T : TitanAction, new()
     /// <param name="roles">Which limbs fly, hold the head and take the attack balance.</param>
     /// <param name="material">What the limbs are made of (steel limbs spark and leak oil).</param>
     /// <param name="hitClip">The sound of a hit on a limb.</param>
-    public TitanTemplateBuilder(string name, string familyTag, IReadOnlyList<TitanLimb> plan, Func<TitanLimb, Sprite> paint, TitanRoles roles,
+    public TitanTemplateBuilder(string name, string familyTag, IReadOnlyList<LimbPlan> plan, Func<LimbPlan, Sprite> paint, TitanRoles roles,
         body_material material, AudioClip? hitClip)
     {
         this.familyTag = familyTag;
         Root = new GameObject(name) { Tag = familyTag };
         Titan = Root.AddComponent<T>();
         foreach (var part in plan) limbs[part.Name] = BuildLimb(part, paint(part), material, hitClip);
-        foreach (var part in plan) LinkNeighbours(part, plan);
+        LimbParts.LinkNeighbours(limbs, plan);
         Titan.startPosition = Body(roles.StartLimb);
         Titan.hingeHead = limbs[roles.HeadLimb].GetComponent<HingeJoint2D>();
         Titan.balances = [.. roles.BalancedLimbs.Select(n => limbs[n].GetComponent<Balance>()).OfType<Balance>()];
@@ -126,65 +125,13 @@ public sealed class TitanTemplateBuilder<T> where T : TitanAction, new()
         return Root;
     }
 
-    private BodyPath BuildLimb(TitanLimb part, Sprite sprite, body_material material, AudioClip? hitClip)
+    private BodyPath BuildLimb(in LimbPlan part, Sprite sprite, body_material material, AudioClip? hitClip)
     {
-        var go = new GameObject(part.Name, Root.Transform);
-        go.Transform.LocalPosition = part.Centre.ToVector3();
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = part.SortingOrder;
-        AddCollider(go, part);
-        var body = go.AddComponent<Rigidbody2D>();
-        body.Mass = part.Mass;
-        body.MaxSpeed = TitanForces.MaxSpeed;
-        var joint = go.AddComponent<HingeJoint2D>();
-        if (part.JoinedTo is { } towardsTrunk)
-        {
-            joint.ConnectedBody = Body(towardsTrunk);
-            joint.Anchor = new Vector2(0, part.JointLocalY);
-            joint.Limits = new JointAngleLimits2D(part.MinAngle, part.MaxAngle);
-            joint.UseLimits = true;
-        }
-        else
-        {
-            joint.Enabled = false;
-        }
-        if (part.BalanceForce is { } force) go.AddComponent<Balance>().balanceForce = force;
-        var limb = go.AddComponent<BodyPath>();
-        go.AddComponent<SelectableObject>();
-        limb.healState_1 = part.HurtHealth;
-        limb.healState_2 = part.CutHealth;
-        limb.requireForAlive = part.Required;
+        var towardsTrunk = part.JoinedTo is { } trunk ? Body(trunk) : null;
+        var limb = LimbParts.Build(Root.Transform, part, sprite, towardsTrunk, TitanForces.MaxSpeed, hitClip);
         limb.body_Material = material;
-        limb.hitClip = hitClip;
-        var blood = go.AddComponent<BloodEffectPooling>();
-        blood.isRagdoll = material == body_material.human;
-        limb.bloodPool = blood;
+        if (limb.bloodPool.Exists()) limb.bloodPool.isRagdoll = material == body_material.human;
         return limb;
-    }
-
-    private static void AddCollider(GameObject go, TitanLimb part)
-    {
-        switch (part.Shape)
-        {
-            case TitanLimbShape.Circle:
-                go.AddComponent<CircleCollider2D>().Radius = part.Size.X / 2;
-                break;
-            case TitanLimbShape.Box:
-                go.AddComponent<BoxCollider2D>().Size = part.Size;
-                break;
-            default:
-                go.AddComponent<CapsuleCollider2D>().Size = part.Size;
-                break;
-        }
-    }
-
-    /// <summary>A limb's neighbours, which its destruction hurts: the limb it hangs on and the limbs hanging on it.</summary>
-    private void LinkNeighbours(TitanLimb part, IReadOnlyList<TitanLimb> plan)
-    {
-        var limb = limbs[part.Name];
-        foreach (var other in plan)
-            if (other.Name == part.JoinedTo || other.JoinedTo == part.Name) limb.connectedBodys.Add(limbs[other.Name]);
     }
 
     /// <summary>The titan's own canvas with the panel the buttons sit on, kept beside <paramref name="anchor"/>.</summary>

@@ -26,7 +26,7 @@ internal static class ChainSawArt
     private static readonly Color BarMetal = new(0.8f, 0.82f, 0.86f);
 
     /// <summary>The limb's picture by its look (the ragdoll's look names).</summary>
-    public static Sprite Paint(TitanLimb limb)
+    public static Sprite Paint(LimbPlan limb)
     {
         var painter = TexturePainter.Create(Px(limb.Size.X), Px(limb.Size.Y), "ChainSaw " + limb.Name);
         const float m = OutlinePixels;

@@ -60,7 +60,7 @@ internal static class ChainSawTitanTemplate
     }
 
     /// <summary>The humanoid plan with longer forearms: chainsaw bars hanging from the elbows.</summary>
-    private static List<TitanLimb> Plan()
+    private static List<LimbPlan> Plan()
     {
         var plan = TitanHumanoid.Plan(Scale, MassFactor);
         for (var i = 0; i < plan.Count; i++)
