@@ -27,9 +27,11 @@ public static class GameSetup
         ExplosivesContent.Register(runtime);
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
+        BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
         TitansContent.Register(runtime);
         DevAdsScene.Register(runtime);
+        DeveloperScenes.Register(runtime);
     }
 }

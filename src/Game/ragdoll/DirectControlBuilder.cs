@@ -19,7 +19,7 @@ public static class DirectControlBuilder
     public const int CanvasOrder = 4;
 
     /// <summary>Name of the panel object.</summary>
-    public const string PanelName = "Direct control";
+    private const string PanelName = "Direct control";
 
     private static readonly Vector2 BottomLeft = Vector2.Zero, BottomRight = new(1, 0), TopLeft = new(0, 1), TopRight = Vector2.One;
     private static readonly Vector2 ButtonSize = new(170, 72);

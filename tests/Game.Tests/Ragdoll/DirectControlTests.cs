@@ -187,6 +187,17 @@ public sealed class DirectControlTests
         Assert.False(scene.Move.isMoveJoystick || scene.Ragdoll.isControllAttack);
     }
 
+    [Fact]
+    public void SpaceMakesTheControlledCharacterHop()
+    {
+        using var scene = new ControlScene(map: 1);
+        Assert.True(scene.Ragdoll.leftFoot!.Velocity.Y < 1, "standing still before the jump");
+        scene.Touches.PressKey(scene.Host, Key.Space);
+
+        Assert.True(scene.Ragdoll.leftFoot.Velocity.Y > 1.5f && scene.Ragdoll.rightFoot!.Velocity.Y > 1.5f,
+            $"both feet pushed up: {scene.Ragdoll.leftFoot.Velocity.Y}, {scene.Ragdoll.rightFoot!.Velocity.Y}");
+    }
+
     [Theory]
     [InlineData("killed")]
     [InlineData("destroyed")]
