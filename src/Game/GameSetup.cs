@@ -30,6 +30,7 @@ public static class GameSetup
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
+        RopeContent.Register(runtime);
         TitansContent.Register(runtime);
         DevAdsScene.Register(runtime);
         DeveloperScenes.Register(runtime);
