@@ -15,7 +15,7 @@ internal static class AttackerTemplates
     public const int HammerDamage = 120, BarDamage = 80, AxeDamage = 150, KnifeDamage = 80, SlashDamage = 150;
 
     /// <summary>The frog's watched circle: its centre ahead of the mouth.</summary>
-    private static readonly Vector3 FrogReach = new(1.3f, 0.1f, 0);
+    private static readonly Vector3 FrogReach = new(0.8f, 0.2f, 0);
 
     /// <summary>The mallet's angle at rest and at the end of its strike, degrees.</summary>
     private const float MalletRaised = 60f, MalletDown = -50f;

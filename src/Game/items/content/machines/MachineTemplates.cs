@@ -20,6 +20,9 @@ internal static class MachineTemplates
     /// <summary>The washing machine's push on each body in its drum at full spin, N: twice the weight of the heaviest limb.</summary>
     public const float SwirlForce = 30f;
 
+    /// <summary>How far past the drum's rim the swirl reaches, so bodies lying against the cabinet's walls still swirl.</summary>
+    public const float SwirlReach = 0.15f;
+
     /// <summary>The jet engine's push: 10 units a second at 60 frames a second and full thrust.</summary>
     public const float JetPush = 600f;
 
@@ -86,7 +89,7 @@ internal static class MachineTemplates
         MachineParts.Sprite(glass, MachineLooks.DrumGlass, MachineParts.PartOrder);
         var machine = go.AddComponent<WashingMachine>();
         machine.rotateCenter = MachineParts.Marker(go, "rotateCenter", centre);
-        machine.radius = MachineLooks.DrumRadius;
+        machine.radius = MachineLooks.DrumRadius + SwirlReach;
         machine.force = SwirlForce;
         machine.longGiat = drum.Transform;
         machine.guide = MachineParts.Guide(go, look.Local(MachineLooks.WasherButton));
