@@ -27,8 +27,10 @@ public static class GameSetup
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
         MachinesContent.Register(runtime);
+        BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
+        RopeContent.Register(runtime);
         DevAdsScene.Register(runtime);
         DeveloperScenes.Register(runtime);
     }

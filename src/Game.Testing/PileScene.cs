@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine;
+using Game.Shell;
+
+namespace Game.Testing;
+
+/// <summary>
+/// A pile in the real sandbox on the meadow: the bar's entries of every category but characters and explosives in
+/// turn, then <see cref="Ragdolls"/> ragdolls dropped on top, each spawned through the item bar's own tap, until the
+/// world holds the asked number of bodies; then <see cref="SettleSeconds"/> of game time to fall and settle.
+/// Explosives are left out because they go off by themselves and would blow the pile apart. The spawn points run along
+/// the whole floor, the camera panned over each as a player pans to it, and back to its first view at the end.
+/// Benchmarks of physics and drawing at sandbox scale share it.
+/// </summary>
+public sealed class PileScene : IDisposable
+{
+    public const int Ragdolls = 5;
+
+    /// <summary>Game seconds the pile is left to fall and settle after the last spawn.</summary>
+    public const float SettleSeconds = 10;
+
+    /// <summary>Columns of spawn points along the floor, so that each tap meets open air while the pile below grows.</summary>
+    private const int Columns = 36;
+
+    /// <summary>Keeps the spawn points this far from the marker walls, world units.</summary>
+    private const float WallMargin = 1;
+
+    /// <summary>Radius around a spawn point that must be free of bodies before it is tapped, world units.</summary>
+    private const float ClearRadius = 0.8f;
+
+    /// <summary>Heights of the rows of spawn points above the floor, world units; the pile fills the low ones first.</summary>
+    private static readonly float[] RowHeights = [2, 3.5f, 5, 6.5f, 8];
+
+    /// <summary>How far below the centre of the view a spawn point is panned to, world units: clear of the HUD and the item bar.</summary>
+    private const float BelowViewCentre = 0.5f;
+
+    private int nextColumn;
+
+    /// <param name="bodies">Physics bodies (the map's own included) at which spawning stops.</param>
+    /// <param name="seed">The run's seed.</param>
+    /// <param name="settleSeconds">Game seconds to settle after the last spawn.</param>
+    public PileScene(int bodies = 500, int seed = 1, float settleSeconds = SettleSeconds)
+    {
+        Sandbox = new SandboxScene(map: 0, seed: seed);
+        try
+        {
+            var view = Sandbox.Camera.Transform.Position;
+            Spawn(bodies);
+            Sandbox.Camera.Transform.Position = view;
+            Sandbox.Host.RunSeconds(settleSeconds);
+        }
+        catch
+        {
+            Sandbox.Dispose();
+            throw;
+        }
+    }
+
+    public SandboxScene Sandbox { get; }
+
+    /// <summary>Physics bodies in the world now, the map's own included.</summary>
+    public int Bodies => Sandbox.Host.Runtime.Physics.BodyCount;
+
+    /// <summary>The templates spawned, in spawn order.</summary>
+    public List<string> Spawned { get; } = [];
+
+    public void Dispose() => Sandbox.Dispose();
+
+    /// <summary>
+    /// Spawns the items in turn along the floor, each at the next free spawn point, until only the ragdolls' bodies
+    /// are missing, then drops the ragdolls on the pile (spawned first, they would be cut up by the blades falling on
+    /// them); an item at the bar's limit of one template leaves the turn.
+    /// </summary>
+    private void Spawn(int bodies)
+    {
+        var ragdoll = ItemCatalog.InCategory(itemCategories.Character).FirstOrDefault()?.TemplateName;
+        var items = ItemCatalog.Entries.Where(e => e.Category is not (itemCategories.Character or itemCategories.Explosives) && Runtime.Current.Templates.Contains(e.TemplateName))
+            .Select(e => e.TemplateName).ToList();
+        if (ragdoll == null || items.Count == 0) throw new InvalidOperationException("The catalogue has no ragdoll or no items to pile up.");
+        var ragdollBodies = Runtime.Current.Templates.Get(ragdoll)!.GetComponentsInChildren<Rigidbody2D>().Count();
+        var ragdolls = 0;
+        var item = 0;
+        while (Bodies < bodies)
+        {
+            if (ragdolls < Ragdolls && Bodies + (Ragdolls - ragdolls) * ragdollBodies >= bodies)
+            {
+                SpawnAtNextFreePoint(ragdoll);
+                ragdolls++;
+                continue;
+            }
+            var template = items[item % items.Count];
+            if (ItemBarController.ItemCountDict.GetValueOrDefault(template) >= SpawnLimits.MaxPerItem)
+            {
+                items.Remove(template);
+                if (items.Count == 0) throw new InvalidOperationException($"Every item reached its limit at {Bodies} bodies.");
+                continue;
+            }
+            SpawnAtNextFreePoint(template);
+            item++;
+        }
+    }
+
+    /// <summary>
+    /// Spawns <paramref name="template"/> over the next column of the floor, at the lowest spawn point there that is
+    /// open air, or over the column after; when every column is full, lets the pile settle a little.
+    /// </summary>
+    private void SpawnAtNextFreePoint(string template)
+    {
+        for (var tries = 1; !RowHeights.Any(height => SpawnAt(template, nextColumn, height)); tries++)
+        {
+            nextColumn = (nextColumn + 1) % Columns;
+            if (tries % Columns != 0) continue;
+            if (tries > Columns * 5) throw new InvalidOperationException($"No spawn point was free at {Bodies} bodies: {Sandbox.Toast}");
+            Sandbox.Host.RunSeconds(1);
+        }
+        nextColumn = (nextColumn + 1) % Columns;
+    }
+
+    /// <summary>
+    /// Pans the camera over the point <paramref name="height"/> above the floor in column <paramref name="column"/>
+    /// (inside the map's bounds, as a drag keeps it) and spawns <paramref name="template"/> there; false when the
+    /// point is not open air or the bar refused. A press on a body takes hold of it instead of spawning, so only open
+    /// air is tapped.
+    /// </summary>
+    private bool SpawnAt(string template, int column, float height)
+    {
+        // Every map names its floor and its left and right marker walls so.
+        var left = Solid("ground (2)").XMax + WallMargin;
+        var right = Solid("ground (3)").X - WallMargin;
+        var at = new Vector2(left + (right - left) * column / (Columns - 1), Solid("ground").YMax + height);
+        var camera = Sandbox.Camera.Transform;
+        var pan = Sandbox.Camera.GetComponent<CameraDrag>() ?? throw new InvalidOperationException("The sandbox camera has no pan.");
+        camera.Position = pan.ClampToBounds(new Vector3(at.X, at.Y + BelowViewCentre, camera.Position.Z));
+        if (Physics2D.OverlapCircle(at, ClearRadius) is not null || Sandbox.SpawnFromBar(template, at) is null) return false;
+        Spawned.Add(template);
+        return true;
+    }
+
+    private static RectF Solid(string name) =>
+        GameObject.Find(name)?.GetComponent<Collider2D>()?.Bounds ?? throw new InvalidOperationException($"The map has no {name}.");
+}
