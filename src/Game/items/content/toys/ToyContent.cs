@@ -10,7 +10,8 @@ namespace Game.Items;
 /// </summary>
 public static class ToyContent
 {
-    public const string Balloon = "Balloon";
+    /// <summary>The template's name: the build parts' flying "Balloon" is another item.</summary>
+    public const string Balloon = "BouncyBalloon";
 
     /// <summary>The balloon's mass as made, kg (each copy starts up to 0.2 lighter or 0.3 heavier).</summary>
     public const float BalloonMass = 1f;
@@ -38,7 +39,7 @@ public static class ToyContent
     public static void Register(Runtime runtime)
     {
         runtime.Templates.Register(Balloon, BuildBalloon);
-        ItemsContent.AddEntry(Balloon, "Balloon", itemCategories.Tools, BalloonLook);
+        ItemsContent.AddEntry(Balloon, "Bouncy balloon", itemCategories.Tools, BalloonLook);
     }
 
     private static GameObject BuildBalloon()
