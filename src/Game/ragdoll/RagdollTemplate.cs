@@ -7,7 +7,7 @@ namespace Game.Ragdoll;
 /// <summary>
 /// Builds the ragdoll character: a root carrying <see cref="RagdollController"/> with the twelve limbs of
 /// <see cref="RagdollLimbs"/> as its direct children, each with its own sprite, a collider, a rigid body, a
-/// <see cref="BodyPath"/>, a <see cref="SelectableObject"/> for the properties panel, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
+/// <see cref="BodyPath"/> on the <see cref="CharacterLayer"/>, a <see cref="SelectableObject"/> for the properties panel, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
 /// </summary>
 public static class RagdollTemplate
 {
@@ -51,7 +51,7 @@ public static class RagdollTemplate
 
     private static BodyPath BuildLimb(Transform root, RagdollLimbs.Limb part, Dictionary<string, BodyPath> built, AudioClip hitClip)
     {
-        var go = new GameObject(part.Name, root);
+        var go = new GameObject(part.Name, root) { Layer = CharacterLayer.Layer };
         go.Transform.LocalPosition = part.Centre.ToVector3();
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.Sprite = RagdollSprites.Paint(part.Look, part.Size.X, part.Size.Y, part.Name);
