@@ -46,6 +46,7 @@ public static class RagdollTemplate
         foreach (var part in RagdollLimbs.All) LinkNeighbours(part, limbs);
         Wire(controller, limbs);
         BeingAttackedByTitanSpeaker.AddTo(controller);
+        Items.BambooTemplates.AddHiddenFlyer(controller, limbs[RagdollLimbs.Head]);
         return root;
     }
 
