@@ -35,5 +35,7 @@ public sealed class Fly : Component
         body.Constraints = RigidbodyConstraints2D.None;
         yield return new WaitForSeconds(DriftSeconds);
         body.GravityScale = 1;
+        // A body left at rest while weightless has gone to sleep; it must feel its weight again.
+        body.WakeUp();
     }
 }

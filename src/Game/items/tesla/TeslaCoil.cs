@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Game.Ragdoll;
@@ -40,13 +39,17 @@ public class TeslaCoil : TakeDamageBehavior, IUpdatable
     [NoCopy] private readonly List<Collider2D> found = [];
     [NoCopy] private readonly List<BodyPath> limbs = [];
 
+    /// <summary>Game times at which the strikes under way stop the bolt, oldest first.</summary>
+    [NoCopy] private readonly Queue<float> stops = new();
+
     public void Update()
     {
+        StopDueBolts();
         if (!lockToTarget) return;
         delta += Time.DeltaTime;
         if (delta <= delayTime) return;
         delta = 0;
-        StartRoutine(Strike());
+        Strike();
     }
 
     /// <summary>A limb drawn uniformly among those whose colliders overlap the circle of <see cref="range"/> (all layers), or none.</summary>
@@ -60,11 +63,15 @@ public class TeslaCoil : TakeDamageBehavior, IUpdatable
         return limbs.Count == 0 ? null : limbs[Runtime.Current.Random.Range(0, limbs.Count - 1)];
     }
 
-    private IEnumerator Strike()
+    /// <summary>
+    /// One strike: two independent limb picks (none ends it), the bolt cast from the spell's start object to the second,
+    /// the flash played there, the limb heated; the bolt stops <see cref="time"/> seconds later.
+    /// </summary>
+    private void Strike()
     {
-        if (PickLimb() == null) yield break;
+        if (PickLimb() == null) return;
         var limb = PickLimb();
-        if (limb == null) yield break;
+        if (limb == null) return;
         var target = limb.Transform.Position;
         if (spell.Exists())
         {
@@ -79,7 +86,20 @@ public class TeslaCoil : TakeDamageBehavior, IUpdatable
         }
         spell?.Cast();
         limb.AffectHot();
-        yield return new WaitForSeconds(time);
-        if (spell.Exists()) spell.Stop();
+        stops.Enqueue(Time.Now + time);
+    }
+
+    /// <summary>
+    /// Stops the bolt for each strike whose time is up, before this frame's strike casts: a strike that ends on the
+    /// frame a later one begins cuts short only the bolt before it, never the new one (within half a frame counts as due).
+    /// </summary>
+    private void StopDueBolts()
+    {
+        var due = Time.Now + Time.DeltaTime / 2;
+        while (stops.Count > 0 && stops.Peek() <= due)
+        {
+            stops.Dequeue();
+            if (spell.Exists()) spell.Stop();
+        }
     }
 }

@@ -4,13 +4,14 @@ using Game.Shell;
 namespace Game.Items;
 
 /// <summary>
-/// Registers the gadgets of the Tools category: the tesla coil, the vacuum head and the hover crate. The game's setup
+/// Registers the gadgets of the Tools category: the tesla coil, the vacuum head, the vacuum cone and the hover crate. The game's setup
 /// calls <see cref="Register"/> once at start-up.
 /// </summary>
 public static class GadgetContent
 {
     public const string TeslaCoil = "TeslaCoil";
     public const string VacuumHead = "VacuumHead";
+    public const string VacuumCone = "VacuumCone";
     public const string HoverCrate = "HoverCrate";
 
     /// <summary>The entries of the item bar, in bar order: template, shown name, look of the icon.</summary>
@@ -18,6 +19,7 @@ public static class GadgetContent
     [
         (TeslaCoil, "Tesla coil", GadgetLooks.TeslaCoil),
         (VacuumHead, "Vacuum head", GadgetLooks.VacuumHead),
+        (VacuumCone, "Vacuum cone", GadgetLooks.VacuumCone),
         (HoverCrate, "Hover crate", GadgetLooks.HoverCrateIcon),
     ];
 

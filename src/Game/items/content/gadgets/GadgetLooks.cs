@@ -53,6 +53,28 @@ internal static class GadgetLooks
     public static readonly ItemLook Impeller = new(new Vector2(0.5f, 0.08f), c => c
         .Round(0f, 0f, 0.5f, 0.08f, 0.04f, Rotor).Circle(0.25f, 0.04f, 0.05f, Steel));
 
+    /// <summary>The vacuum cone: a motor housing at the back and a funnel widening to its mouth on the right.</summary>
+    public static readonly ItemLook VacuumCone = new(new Vector2(1.8f, 1.1f), c => c
+        .Round(0f, 0.25f, 0.6f, 0.6f, 0.12f, SteelDark)
+        .Rect(0.08f, 0.35f, 0.44f, 0.05f, Base).Rect(0.08f, 0.7f, 0.44f, 0.05f, Base)
+        .Poly(Paint, 0.55f, 0.3f, 1.8f, 0f, 1.8f, 1.1f, 0.55f, 0.8f)
+        .Poly(PaintDark, 0.55f, 0.3f, 1.8f, 0f, 1.8f, 0.12f, 0.55f, 0.38f)
+        .Poly(Mouth, 1.66f, 0.12f, 1.8f, 0.08f, 1.8f, 1.02f, 1.66f, 0.98f));
+
+    /// <summary>Where the cone's fan turns (the housing's middle), where it holds what it caught (inside the funnel) and its nozzle (the mouth).</summary>
+    public static readonly Vector2 ConeFan = new(0.3f, 0.55f), ConeCentre = new(1.1f, 0.55f), ConeNozzle = new(1.8f, 0.55f);
+
+    /// <summary>The cone's fan, seen face-on through the housing: three blades about a hub.</summary>
+    public static readonly ItemLook Fan = new(new Vector2(0.44f, 0.44f), c =>
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.PI * 2 / 3;
+            c.Line(0.22f, 0.22f, 0.22f + 0.2f * MathF.Cos(a), 0.22f + 0.2f * MathF.Sin(a), 0.08f, Rotor);
+        }
+        c.Circle(0.22f, 0.22f, 0.06f, Steel);
+    });
+
     /// <summary>The hover crate: a wooden crate with a motor box on top.</summary>
     public static readonly ItemLook HoverCrate = new(new Vector2(0.8f, 0.95f), c => c
         .Round(0f, 0f, 0.8f, 0.8f, 0.04f, Wood)

@@ -12,18 +12,29 @@ namespace Game.Items;
 internal static class GadgetTemplates
 {
     /// <summary>Masses, kilograms.</summary>
-    public const float CoilMass = 8, HeadMass = 12, ImpellerMass = 0.4f, CrateMass = 3;
+    public const float CoilMass = 8, HeadMass = 12, ImpellerMass = 0.4f, ConeMass = 15, CrateMass = 3;
 
     /// <summary>The vacuum head's suction: speed = this × the 0.02 s step, units a second.</summary>
     public const float HeadSuction = 250;
 
-    /// <summary>Degrees a second of the head's impeller and of the crate's propeller.</summary>
-    public const float ImpellerSpeed = 540, PropellerSpeed = 900;
+    /// <summary>
+    /// The vacuum cone's pull at its nozzle, newtons on each collider it reaches (a ragdoll is pulled limb by limb): the
+    /// stated 100 was set for another engine's masses; 20 draws a 10 kg ragdoll at twice its weight near the mouth and
+    /// about its weight halfway out.
+    /// </summary>
+    public const float ConeSuction = 20;
+
+    /// <summary>Radius of the vacuum cone's catch round its mouth, where broken blades' pieces are taken in.</summary>
+    public const float ConeCatchRadius = 0.6f;
+
+    /// <summary>Degrees a second of the head's impeller, of the cone's fan and of the crate's propeller.</summary>
+    public const float ImpellerSpeed = 540, FanSpeed = 720, PropellerSpeed = 900;
 
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(GadgetContent.TeslaCoil, TeslaCoil);
         templates.Register(GadgetContent.VacuumHead, VacuumHead);
+        templates.Register(GadgetContent.VacuumCone, VacuumCone);
         templates.Register(GadgetContent.HoverCrate, HoverCrate);
     }
 
@@ -66,7 +77,7 @@ internal static class GadgetTemplates
         var nozzle = go.AddComponent<BoxCollider2D>();
         nozzle.Size = new Vector2(0.8f, 0.6f);
         nozzle.Offset = look.Local(new Vector2(1.5f, 0.45f)).ToVector2();
-        var suction = Marker(go.Transform, "suction", look.Local(GadgetLooks.SuctionPoint));
+        var suction = MachineParts.Marker(go, "suction", look.Local(GadgetLooks.SuctionPoint));
         var zone = new GameObject("zone", go.Transform);
         zone.Transform.LocalPosition = look.Local(GadgetLooks.SuctionPoint + new Vector2(1.5f, 0));
         var area = zone.AddComponent<BoxCollider2D>();
@@ -76,8 +87,35 @@ internal static class GadgetTemplates
         var head = zone.AddComponent<VacumHead>();
         head.targetTransform = suction;
         head.force = HeadSuction;
-        Hose(go.Transform, Marker(go.Transform, "hoseStart", look.Local(GadgetLooks.HoseStart)), Marker(go.Transform, "hoseEnd", look.Local(GadgetLooks.HoseEnd)));
+        Hose(go.Transform, MachineParts.Marker(go, "hoseStart", look.Local(GadgetLooks.HoseStart)), MachineParts.Marker(go, "hoseEnd", look.Local(GadgetLooks.HoseEnd)));
         Impeller(go, suction.LocalPosition);
+        return go;
+    }
+
+    private static GameObject VacuumCone()
+    {
+        var look = GadgetLooks.VacuumCone;
+        var go = Item(GadgetContent.VacuumCone, look, ConeMass);
+        var housing = go.AddComponent<BoxCollider2D>();
+        housing.Size = new Vector2(0.6f, 0.6f);
+        housing.Offset = look.Local(new Vector2(0.3f, 0.55f)).ToVector2();
+        var funnel = go.AddComponent<PolygonCollider2D>();
+        funnel.Points = [.. new[] { new Vector2(0.55f, 0.3f), new Vector2(1.8f, 0), new Vector2(1.8f, 1.1f), new Vector2(0.55f, 0.8f) }.Select(p => look.Local(p).ToVector2())];
+        var mouth = go.AddComponent<CircleCollider2D>();
+        mouth.Radius = ConeCatchRadius;
+        mouth.Offset = look.Local(GadgetLooks.ConeNozzle).ToVector2();
+        mouth.IsTrigger = true;
+        mouth.Density = 0;
+        var cone = go.AddComponent<VacumAttack>();
+        cone.gravityForce = ConeSuction;
+        cone.point = MachineParts.Marker(go, "point", look.Local(GadgetLooks.ConeNozzle));
+        cone.pointCenter = MachineParts.Marker(go, "pointCenter", look.Local(GadgetLooks.ConeCentre));
+        var fan = new GameObject("fan", go.Transform);
+        fan.Transform.LocalPosition = look.Local(GadgetLooks.ConeFan);
+        var renderer = fan.AddComponent<SpriteRenderer>();
+        renderer.Sprite = GadgetLooks.Fan.Sprite("fan");
+        renderer.SortingOrder = ItemEffects.SortingOrder + 1;
+        fan.AddComponent(new Rotator { speed = FanSpeed, ReverseZ = true });
         return go;
     }
 
@@ -163,12 +201,5 @@ internal static class GadgetTemplates
         var hinge = impeller.AddComponent<HingeJoint2D>();
         hinge.ConnectedBody = head.GetComponent<Rigidbody2D>();
         impeller.AddComponent(new RotateAroundPoint { rotateSpeed = ImpellerSpeed });
-    }
-
-    private static Transform Marker(Transform parent, string name, Vector3 at)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
-        return go.Transform;
     }
 }

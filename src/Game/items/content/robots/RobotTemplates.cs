@@ -78,8 +78,8 @@ internal static class RobotTemplates
         move.rb = body;
         move.speed = WalkerSpeed;
         move.robotAttacks = [ArmGun(go.Transform, "gun (1)", new Vector2(0.3f, 0.2f)), ArmGun(go.Transform, "gun (2)", new Vector2(0.3f, 0.42f))];
-        move.shootPoint = Marker(pod, "shootPoint", RobotLooks.RocketPod.Local(new Vector2(RobotLooks.RocketPod.Size.X + 0.12f, 0.13f)));
-        move.shootPoint2 = Marker(pod, "shootPoint2", RobotLooks.RocketPod.Local(new Vector2(0, 0.13f)));
+        move.shootPoint = MachineParts.Marker(pod.GameObject, "shootPoint", RobotLooks.RocketPod.Local(new Vector2(RobotLooks.RocketPod.Size.X + 0.12f, 0.13f)));
+        move.shootPoint2 = MachineParts.Marker(pod.GameObject, "shootPoint2", RobotLooks.RocketPod.Local(new Vector2(0, 0.13f)));
         move.robotAttackRpg = RocketLauncher(pod, move.shootPoint);
         var animator = go.AddComponent<Animator>();
         animator.Controller = Walk();
@@ -99,7 +99,7 @@ internal static class RobotTemplates
         box.Size = new Vector2(0.9f, 0.84f);
         box.Offset = look.Local(new Vector2(0.5f, 0.42f)).ToVector2();
         var turret = go.AddComponent<RobotController>();
-        turret.shootPoint = Marker(go.Transform, "shootPoint", look.Local(new Vector2(look.Size.X + 0.06f, 0.62f)));
+        turret.shootPoint = MachineParts.Marker(go, "shootPoint", look.Local(new Vector2(look.Size.X + 0.06f, 0.62f)));
         Gun(go.Transform, "gun (1)", look.Local(new Vector2(look.Size.X + 0.06f, 0.535f)), ItemsContent.PistolBullet, TurretGunDamage, TurretGunPush, TurretGunSpeed, ItemSounds.Pistol);
         Gun(go.Transform, "gun (2)", look.Local(new Vector2(look.Size.X + 0.06f, 0.695f)), ItemsContent.PistolBullet, TurretGunDamage, TurretGunPush, TurretGunSpeed, ItemSounds.Pistol);
         go.AddComponent<ItemObject>();
@@ -119,7 +119,7 @@ internal static class RobotTemplates
         var go = new GameObject(name, parent);
         var gun = go.AddComponent<RobotAuto>();
         gun.id = name;
-        gun.shootPoint = Marker(go.Transform, "shootPoint", muzzle);
+        gun.shootPoint = MachineParts.Marker(go, "shootPoint", muzzle);
         gun.bulletPrefab = Runtime.Current.Templates.Get(round)?.GetComponent<Bullet>();
         gun.damage = damage;
         gun.bulletForce = push;
@@ -162,13 +162,6 @@ internal static class RobotTemplates
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = look.Sprite(name);
         renderer.SortingOrder = ItemEffects.SortingOrder - 6 + order;
-        return go.Transform;
-    }
-
-    private static Transform Marker(Transform parent, string name, Vector3 at)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
         return go.Transform;
     }
 }
