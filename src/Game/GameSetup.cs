@@ -3,6 +3,7 @@ using Game.Items;
 using Game.Ragdoll;
 using Game.Services;
 using Game.Shell;
+using Game.Titans;
 using Game.Tools;
 
 namespace Game;
@@ -33,6 +34,7 @@ public static class GameSetup
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
         RopeContent.Register(runtime);
+        TitansContent.Register(runtime);
         DevAdsScene.Register(runtime);
         DeveloperScenes.Register(runtime);
     }
