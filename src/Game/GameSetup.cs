@@ -29,6 +29,8 @@ public static class GameSetup
         MaterialContent.Register(runtime);
         ToyContent.Register(runtime);
         MachinesContent.Register(runtime);
+        RobotContent.Register(runtime);
+        GadgetContent.Register(runtime);
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
