@@ -106,7 +106,7 @@ public partial class Bullet
         currentRag == null || !currentRag.isControll || limb.GetComponentInParent<RagdollController>() != currentRag;
 
     /// <summary>The bullet's forward axis in x and y (zero for a bullet turned only in the plane).</summary>
-    private Vector2 ForwardXY => Transform.Forward.ToVector2();
+    protected Vector2 ForwardXY => Transform.Forward.ToVector2();
 
     /// <summary>Destroyed by the hit, unless it bounces.</summary>
     private void Consume()
@@ -115,7 +115,7 @@ public partial class Bullet
     }
 
     /// <summary>A hit effect at <paramref name="point"/> facing back along the flight, removed after <see cref="HitEffectLife"/> s.</summary>
-    private void ShowHitEffect(Vector2 point, Vector2 right)
+    protected void ShowHitEffect(Vector2 point, Vector2 right)
     {
         if (!bulletHit) return;
         var effect = Instantiate(bulletHit!, point.ToVector3(), Euler.FromAngle(Mathf.AngleOf(-right)));
