@@ -71,6 +71,16 @@ public sealed class TitanScene : IDisposable
         return plonk;
     }
 
+    /// <summary>The sandbox's titan pools and fixed gun group, under a root of their own as the sandbox makes them.</summary>
+    public SetUpTitan AddPools()
+    {
+        var root = new GameObject("Shell");
+        TitanPools.AddTo(root.Transform);
+        var group = SetUpTitan.AddTo(root.Transform);
+        Host.RunFrame();
+        return group;
+    }
+
     /// <summary>Runs until the titan's chain is idle again (at most <paramref name="seconds"/>); true when it is.</summary>
     public bool RunUntilIdle(TitanAction titan, float seconds = 60) =>
         Host.RunUntil(() => titan.action == null, (int)(seconds * 60));

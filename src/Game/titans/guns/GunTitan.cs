@@ -125,7 +125,7 @@ public class GunTitan : Component, IUpdatable
     }
 
     /// <summary>The ray count at charge <paramref name="p"/> (0 to 1): 5 + 15 p to the nearest whole number, halves to the even one.</summary>
-    public static int RaysAt(float p) => BaseRays + (int)MathF.Round(ChargeRays * p, MidpointRounding.ToEven);
+    public static int RaysAt(float p) => (int)MathF.Round(BaseRays + ChargeRays * p, MidpointRounding.ToEven);
 
     /// <summary>Fires the ray bullet: flashes, the image hidden, the bullet at the muzzle with the charge's size, rays and damage.</summary>
     public virtual void CreatBullet()

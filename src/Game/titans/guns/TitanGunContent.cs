@@ -20,7 +20,7 @@ public static class TitanGunContent
     public const float GunLength = 1.1f, BulletLength = 0.5f, MissileLength = 0.7f;
 
     /// <summary>The missile's fuse, blast range, stated push and damage at the blast centre.</summary>
-    public const float MissileFuse = 0.3f, MissileRange = 2.2f, MissileForce = 300;
+    public const float MissileFuse = 0.1f, MissileRange = 2.2f, MissileForce = 300;
 
     public const int MissileDamage = 35;
 
