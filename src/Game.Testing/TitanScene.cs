@@ -61,13 +61,13 @@ public sealed class TitanScene : IDisposable
         return titan;
     }
 
-    /// <summary>A stand-in Plonk-kind character with one weightless body as its start position, listed in the HUD.</summary>
+    /// <summary>A started stand-in Plonk-kind character with one weightless body as its start position (it lists itself in the HUD).</summary>
     public PlonkAction Plonk(float x)
     {
         var root = new GameObject("plonk");
         var plonk = root.AddComponent<PlonkAction>();
         plonk.startPosition = Body(root.Transform, new Vector2(x, 1));
-        Hud.UpdatePlonkCount?.Invoke(plonk, true);
+        Host.RunFrame();
         return plonk;
     }
 
@@ -79,6 +79,14 @@ public sealed class TitanScene : IDisposable
         var group = SetUpTitan.AddTo(root.Transform);
         Host.RunFrame();
         return group;
+    }
+
+    /// <summary>A started trash can from its template, standing at <paramref name="x"/> on the ground.</summary>
+    public TobbleTrash TrashCan(float x = 0)
+    {
+        var root = Host.Runtime.Templates.Instantiate(PlonkContent.TrashCan, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        Host.RunFrame();
+        return root.GetComponent<TobbleTrash>()!;
     }
 
     /// <summary>Runs until the titan's chain is idle again (at most <paramref name="seconds"/>); true when it is.</summary>

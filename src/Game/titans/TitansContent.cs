@@ -10,5 +10,6 @@ public static class TitansContent
         TitanLayers.Name();
         TitanGunContent.Register(runtime);
         ChainSawContent.Register(runtime);
+        PlonkContent.Register(runtime);
     }
 }
