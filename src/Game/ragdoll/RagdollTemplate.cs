@@ -46,6 +46,7 @@ public static class RagdollTemplate
         LimbParts.LinkNeighbours(limbs, plan);
         Wire(controller, limbs);
         BeingAttackedByTitanSpeaker.AddTo(controller);
+        Items.BambooTemplates.AddHiddenFlyer(controller, limbs[RagdollLimbs.Head]);
         return root;
     }
 

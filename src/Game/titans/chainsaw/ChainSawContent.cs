@@ -3,7 +3,10 @@ using Game.Shell;
 
 namespace Game.Titans;
 
-/// <summary>Registers the chainsaw titan, its skill objects and its entry in the item bar's Titan category.</summary>
+/// <summary>
+/// Registers the chainsaw titan, its skill objects and its locked entry in the item bar's Titan category (the entry's
+/// name is its id in the lock table).
+/// </summary>
 public static class ChainSawContent
 {
     /// <summary>The titan's template name.</summary>
@@ -13,6 +16,9 @@ public static class ChainSawContent
     {
         ChainSawEffects.Register(runtime);
         runtime.Templates.Register(TitanName, ChainSawTitanTemplate.Build);
-        ItemCatalog.Register(new CatalogEntry("Chainsaw titan", TitanName, itemCategories.Titan, () => ChainSawArt.Icon(ItemCatalog.IconSize)));
+        ItemCatalog.Register(new CatalogEntry("Chainsaw titan", TitanName, itemCategories.Titan, () => ChainSawArt.Icon(ItemCatalog.IconSize))
+        {
+            LockItem = true,
+        });
     }
 }
