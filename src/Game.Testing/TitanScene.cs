@@ -9,7 +9,7 @@ namespace Game.Testing;
 
 /// <summary>
 /// A headless scene for titans: the hit services with the HUD's live lists, a ground tagged "Ground" (top at y 0), the
-/// automatic fight switch and the titans' content; builders for the chainsaw titan, for ragdolls, for stand-in titans of
+/// automatic fight switch and the titans' content; builders for the chainsaw and gunman titans, the trash can, for ragdolls, for stand-in titans of
 /// any family class and for stand-in Plonk-kind characters, each counted in the HUD as the real ones are.
 /// </summary>
 public sealed class TitanScene : IDisposable
@@ -41,6 +41,15 @@ public sealed class TitanScene : IDisposable
         root.Name = ChainSawContent.TitanName;
         Host.RunFrame();
         return root.GetComponent<TitanChainSaw>()!;
+    }
+
+    /// <summary>A started gunman titan from its template, feet at <paramref name="x"/> on the ground, named as the item bar names it.</summary>
+    public TitanGunman Gunman(float x = 0)
+    {
+        var root = Host.Runtime.Templates.Instantiate(GunmanContent.TitanName, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        root.Name = GunmanContent.TitanName;
+        Host.RunFrame();
+        return root.GetComponent<TitanGunman>()!;
     }
 
     /// <summary>A started ragdoll from the template, feet at <paramref name="x"/>.</summary>

@@ -10,6 +10,7 @@ public static class TitansContent
         TitanLayers.Name();
         TitanGunContent.Register(runtime);
         ChainSawContent.Register(runtime);
+        GunmanContent.Register(runtime);
         PlonkContent.Register(runtime);
     }
 }
