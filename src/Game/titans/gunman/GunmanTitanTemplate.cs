@@ -56,14 +56,15 @@ internal static class GunmanTitanTemplate
         var jets = pack.AddComponent<VfxShootTitanGun>();
         jets.audioFly = TitanGunSounds.Jet;
         var nozzle = -GunmanArt.JetPackSize.Y / 2;
-        jets.fireShoots = [Flame(pack.Transform, new Vector3(-0.27f, nozzle, 0)), Flame(pack.Transform, new Vector3(0.27f, nozzle, 0))];
+        jets.fireShoots = [Flame(pack.Transform, new Vector3(-0.27f, nozzle, 0), renderer.SortingOrder - 1), Flame(pack.Transform, new Vector3(0.27f, nozzle, 0), renderer.SortingOrder - 1)];
         return jets;
     }
 
-    /// <summary>A jet flame pointing down from <paramref name="at"/>, hidden.</summary>
-    private static ParticleSystem Flame(Transform parent, Vector3 at)
+    /// <summary>A jet flame pointing down from <paramref name="at"/> behind the titan (sorting order <paramref name="order"/>), hidden.</summary>
+    private static ParticleSystem Flame(Transform parent, Vector3 at, int order)
     {
         var flame = ItemEffects.Emitter("jet flame", parent, at);
+        flame.Render.SortingOrder = order;
         flame.Main.Loop = true;
         flame.Main.PlayOnAwake = true;
         flame.Main.MaxParticles = 60;

@@ -6,7 +6,7 @@ namespace Game.Titans;
 
 /// <summary>
 /// The scene's fixed gun group that the gunman titan (and the drill titans V2 and V4) unfold: shown with its sound,
-/// moved to the titan on every map but map 0 (where it stands at its own place), its gatling guns firing by themselves
+/// moved to the titan on every map but map 0 (where it stands at its own place, in the map's first view), its gatling guns firing by themselves
 /// until <see cref="DisaleGun"/> folds it away. The first one made is <see cref="instance"/>.
 /// </summary>
 public class SetUpTitan : Component
@@ -15,7 +15,7 @@ public class SetUpTitan : Component
     public const string GroupTemplate = "TitanGunmanGunGroup";
 
     /// <summary>Where the group stands on map 0 (on the other maps it goes to the titan).</summary>
-    public static readonly Vector3 MapZeroPlace = new(19.4f, 3.5f, 0);
+    public static readonly Vector3 MapZeroPlace = new(6f, 4.5f, 0);
 
     private static readonly RunSlot<SetUpTitan?> slot = new();
 

@@ -24,6 +24,12 @@ public static class TitanGunContent
 
     public const int MissileDamage = 35;
 
+    /// <summary>
+    /// The missile's turn rate: at the stated 200 a missile at 10 u/s circles 2.9 units wide, so one launched close to its
+    /// target could orbit it without coming within the 1 unit that lights its fuse; at 600 it turns inside that.
+    /// </summary>
+    public const float MissileTurn = 600;
+
     /// <summary>The bomblet's blast range, stated push and damage at the blast centre.</summary>
     public const float BombletRange = 2f, BombletForce = 250;
 
@@ -133,6 +139,7 @@ public static class TitanGunContent
         missile.maxRange = MissileRange;
         missile.force = TitanForces.Scaled(MissileForce);
         missile.damage = MissileDamage;
+        missile.rotateSpeed = MissileTurn;
         missile.ExplosivesVisual = Runtime.Current.Templates.Get(ItemsContent.ExplosionName);
         missile.exploisionSound = ItemSounds.Explosion;
         Smoke(go.Transform, new Vector3(0, -MissileLength / 2, 0));
@@ -142,7 +149,7 @@ public static class TitanGunContent
     private static GameObject BuildBurst()
     {
         var go = new GameObject(Burst);
-        var sparks = ItemEffects.Burst(go, count: 40, lifetime: 0.9f, speed: MinMaxCurve.Between(2f, 6f), size: MinMaxCurve.Between(0.08f, 0.18f),
+        var sparks = ItemEffects.Burst(go, count: 16, lifetime: 0.7f, speed: MinMaxCurve.Between(2f, 6f), size: MinMaxCurve.Between(0.08f, 0.18f),
             MinMaxGradient.Between(new Color(1f, 0.3f, 0.6f), new Color(0.4f, 0.9f, 1f)));
         sparks.Main.GravityModifier = 0.4f;
         return go;
@@ -228,12 +235,12 @@ public static class TitanGunContent
         var smoke = ItemEffects.Emitter("smoke", parent, at);
         smoke.Main.Loop = true;
         smoke.Main.PlayOnAwake = true;
-        smoke.Main.MaxParticles = 30;
-        smoke.Main.StartLifetime = MinMaxCurve.Between(0.3f, 0.5f);
-        smoke.Main.StartSpeed = MinMaxCurve.Between(0.1f, 0.4f);
-        smoke.Main.StartSize = MinMaxCurve.Between(0.12f, 0.22f);
+        smoke.Main.MaxParticles = 12;
+        smoke.Main.StartLifetime = MinMaxCurve.Between(0.2f, 0.35f);
+        smoke.Main.StartSpeed = MinMaxCurve.Between(0.1f, 0.3f);
+        smoke.Main.StartSize = MinMaxCurve.Between(0.1f, 0.18f);
         smoke.Main.StartColor = MinMaxGradient.Between(new Color(0.7f, 0.7f, 0.7f, 0.7f), new Color(0.5f, 0.5f, 0.5f, 0.5f));
-        smoke.Emission.RateOverTime = 50;
+        smoke.Emission.RateOverTime = 30;
         smoke.OverLifetime.Color = ItemEffects.FadeOut;
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Titans;
 /// <summary>
 /// An eye laser of the trash-can character: a beam of <see cref="radius"/> from <see cref="centerPoint"/> that sweeps
 /// at <see cref="speed"/> radians a second, a left sweep from its start angle up to pi, a right one down to 0 (0 points
-/// right, pi/2 down); past its end the laser hides itself. Along the beam's ray it hurts limbs not tagged
+/// right, pi/2 down); past its end the laser hides itself. The beam is drawn up to the ground it meets. Along the beam's ray it hurts limbs not tagged
 /// <see cref="nameTitan"/> as a laser (one per 0.1 s), burns what is not a limb or a titan, and strikes creatures.
 /// </summary>
 public class TobbleLazer : TakeDamageBehavior, IUpdatable
@@ -94,21 +94,23 @@ public class TobbleLazer : TakeDamageBehavior, IUpdatable
         }
         var centre = (centerPoint ?? Transform).Position;
         var end = new Vector3(centre.X + MathF.Cos(angle) * radius, centre.Y - MathF.Sin(angle) * radius, Transform.Position.Z);
+        var drawnTo = Burn(centre.ToVector2(), (end - centre).ToVector2(), radius);
         if (lineRenderer.Exists())
         {
             lineRenderer.PositionCount = 2;
             lineRenderer.SetPosition(0, centre);
-            lineRenderer.SetPosition(1, end);
+            lineRenderer.SetPosition(1, Vector3.Lerp(centre, end, drawnTo / radius));
         }
-        Burn(centre.ToVector2(), (end - centre).ToVector2());
     }
 
-    /// <summary>What the ray from the centre along the beam meets, in order.</summary>
-    private void Burn(Vector2 from, Vector2 direction)
+    /// <summary>What the ray from the centre along the beam meets, in order; returns how far the beam is drawn (to the ground it meets first).</summary>
+    private float Burn(Vector2 from, Vector2 direction, float length)
     {
         Physics2D.RaycastAll(from, direction, hits);
+        var drawn = length;
         foreach (var hit in hits)
         {
+            if (hit.Collider != null && hit.Collider.CompareTag(Bullet.GroundTag)) drawn = MathF.Min(drawn, hit.Distance);
             var collider = hit.Collider;
             if (collider == null || !collider || collider.GameObject == GameObject) continue;
             var target = collider.GameObject;
@@ -130,5 +132,6 @@ public class TobbleLazer : TakeDamageBehavior, IUpdatable
                 animal.AttackToBody(hit.Point, hit.Normal, 0);
             }
         }
+        return drawn;
     }
 }
