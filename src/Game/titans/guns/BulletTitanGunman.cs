@@ -88,24 +88,11 @@ public class BulletTitanGunman : Bullet
         if (target.GetComponent<BodyPath>() is { } limb)
         {
             if (target.CompareTag(GameObject.Tag)) return;
-            ShowHitEffect(point, right);
-            if (body.Exists()) body.AddForceAtPosition(push, position);
-            limb.currentState.TakeDamageToBodyPath(this, [GetHitPoint(colider, position, ForwardXY), right.ToVector3()]);
+            HurtLimb(limb, colider, point, push);
         }
-        if (target.GetComponent<IFireActiveObject>() is { } fireable)
-        {
-            if (target.CompareTag(MaterialTag)) return;
-            fireable.Active();
-        }
-        target.GetComponent<MaterialItem>()?.ActiveMaterial(GetHitPoint(colider, position, ForwardXY).ToVector2());
-        if (useReflect)
-        {
-            if (rigid.Exists()) rigid.Velocity = ReflectSpeed * Reflect(lastRelativeVelocity, lastNormal);
-        }
-        else if (useCollision)
-        {
-            DestroyBullet();
-        }
+        if (!LightAndSetOff(colider)) return;
+        if (useReflect) Bounce();
+        else if (useCollision) DestroyBullet();
         if (targetHitCount <= 0) DestroyBullet();
     }
 }
