@@ -113,6 +113,19 @@ public sealed class TitanGunRingTests : IDisposable
         Assert.Equal(0, BulletsInFlight());
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void TheFixedGroupComesToTheTitanOnEveryMapButMapZero(int map, bool comes)
+    {
+        SceneController.currentMap = map;
+        var group = SetUpTitan.instance!;
+        var titan = new Vector3(-7, 12, 0);
+        group.ActiveSetupTitanGunman(titan);
+        Assert.Equal(comes, Vector3.Distance(group.titanGunman!.Transform.Position, titan) < 0.01f);
+        group.DisaleGun();
+    }
+
     [Fact]
     public void AGatlingGunWithoutAMuzzleNeverFires()
     {
