@@ -28,10 +28,15 @@ public sealed class PileScene : IDisposable
     /// <summary>Radius around a spawn point that must be free of bodies before it is tapped, world units.</summary>
     private const float ClearRadius = 0.8f;
 
+    /// <summary>How far the view is raised when the pile has grown over every spawn point, world units.</summary>
+    private const float Lift = 1.5f;
+
     /// <summary>Heights of the spawn points above the centre of the view, world units: clear of the HUD and the item bar.</summary>
     private static readonly float[] RowHeights = [-1, 0.5f, 2];
 
     private int nextPoint;
+    private float viewHeight;
+    private float lift;
 
     /// <param name="bodies">Physics bodies (the map's own included) at which spawning stops.</param>
     /// <param name="seed">The run's seed.</param>
@@ -42,6 +47,7 @@ public sealed class PileScene : IDisposable
         try
         {
             var view = Sandbox.Camera.Transform.Position;
+            viewHeight = view.Y;
             Spawn(bodies);
             Sandbox.Camera.Transform.Position = view;
             Sandbox.Host.RunSeconds(settleSeconds);
@@ -97,7 +103,10 @@ public sealed class PileScene : IDisposable
         }
     }
 
-    /// <summary>Spawns <paramref name="template"/> at the first free spawn point from the next one on; when every point is taken, lets the pile settle a little.</summary>
+    /// <summary>
+    /// Spawns <paramref name="template"/> at the first free spawn point from the next one on; when every point is
+    /// taken, lets the pile settle a little, and when they are still taken, raises the view over the pile as a player pans up.
+    /// </summary>
     private void SpawnAtNextFreePoint(string template)
     {
         var points = Columns * RowHeights.Length;
@@ -105,6 +114,7 @@ public sealed class PileScene : IDisposable
         {
             if (tries % points != 0) continue;
             if (tries > points * 5) throw new InvalidOperationException($"No spawn point was free at {Bodies} bodies: {Sandbox.Toast}");
+            if (tries % (points * 2) == 0) lift += Lift;
             Sandbox.Host.RunSeconds(1);
         }
     }
@@ -122,7 +132,7 @@ public sealed class PileScene : IDisposable
         var x = left + (right - left) * (point % Columns) / (Columns - 1);
         var camera = Sandbox.Camera.Transform;
         var pan = Sandbox.Camera.GetComponent<CameraDrag>() ?? throw new InvalidOperationException("The sandbox camera has no pan.");
-        camera.Position = pan.ClampToBounds(camera.Position with { X = x });
+        camera.Position = pan.ClampToBounds(camera.Position with { X = x, Y = viewHeight + lift });
         var at = new Vector2(x, camera.Position.Y + RowHeights[point / Columns % RowHeights.Length]);
         if (Physics2D.OverlapCircle(at, ClearRadius) is not null || Sandbox.SpawnFromBar(template, at) is null) return false;
         Spawned.Add(template);
