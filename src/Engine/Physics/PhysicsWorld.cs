@@ -178,6 +178,7 @@ public sealed class PhysicsWorld
         foreach (var rb in bodies) rb.PostStep();
         CheckJoints(dt);
         Profile.LibraryTicks += after - library;
+        Profile.AddLibrarySplit(World);
         Profile.LayerTicks += Stopwatch.GetTimestamp() - after + (library - start);
     }
 
