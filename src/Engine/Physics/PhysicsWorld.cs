@@ -38,7 +38,15 @@ public sealed class PhysicsWorld
     /// </summary>
     public const int DefaultPositionIterations = 6;
 
+    /// <summary>Library bodies made ahead, this many at a time (see <see cref="madeBodies"/>).</summary>
+    private const int BodyBatch = 64;
+
     private readonly List<Rigidbody2D> bodies = [];
+    /// <summary>
+    /// Library bodies made in batches before they are needed, so that bodies stepped together lie together in memory
+    /// rather than between our objects: the library's step is several percent slower over bodies spread out so.
+    /// </summary>
+    private readonly Stack<Body> madeBodies = new();
     private readonly List<Collider2D> staticColliders = [];
     private readonly List<Joint2D> joints = [];
     private readonly List<Joint2D> broken = [];
@@ -231,8 +239,14 @@ public sealed class PhysicsWorld
 
     internal Body CreateBody(object owner, Vector2 position, float radians, BodyType type)
     {
-        var b = World.CreateBody(position.ToAether(), radians, type);
+        if (madeBodies.Count == 0)
+            for (var i = 0; i < BodyBatch; i++) madeBodies.Push(new Body());
+        var b = madeBodies.Pop();
+        b.Position = position.ToAether();
+        b.Rotation = radians;
+        b.BodyType = type;
         b.Tag = owner;
+        World.Add(b);
         return b;
     }
 
