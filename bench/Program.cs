@@ -13,6 +13,7 @@ internal static class Program
 {
     private static readonly (string Name, string About, Action<BenchmarkRun> Run)[] Benchmarks =
     [
+        ("creatures", "5 ragdolls, 5 robots and the gadgets that act by themselves: median and worst frame time", Items.CreaturesBenchmark.Run),
         ("combat", "5 ragdolls, 10 guns firing at their interval and a chain of 20 rockets: median and worst frame time", Items.CombatBenchmark.Run),
         ("core", "10,000 updating objects, 1,000 routines and 1,000 delayed calls: frame time and allocations", Core.CoreBenchmark.Run),
         ("effects", "3,000 colliding particles and 200 animated rigs, drawn: frame time and allocations", Effects.EffectsBenchmark.Run),
@@ -25,6 +26,7 @@ internal static class Program
         ("pile_window", "the settled 500-body sandbox pile in a window, frames drawn and not drawn in turn: drawing's share", Rendering.PileWindowBenchmark.Run),
         ("startup", "the game launched with a fresh data folder, two frames: time to the start scene built and to the first frame", Core.StartupBenchmark.Run),
         ("nature", "the tornado, the gravity well and the wind held over 5 ragdolls and 40 boxes: frame time and allocations", Tools.NatureBenchmark.Run),
+        ("ropes", "40 crates swinging on drawn ropes, 10 of each kind: frame time and allocations", Tools.RopeBenchmark.Run),
         ("painting", "600 wounds and 60 burn passes on limb-sized textures painted in place: time and allocations per mark", Ragdoll.PaintingBenchmark.Run),
     ];
 

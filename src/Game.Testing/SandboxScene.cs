@@ -19,9 +19,10 @@ public sealed class SandboxScene : IDisposable
     /// <param name="seed">The run's seed.</param>
     /// <param name="dataFolder">A data folder that outlives the scene (a relaunch reads it again); a temporary one when none is given.</param>
     /// <param name="tutorialSeen">False for a first start, on which the tutorial opens by itself.</param>
-    public SandboxScene(int map = 0, int seed = 1, string? dataFolder = null, bool tutorialSeen = true)
+    /// <param name="fileFaults">Faults of the data folder (see <see cref="HeadlessHost"/>).</param>
+    public SandboxScene(int map = 0, int seed = 1, string? dataFolder = null, bool tutorialSeen = true, Action<FileStep, string>? fileFaults = null)
     {
-        Game = new GameFixture(dataFolder: dataFolder, seed: seed, tutorialSeen: tutorialSeen);
+        Game = new GameFixture(dataFolder: dataFolder, seed: seed, tutorialSeen: tutorialSeen, fileFaults: fileFaults);
         Touches = FakeTouches.Install();
         Runtime.Current.Clock.Follow(ClockStart);
         MapChoice.Current = map;
@@ -60,6 +61,18 @@ public sealed class SandboxScene : IDisposable
     {
         Touches.Tap(Host, Screen(world));
         Host.RunSeconds(0.35f);
+    }
+
+    /// <summary>Two quick taps at a world point (a double tap: on a ragdoll or titan limb it opens direct control), then a few frames.</summary>
+    public void DoubleTap(Vector2 world)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var finger = Touches.Down(Screen(world));
+            Host.RunFrames(2);
+            Touches.Up(finger);
+            Host.RunFrames(2);
+        }
     }
 
     /// <summary>

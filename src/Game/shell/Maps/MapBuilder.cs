@@ -66,14 +66,8 @@ internal static class MapBuilder
     /// one behind the menu, which is also its picture) and the thumbnails of the others, so that the menu waits for
     /// the slowest of them alone. Each picture is painted once, by whoever asks first.
     /// </summary>
-    public static void PaintMenuPicturesAhead(int backdrop)
-    {
-        for (var i = 0; i < Designs.Length; i++)
-        {
-            var picture = i == backdrop ? Backdrops[i] : Thumbnails[i];
-            _ = Task.Run(() => picture.Value);
-        }
-    }
+    public static void PaintMenuPicturesAhead(int backdrop) =>
+        MadeAhead.Start(Enumerable.Range(0, Designs.Length).Select(i => i == backdrop ? Backdrops[i] : Thumbnails[i]));
 
     /// <summary>Only the backdrop of map <paramref name="index"/>, as a picture object under <paramref name="parent"/>.</summary>
     public static GameObject BuildBackdrop(int index, Transform? parent)
@@ -83,7 +77,7 @@ internal static class MapBuilder
         return holder;
     }
 
-    /// <summary>The map root "Map {index}" with its backdrop, terrain and solids, under <paramref name="parent"/>.</summary>
+    /// <summary>The map root "Map {index}" with its backdrop, terrain, solids and dressing, under <paramref name="parent"/>.</summary>
     public static GameObject Build(int index, Transform? parent)
     {
         var design = Designs[index];
@@ -91,6 +85,7 @@ internal static class MapBuilder
         AddPicture(root, "Backdrop", design.BackdropArea, Backdrops[index].Value, BackdropOrder);
         AddPicture(root, "Terrain", design.TerrainArea, Terrains[index].Value, TerrainOrder);
         foreach (var piece in design.Pieces) AddSolid(root, piece);
+        design.Dress(root.Transform);
         return root;
     }
 

@@ -29,6 +29,7 @@ internal static class StartSceneBuilder
     public static void Build(DataTables tables)
     {
         MapBuilder.PaintMenuPicturesAhead(MenuBackdropMap);
+        SoundClips.MakeAhead();
         var registry = new GameObject(nameof(LoadData)).AddComponent<LoadData>();
         registry.Use(tables);
         PersistentServices.Add(registry, startUp: true);
