@@ -39,8 +39,10 @@ public class NinjaDarts : TakeDamageBehavior, ITriggerHandler, ICollisionHandler
 
     public void SetThrowForce(float force) => SetForce(force);
 
+    /// <summary>Its solid collider passes through limbs (its trigger strikes them); it goes 3 s later.</summary>
     protected override void Start()
     {
+        PassThroughLimbs();
         Invoke(nameof(DestroyObj), LifeSeconds);
         currentTime = ItemLife.Started(id);
         counted = true;
@@ -61,7 +63,8 @@ public class NinjaDarts : TakeDamageBehavior, ITriggerHandler, ICollisionHandler
         if (IsStickable(other))
         {
             if (Common.ComputeTotalImpulse(collision).Length() < implusDamage) return;
-            if (TryGetComponent<Collider2D>(out var own)) own.IsTrigger = true;
+            var own = GameObject.GetComponents<Collider2D>().Find(c => !c.IsTrigger);
+            if (own != null) own.IsTrigger = true;
             Stick(other);
             return;
         }
@@ -88,6 +91,14 @@ public class NinjaDarts : TakeDamageBehavior, ITriggerHandler, ICollisionHandler
         }
         Destroy(GameObject, LifeSeconds);
         Destroy(this);
+    }
+
+    private void PassThroughLimbs()
+    {
+        var solid = GameObject.GetComponents<Collider2D>().Find(c => !c.IsTrigger);
+        if (solid == null) return;
+        foreach (var limb in FindObjectsByType<BodyPath>())
+            if (limb.TryGetComponent<Collider2D>(out var collider)) Physics2D.IgnoreCollision(solid, collider);
     }
 
     private static bool IsStickable(Collider2D other) => other.CompareTag(Bullet.GroundTag) || other.CompareTag(TestTag);

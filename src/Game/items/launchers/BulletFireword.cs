@@ -8,7 +8,7 @@ namespace Game.Items;
 /// A firework rocket: no fuse and no live-item count; it picks one of <see cref="spriteFirewords"/>, arms itself after
 /// 0.1 s and bursts on its first contact then, with the reduced sweep. Every physics step it flies the ballistic speed
 /// v = √(D × g / sin 2θ) for its reach D, at a climb angle θ that rises from 1° to <see cref="angle"/> (15° to 45°)
-/// over 5 s, towards its side, × <see cref="speed"/>.
+/// over 5 s, towards its side, × <see cref="speed"/>, at most <see cref="maxSpeed"/>.
 /// </summary>
 public class BulletFireword : Explosives, IFixedUpdatable, ICollisionHandler
 {
@@ -32,6 +32,9 @@ public class BulletFireword : Explosives, IFixedUpdatable, ICollisionHandler
 
     /// <summary>Speed factor; default 10.</summary>
     public float speed = 10f;
+
+    /// <summary>The fastest it flies, units per second; default unlimited.</summary>
+    public float maxSpeed = float.PositiveInfinity;
 
     /// <summary>Its sign is the side the rocket flies to.</summary>
     public float scaleX = 1f;
@@ -77,6 +80,7 @@ public class BulletFireword : Explosives, IFixedUpdatable, ICollisionHandler
         }
         if (!rb.Exists()) return;
         var velocity = Flight(newAngle, target.Length(), MathF.Abs(Physics2D.Gravity.Y), scaleX) * speed;
+        if (velocity.Length() > maxSpeed) velocity = Vector2.Normalize(velocity) * maxSpeed;
         rb.Velocity = velocity;
         rb.Rotation = Mathf.AngleOf(velocity);
     }
