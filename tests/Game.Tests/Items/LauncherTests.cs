@@ -8,7 +8,7 @@ namespace Game.Tests.Items;
 public sealed class LauncherTests
 {
     [Fact]
-    public void APlasmaChargeSetsTheBallsSizeNotItsDamage()
+    public void APlasmaChargeSetsTheBallsSizeNotItsDamageAndOneReleaseFiresOneBall()
     {
         using var scene = new ItemsScene();
         Runtime.Current.Physics.Gravity = Vector2.Zero;
@@ -27,6 +27,7 @@ public sealed class LauncherTests
         Assert.Equal(new Vector3(3), gun.newBullet.Transform.LocalScale);
         gun.SecondPointUp(Vector2.Zero);
 
+        gun.SecondPointUp(Vector2.Zero);
         var half = Assert.Single(Balls());
         Assert.Equal(new Vector3(3), half.Transform.LocalScale);
         Assert.Equal(gun.damage, half.damage);

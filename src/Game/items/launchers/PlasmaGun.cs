@@ -94,10 +94,13 @@ public class PlasmaGun : RangedWeapon, ISingleClickAction
         CreateImgBullet();
     }
 
-    /// <summary>The charge is fired on release; firing stops and the aim holds for the release countdown.</summary>
+    /// <summary>
+    /// The charge is fired on release; firing stops and the aim holds for the release countdown. Only a second finger
+    /// that was down fires: the hub tells of a second finger's lift again when the first lifts.
+    /// </summary>
     public override void SecondPointUp(Vector2 pos)
     {
-        if (!ISGrabbing) return;
+        if (!ISGrabbing || !secondHold) return;
         secondHold = false;
         Shoot();
         if (isShoting)

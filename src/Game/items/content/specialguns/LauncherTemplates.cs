@@ -116,6 +116,7 @@ internal static class LauncherTemplates
         var sparkle = ItemEffects.Scatter(go, 12, 1.2f, MinMaxCurve.Between(0.2f, 0.6f), MinMaxCurve.Between(0.05f, 0.12f),
             MinMaxGradient.Between(new Color(0.8f, 0.95f, 1f), Color.White), radius: 0.9f, gravity: 0);
         sparkle.Main.Loop = true;
+        sparkle.Main.SimulationSpace = ParticleSimulationSpace.Local;
         sparkle.Main.StopAction = ParticleStopAction.None;
         sparkle.Emission.RateOverTime = 10;
         return go;
