@@ -3,12 +3,16 @@ using Engine;
 namespace Game.Items;
 
 /// <summary>
-/// An explosive ball fired by launcher guns: it blows on entering anything on <see cref="Explosives.hitLayer"/> and
-/// passes through weapons. It keeps the explosive's start step, so it counts itself, reports its spawn and, outside
-/// build mode, blows by itself when its fuse ends. Titan projectiles replace <see cref="OnTriggerEnter2D"/>.
+/// An explosive ball fired by launcher guns and charged ray guns. It keeps the explosive's start (counted in, its fuse
+/// lit outside build mode) and also blows at once when it enters a trigger on one of its <see cref="Explosives.hitLayer"/>
+/// layers; colliders tagged "Weapon" and a ball that has already blown are ignored.
 /// </summary>
 public class BulletPlast : Explosives, ITriggerHandler
 {
+    /// <summary>Rays of the charge it was fired with (5 at no charge, 20 at full), set by the gun that fires it.</summary>
+    public int maxRayCount;
+
+    /// <summary>Blows on a trigger contact with a layer of <see cref="Explosives.hitLayer"/>.</summary>
     public virtual void OnTriggerEnter2D(Collider2D other)
     {
         if (other.CompareTag(BulletGatling.WeaponTag) || !isAlive) return;
@@ -16,5 +20,5 @@ public class BulletPlast : Explosives, ITriggerHandler
     }
 
     /// <summary>True when <paramref name="mask"/> has the bit of <paramref name="layer"/>.</summary>
-    public static bool Includes(LayerMask mask, int layer) => RPGBullet.Includes(mask, layer);
+    public static bool Includes(LayerMask mask, int layer) => mask.Contains(layer);
 }
