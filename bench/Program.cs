@@ -15,6 +15,7 @@ internal static class Program
     [
         ("creatures", "5 ragdolls, 5 robots and the gadgets that act by themselves: median and worst frame time", Items.CreaturesBenchmark.Run),
         ("combat", "5 ragdolls, 10 guns firing at their interval and a chain of 20 rockets: median and worst frame time", Items.CombatBenchmark.Run),
+        ("breakage", "300 slicer pieces of shattered crates heaped under 2,000 colliding acid drops: median and worst frame time", Items.BreakageBenchmark.Run),
         ("core", "10,000 updating objects, 1,000 routines and 1,000 delayed calls: frame time and allocations", Core.CoreBenchmark.Run),
         ("effects", "3,000 colliding particles and 200 animated rigs, drawn: frame time and allocations", Effects.EffectsBenchmark.Run),
         ("physics", "a 40-wide box pyramid and 20 hinged chains settling for 600 steps: our layer against raw Aether", Physics.PhysicsBenchmark.Run),
