@@ -30,6 +30,7 @@ public static class GameSetup
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
         RopeContent.Register(runtime);
+        LineContent.Register(runtime);
         DevAdsScene.Register(runtime);
         DeveloperScenes.Register(runtime);
     }
