@@ -125,13 +125,13 @@ public sealed class LineItemTests : IDisposable
         scene.Host.RunFrame();
         var arm = ragdoll.Limb(RagdollLimbs.RightArm);
         var y = arm.Transform.Position.Y;
-        var intact = arm.currentState;
 
         LineScene.Line<LaserAttack>(LineContent.Laser, new Vector2(0.7f, y), new Vector2(0.3f, y));
         scene.Host.RunFrames(3);
 
         Assert.Null(arm.GetComponent<HingeJoint2D>());
-        Assert.Equal(100, intact.curentHealth);
+        // A bleeding limb's health is capped at its cut health; the beam itself takes none.
+        Assert.Equal(RagdollLimbs.ArmCut, arm.currentState.curentHealth);
         var cut = ragdoll.GetComponentsInChildren<BodyPath>().Where(l => l.GetComponent<HingeJoint2D>() == null).Select(l => l.Name);
         Assert.Equal([RagdollLimbs.RightArm], cut.Where(n => n != RagdollLimbs.LowerBody));
     }
