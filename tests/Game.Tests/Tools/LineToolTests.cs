@@ -219,5 +219,28 @@ public sealed class LineToolTests : IDisposable
         Assert.Equal(0, LineScene.Count<LinesDrawer>());
     }
 
+    [Fact]
+    public void TheOlderToolOnlyPreviewsADragAndKeepsItsKind()
+    {
+        var older = LineToolBuilder.BuildOlderTool(new GameObject("Older").Transform, GameUi.Canvas("Older UI", 1).Transform);
+        scene.Host.RunFrame();
+        older.ropeButtons[1]!.ButtonClicked();
+        Assert.Equal(NewRopeItem.NewRopeType.Laser, older.currentSelectedRope);
+        Assert.True(older.ropeButtons[1]!.IsShownSelected);
+
+        var finger = scene.Shell.Press(new Vector2(-1, 0));
+        scene.Host.RunFrame();
+        scene.Shell.MoveTo(finger, new Vector2(2, 1));
+        scene.Host.RunFrames(15);
+        RopeAssert.Near(new Vector2(2, 1), older.previewR!.WorldPoint(1), 0.01f);
+        scene.Shell.Release(finger);
+
+        RopeAssert.Near(new Vector2(-1, 0), older.startPos, 0.01f);
+        RopeAssert.Near(new Vector2(2, 1), older.endPos, 0.01f);
+        Assert.True(older.previewR.Enabled);
+        Assert.Equal(NewRopeItem.NewRopeType.Laser, older.currentSelectedRope);
+        Assert.Equal(0, LineScene.Count<Line>());
+    }
+
     private void Choose(RopeType kind) => scene.Choose(kind);
 }

@@ -54,6 +54,31 @@ public static class LineToolBuilder
         return tool;
     }
 
+    /// <summary>
+    /// The older line tool under <paramref name="parent"/>: a <see cref="ControllNewRope"/> with its preview and, at the top
+    /// right of <paramref name="canvas"/>, its two kind buttons. It only previews a drag.
+    /// </summary>
+    public static ControllNewRope BuildOlderTool(Transform parent, Transform canvas)
+    {
+        var go = new GameObject(nameof(ControllNewRope), parent);
+        go.SetActive(false);
+        var tool = go.AddComponent<ControllNewRope>();
+        tool.previewR = ToolLine.Create(go.Transform, "Older line preview", 0.04f, PreviewColour, LineContent.LineOrder + 2);
+        NewRopeItem.NewRopeType[] kinds = [NewRopeItem.NewRopeType.Steel, NewRopeItem.NewRopeType.Laser];
+        var panel = ToolPanels.Panel(canvas, "Older line panel", kinds.Length, kinds.Length, Vector2.One, new Vector2(-24, -110));
+        panel.SetActive(true);
+        tool.ropeButtons = new NewRopeItem?[kinds.Length];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var icon = LineLooks.Icon(kinds[i] == NewRopeItem.NewRopeType.Steel ? RopeType.SteelNew : RopeType.Laser);
+            var button = ToolPanels.Tile<NewRopeItem>(panel.Transform, "BtnNewRope" + kinds[i], icon, kinds[i].ToString().ToUpperInvariant(), i, kinds.Length);
+            button.newRopeType = kinds[i];
+            tool.ropeButtons[i] = button;
+        }
+        go.SetActive(true);
+        return tool;
+    }
+
     /// <summary>The name of a kind's button, which is also its lock's id.</summary>
     public static string ButtonName(RopeType kind) => "BtnLine" + kind;
 

@@ -95,7 +95,7 @@ public partial class NewItemRopeCtrl : Singleton<NewItemRopeCtrl>, IUpdatable
         isShowing = false;
         ropePanel?.SetActive(false);
         ropeSelectedButton?.SetUnSelected();
-        DrawButtonsUnselected();
+        ToolChoice.ShowUnselected(ropeButtons);
         if (isDefault) currentSelectedRope = RopeType.None;
     }
 
@@ -104,7 +104,7 @@ public partial class NewItemRopeCtrl : Singleton<NewItemRopeCtrl>, IUpdatable
     {
         currentSelectedRope = RopeType.None;
         isDraw = false;
-        DrawButtonsUnselected();
+        ToolChoice.ShowUnselected(ropeButtons);
     }
 
     /// <summary>
@@ -116,14 +116,8 @@ public partial class NewItemRopeCtrl : Singleton<NewItemRopeCtrl>, IUpdatable
         ItemBarController.InstanceIfAny?.ClearSelected();
         NaturalController.Instance?.ClearAllNatural();
         RopeController.InstanceIfAny?.ClearRope();
-        if (button.rope == currentSelectedRope)
-        {
-            ClearRope();
-            return;
-        }
-        currentSelectedRope = button.rope;
-        DrawButtonsUnselected();
-        button.SetSelected();
+        if (ToolChoice.Chooses(currentSelectedRope, button.rope, button, ropeButtons)) currentSelectedRope = button.rope;
+        else ClearRope();
     }
 
     /// <summary>While a line is being dragged the preview runs from its start to the finger; otherwise it is hidden.</summary>
@@ -164,11 +158,5 @@ public partial class NewItemRopeCtrl : Singleton<NewItemRopeCtrl>, IUpdatable
         }
         SetUpLine(WorldPick.ToWorld(startPos), WorldPick.ToWorld(screen));
         ClearRope();
-    }
-
-    private void DrawButtonsUnselected()
-    {
-        foreach (var button in ropeButtons)
-            if (button) button!.SetUnSelected();
     }
 }

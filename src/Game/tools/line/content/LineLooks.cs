@@ -86,7 +86,7 @@ public static class LineLooks
                 p.FillCircle(from, 4, DarkSteel).FillCircle(to, 4, DarkSteel);
                 break;
             case RopeType.Conveyor:
-                p.FillRoundedRect(new RectF(4, 14, 40, 20), 10, Rubber);
+                p.FillRoundedRect(new RectF(3, 13, 42, 22), 11, Tread).FillRoundedRect(new RectF(5, 15, 38, 18), 9, Rubber);
                 p.FillCircle(new Vector2(14, 24), 7, Steel).FillCircle(new Vector2(34, 24), 7, Steel);
                 p.Line(new Vector2(18, 38), new Vector2(30, 38), 2, Color.White).Line(new Vector2(26, 42), new Vector2(30, 38), 2, Color.White).Line(new Vector2(26, 34), new Vector2(30, 38), 2, Color.White);
                 break;
