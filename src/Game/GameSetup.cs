@@ -3,6 +3,7 @@ using Game.Items;
 using Game.Ragdoll;
 using Game.Services;
 using Game.Shell;
+using Game.Titans;
 using Game.Tools;
 
 namespace Game;
@@ -26,10 +27,12 @@ public static class GameSetup
         ExplosivesContent.Register(runtime);
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
+        MachinesContent.Register(runtime);
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
         RopeContent.Register(runtime);
+        TitansContent.Register(runtime);
         LineContent.Register(runtime);
         DevAdsScene.Register(runtime);
         DeveloperScenes.Register(runtime);
