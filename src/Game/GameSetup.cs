@@ -28,6 +28,8 @@ public static class GameSetup
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
         MachinesContent.Register(runtime);
+        RobotContent.Register(runtime);
+        GadgetContent.Register(runtime);
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);

@@ -31,9 +31,6 @@ public static class LineToolBuilder
     private static readonly Color HudButtonColour = new(0.3f, 0.45f, 0.7f);
     private static readonly Color PreviewColour = new(1f, 1f, 1f, 0.7f);
 
-    /// <summary>Layers of the bodies a drag may not begin on: items and ragdolls, build parts.</summary>
-    private const int BodyLayers = 1 << Layers.Default | BuildLayers.Mask;
-
     /// <summary>Makes the tool under <paramref name="sceneRoot"/> with its UI and returns it (awake once the scene runs).</summary>
     public static NewItemRopeCtrl Build(Transform sceneRoot)
     {
@@ -47,7 +44,7 @@ public static class LineToolBuilder
         tool.lightStun = templates.Get(LineContent.Stun);
         tool.lineWall = templates.Get(LineContent.Wall);
         tool.line = templates.Get(LineContent.Drawer);
-        tool.clickLayerMaskNew = BodyLayers;
+        tool.clickLayerMaskNew = LineContent.BodyLayers;
         tool.previewR = ToolLine.Create(go.Transform, "Line preview", 0.04f, PreviewColour, LineContent.LineOrder + 2);
         BuildUi(tool);
         go.SetActive(true);

@@ -35,8 +35,11 @@ public static class LineContent
     /// <summary>Diameter of a pin, world units.</summary>
     public const float PinSize = 0.32f;
 
-    /// <summary>Layers the free-hand pen may not touch: bodies, build parts and the map's solids.</summary>
-    public const int ForbiddenToPen = 1 << Layers.Default | BuildLayers.Mask | 1 << Shell.MapBuilder.SceneryLayer;
+    /// <summary>Layers of the bodies in the world: items, ragdoll limbs, titan parts and build parts.</summary>
+    public const int BodyLayers = 1 << Layers.Default | Ragdoll.CharacterLayer.Mask | 1 << Titans.TitanLayers.Titan | 1 << Titans.TitanLayers.TitanDrill | BuildLayers.Mask;
+
+    /// <summary>Layers the free-hand pen may not touch: the bodies and the map's solids.</summary>
+    public const int ForbiddenToPen = BodyLayers | 1 << Shell.MapBuilder.SceneryLayer;
 
     public static void Register(Runtime runtime)
     {
