@@ -37,6 +37,7 @@ public static class GameSetup
         NatureContent.Register(runtime);
         RopeContent.Register(runtime);
         TitansContent.Register(runtime);
+        LineContent.Register(runtime);
         DevAdsScene.Register(runtime);
         DeveloperScenes.Register(runtime);
     }
