@@ -32,19 +32,14 @@ public static class CameraEffects
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = 0.2f;
         body.MaxSpeed = TitanForces.MaxSpeed;
-        go.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        var collider = go.AddComponent<CircleCollider2D>();
+        collider.Radius = 0.25f;
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = CameraArt.LightBall(0.6f);
         renderer.SortingOrder = ItemEffects.SortingOrder + 2;
         var blast = go.AddComponent<ExplosiveLightTitanCamera>();
-        blast.id = LightBlast;
-        blast.rigid = body;
+        ProjectileTemplates.Arm(blast, LightBlast, body, collider, BlastForce, BlastRange, BlastDamage);
         blast.delayTime = BlastFuse;
-        blast.maxRange = BlastRange;
-        blast.force = BlastForce;
-        blast.damage = BlastDamage;
-        blast.exploisionSound = ItemSounds.Explosion;
-        blast.ExplosivesVisual = Runtime.Current.Templates.Get(ItemsContent.ExplosionName);
         return go;
     }
 }
