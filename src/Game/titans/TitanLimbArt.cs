@@ -7,6 +7,9 @@ namespace Game.Titans;
 /// <summary>A titan family's colours: its armour plates with their dark and light shades, the trim and the glowing lights.</summary>
 internal sealed record TitanPalette(Color Plate, Color PlateDark, Color PlateLight, Color Trim, Color Light);
 
+/// <summary>A family's own picture of one look (a <see cref="RagdollSprites.Look"/> name).</summary>
+internal readonly record struct OwnLook(string Look, Action<LimbCanvas> Paint);
+
 /// <summary>
 /// One picture being painted inside its outline margin: boxes and points are given in fractions of the picture
 /// (0 to 1 across, 0 at the bottom), so one drawing fits every limb size.
@@ -47,20 +50,17 @@ internal readonly struct LimbCanvas
 /// </summary>
 /// <example>
 /// <code>
-/// static readonly TitanLimbArt.Looks Own = new() { [nameof(RagdollSprites.Look.Head)] = LensHead };
+/// static readonly OwnLook[] Own = [new(nameof(RagdollSprites.Look.Head), LensHead)];
 /// public static Sprite Paint(LimbPlan limb) => TitanLimbArt.Paint(limb, "Camera", Palette, Own);
 /// </code>
 /// </example>
 internal static class TitanLimbArt
 {
-    /// <summary>A family's own pictures, by look name (<see cref="RagdollSprites.Look"/>).</summary>
-    public sealed class Looks : Dictionary<string, Action<LimbCanvas>>;
-
     /// <summary>The picture of <paramref name="limb"/>: the family's own for its look, else the shared armour.</summary>
-    public static Sprite Paint(LimbPlan limb, string family, TitanPalette palette, Looks? own = null)
+    public static Sprite Paint(LimbPlan limb, string family, TitanPalette palette, OwnLook[]? own = null)
     {
         var canvas = new LimbCanvas(TitanPaint.Create(limb.Size.X, limb.Size.Y, family + " " + limb.Name), palette);
-        if (own != null && own.TryGetValue(limb.Look, out var paint)) paint(canvas);
+        if (Array.Find(own ?? [], o => o.Look == limb.Look).Paint is { } paint) paint(canvas);
         else Armour(limb.Look, canvas);
         return TitanPaint.Finish(canvas.Painter);
     }

@@ -18,7 +18,7 @@ internal static class CameraArt
 
     internal static readonly TitanPalette Palette = new(Shell, Graphite, ShellLight, Trim, Lens);
 
-    private static readonly TitanLimbArt.Looks Own = new() { [nameof(RagdollSprites.Look.Head)] = c => CameraHead(c, Graphite, Lens) };
+    private static readonly OwnLook[] Own = [new(nameof(RagdollSprites.Look.Head), c => CameraHead(c, Graphite, Lens))];
 
     public static Sprite Paint(LimbPlan limb) => TitanLimbArt.Paint(limb, "Camera", Palette, Own);
 

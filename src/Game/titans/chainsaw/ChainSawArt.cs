@@ -23,12 +23,12 @@ internal static class ChainSawArt
     private static readonly TitanPalette Palette = new(Steel, SteelDark, SteelLight, Hazard, Glow);
 
     /// <summary>What the chainsaw titan paints its own way: the helmet with two glowing eyes, the riveted chest, the saw bars.</summary>
-    private static readonly TitanLimbArt.Looks Own = new()
-    {
-        [nameof(RagdollSprites.Look.Head)] = Helmet,
-        [nameof(RagdollSprites.Look.Chest)] = Chest,
-        [nameof(RagdollSprites.Look.LowerArm)] = SawBar,
-    };
+    private static readonly OwnLook[] Own =
+    [
+        new(nameof(RagdollSprites.Look.Head), Helmet),
+        new(nameof(RagdollSprites.Look.Chest), Chest),
+        new(nameof(RagdollSprites.Look.LowerArm), SawBar),
+    ];
 
     /// <summary>The limb's picture by its look (the ragdoll's look names).</summary>
     public static Sprite Paint(LimbPlan limb) => TitanLimbArt.Paint(limb, "ChainSaw", Palette, Own);
