@@ -45,6 +45,9 @@ public static class Physics2D
     /// <summary>Advances the world by <paramref name="seconds"/> now and delivers its contacts, also while it is held.</summary>
     public static void Simulate(float seconds) => World.Simulate(seconds);
 
+    /// <summary>Halts every body of the world: linear and angular velocity zero.</summary>
+    public static void StopAllBodies() => World.StopAllBodies();
+
     public static void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true) => World.IgnoreCollision(a, b, ignore);
 
     public static bool GetIgnoreCollision(Collider2D a, Collider2D b) => World.Filter.IsIgnored(a, b);

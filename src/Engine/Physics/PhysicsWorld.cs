@@ -173,6 +173,16 @@ public sealed class PhysicsWorld
         DispatchContacts();
     }
 
+    /// <summary>Halts every body: linear and angular velocity zero.</summary>
+    public void StopAllBodies()
+    {
+        foreach (var rb in bodies)
+        {
+            rb.Velocity = Vector2.Zero;
+            rb.AngularVelocity = 0;
+        }
+    }
+
     internal void Step(float dt)
     {
         if (dt <= 0) return;

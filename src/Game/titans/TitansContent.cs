@@ -13,5 +13,6 @@ public static class TitansContent
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
         PlonkContent.Register(runtime);
+        TitanFamiliesContent.Register(runtime);
     }
 }
