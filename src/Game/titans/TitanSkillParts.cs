@@ -33,6 +33,19 @@ internal static class TitanSkillParts
         return TitanFlames.Jet(limb.Transform, new Vector2(0, below), FootFlameSize, limb.GetComponent<SpriteRenderer>()!.SortingOrder - 1);
     }
 
+    /// <summary>Size of the jet under a flying titan, units.</summary>
+    private static readonly Vector2 JetSize = new(1.3f, 1.8f);
+
+    /// <summary>A hidden jet flame hung from the hips, just under the hanging feet, behind the body.</summary>
+    public static GameObject HipFlames<T>(TitanTemplateBuilder<T> b) where T : TitanAction, new()
+    {
+        var hips = b.Limbs[TitanHumanoid.LowerBody];
+        var leg = b.Limbs[TitanHumanoid.LeftLeg];
+        var sole = leg.Transform.Position.Y - leg.GetComponent<BoxCollider2D>()!.Size.Y / 2;
+        var below = sole - hips.Transform.Position.Y - JetSize.Y / 2;
+        return TitanFlames.Jet(hips.Transform, new Vector2(0, below), JetSize, hips.GetComponent<SpriteRenderer>()!.SortingOrder - 10);
+    }
+
     /// <summary>A hidden glow of <paramref name="sprite"/> on <paramref name="limb"/>.</summary>
     public static GameObject Glow<T>(TitanTemplateBuilder<T> b, string limb, string name, Vector2 at, Sprite sprite) where T : TitanAction, new()
     {

@@ -15,10 +15,14 @@ public sealed class TitanFamiliesTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
+    private static int Health(Game.Ragdoll.RagdollController ragdoll) =>
+        ragdoll.GetComponentsInChildren<Game.Ragdoll.BodyPath>().Sum(l => l.currentState.curentHealth);
+
     [Fact]
-    public void AnAutomaticClockTitanRunsItsThreeAttacksInTurnAndLandsOnce()
+    public void AnAutomaticClockTitanRunsItsThreeAttacksInTurnLandsOnceAndItsClockHurtsARagdoll()
     {
-        scene.Ragdoll(4);
+        var ragdoll = scene.Ragdoll(4);
+        var health = Health(ragdoll);
         scene.Switch.IsActive = true;
         var titan = scene.Titan<TitanClock>(TitanFamiliesContent.Clock);
         var skills = titan.controllAttack!;
@@ -26,38 +30,69 @@ public sealed class TitanFamiliesTests : IDisposable
             : skills.attackByTimeStop!.IsFreezing ? "stop" : "";
         var steps = new List<string>();
         var landings = 0;
-        var wasIdle = false;
+        var flying = false;
         for (var frame = 0; frame < 60 * 25; frame++)
         {
             scene.Host.RunFrame();
             var step = Step();
             if (step.Length > 0 && (steps.Count == 0 || steps[^1] != step)) steps.Add(step);
-            var landing = titan.action != null && !titan.isAttack && steps.Count == 3 && step == "";
-            if (landing && !wasIdle) landings++;
-            wasIdle = landing;
+            if (flying && !titan.head!.ActiveSelf) landings++;
+            flying = titan.head!.ActiveSelf;
         }
         Assert.Equal(["saws", "wells", "stop"], steps.Take(3));
+        Assert.Equal(1, landings);
         Assert.False(Physics2D.IsHeld);
+        Assert.True(Health(ragdoll) < health, "the saws, wells or clock hurt the ragdoll");
     }
 
     [Fact]
-    public void TheTimeStopFreezesUntilTheFirstClockStrikesAndSparesClockTitansAndTheDead()
+    public void TheTimeStopPutsAClockOnlyOnLivingNonClockTargetsAndHoldsUntilTheFirstStrikes()
     {
         var living = scene.Ragdoll(4);
         var dead = scene.Ragdoll(-4);
         dead.isAlive = false;
-        var other = scene.Titan<TitanClock>(TitanFamiliesContent.Clock, 10);
+        scene.Titan<TitanClock>(TitanFamiliesContent.Clock, 10);
         var titan = scene.Titan<TitanClock>(TitanFamiliesContent.Clock, -10);
-        var stop = titan.controllAttack!.attackByTimeStop!;
-        stop.Init();
-        var clocks = EngineObject.FindObjectsByType<CountDownClock>();
-        Assert.Single(clocks);
+        var before = Health(living);
+        titan.controllAttack!.attackByTimeStop!.Init();
+        var clock = Assert.Single(EngineObject.FindObjectsByType<CountDownClock>());
+        Assert.Equal(living.bodys[1]!.GetComponent<Rigidbody2D>()!.Position, clock.Transform.Position.ToVector2());
         Assert.True(Physics2D.IsHeld);
-        scene.Host.RunSeconds(3.2f);
+        scene.Host.RunSeconds(CountDownClock.TurnSeconds + 0.2f);
         Assert.True(Physics2D.IsHeld);
-        scene.Host.RunSeconds(0.3f);
+        scene.Host.RunSeconds(0.2f);
         Assert.False(Physics2D.IsHeld);
-        _ = (living, other);
+        scene.Host.RunSeconds(0.5f);
+        Assert.False(clock);
+        Assert.True(Health(living) < before);
+    }
+
+    [Fact]
+    public void WithNoTargetTheTimeStopHoldsForTheWholeFiveSecondsOfTheAttack()
+    {
+        var titan = scene.Titan<TitanClock>(TitanFamiliesContent.Clock);
+        titan.AttackByCount(3);
+        scene.Host.RunSeconds(TitanClock.TimeStopDelay + 0.1f);
+        Assert.True(Physics2D.IsHeld);
+        Assert.Empty(EngineObject.FindObjectsByType<CountDownClock>());
+        scene.Host.RunSeconds(TitanClock.TimeStopSeconds - 0.2f);
+        Assert.True(Physics2D.IsHeld);
+        scene.Host.RunSeconds(0.2f);
+        Assert.False(Physics2D.IsHeld);
+    }
+
+    [Fact]
+    public void TheTimeStopHaltsEveryBody()
+    {
+        var titan = scene.Titan<TitanClock>(TitanFamiliesContent.Clock);
+        var crate = ItemsScene.Body<HitMark>(new Vector2(5, 5)).GetComponent<Rigidbody2D>()!;
+        crate.Velocity = new Vector2(3, 4);
+        crate.AngularVelocity = 90;
+        titan.controllAttack!.attackByTimeStop!.Init();
+        Assert.Equal((Vector2.Zero, 0f), (crate.Velocity, crate.AngularVelocity));
+        var at = crate.Position;
+        scene.Host.RunSeconds(1);
+        Assert.Equal(at, crate.Position);
     }
 
     [Fact]
@@ -80,33 +115,43 @@ public sealed class TitanFamiliesTests : IDisposable
     }
 
     [Fact]
-    public void AWellPullsABodyInReachButNotASecondClockTitanAndItsBlastsComeEverFaster()
+    public void AWellPullsEveryBodyInReachButAClockTitanAndItsBlastsComeEverFaster()
     {
-        var titan = scene.Titan<TitanClock>(TitanFamiliesContent.Clock, -40);
-        var other = scene.Titan<TitanClock>(TitanFamiliesContent.Clock, 8);
+        var titan = scene.Titan<TitanClock>(TitanFamiliesContent.Clock, -60);
         var well = titan.controllAttack!.attackByBlackHold!.blackHolde!;
         well.GameObject.SetActive(true);
-        well.Transform.Position = new Vector3(0, 5, 0);
-        var crate = ItemsScene.Body<HitMark>(new Vector2(3, 5)).GetComponent<Rigidbody2D>()!;
-        var otherStart = other.startPosition!.Position;
+        well.Transform.Position = new Vector3(0, 30, 0);
+        var clock = scene.StandInTitan<TitanClock>(6);
+        var siren = scene.StandInTitan<TitanSiren>(-6);
+        clock.startPosition!.Position = new Vector2(0, 45);
+        siren.startPosition!.Position = new Vector2(-6, 30);
         well.isAttack = true;
-        var waits = new List<float>();
-        var last = 0f;
-        var clock = 0f;
-        var blasts = 0;
-        for (var frame = 0; frame < 60 * 4; frame++)
+        var blastTimes = new List<float>();
+        var target = well.timeTarget;
+        var nearest = 6f;
+        for (var frame = 1; frame <= 60 * 5; frame++)
         {
             scene.Host.RunFrame();
-            clock += 1 / 60f;
-            var now = EngineObject.FindObjectsByType<ExplosionByClock>().Count;
-            if (well.timeCd == 0 && frame > 0 && clock - last > 0.05f) { waits.Add(clock - last); last = clock; }
-            blasts = Math.Max(blasts, now);
+            nearest = MathF.Min(nearest, MathF.Abs(siren.startPosition.Position.X));
+            if (well.timeTarget == target) continue;
+            blastTimes.Add(frame / 60f);
+            target = well.timeTarget;
         }
-        Assert.True(crate.Position.X < 3, "pulled towards the well");
-        Assert.InRange(waits[0], 0.78f, 0.85f);
-        Assert.InRange(waits[1], 0.68f, 0.75f);
+        Assert.True(nearest < 1, "the siren is pulled through the well");
+        Assert.Equal(new Vector2(0, 45), clock.startPosition.Position);
+        var waits = blastTimes.Zip(blastTimes.Skip(1), (a, b) => b - a).Prepend(blastTimes[0]).ToList();
+        float[] expected = [0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.2f];
+        Assert.All(expected.Zip(waits), w => Assert.InRange(w.Second, w.First - 0.01f, w.First + 0.05f));
         Assert.Equal(BlackHoldCtrl.ShortestWait, well.timeTarget, 3);
-        Assert.True(Vector2.Distance(otherStart, other.startPosition.Position) < 1.5f);
+    }
+
+    [Fact]
+    public void BoomerangSawsAimAtLimbsOfTheClockTitanItselfToo()
+    {
+        var titan = scene.Titan<TitanClock>(TitanFamiliesContent.Clock);
+        var saw = new GameObject("big saw").AddComponent<BoomerangCtrl>();
+        var limbs = titan.GetComponentsInChildren<Game.Ragdoll.BodyPath>().Select(l => l.GetComponent<Rigidbody2D>()!.Position.ToVector3()).ToList();
+        for (var i = 0; i < 10; i++) Assert.Contains(saw.Test(), limbs);
     }
 
     [Theory]
@@ -166,6 +211,15 @@ public sealed class TitanFamiliesTests : IDisposable
         var guns = titan.controll!._1!.gunTitans;
         Assert.True(scene.Host.RunUntil(() => guns.All(g => g!.isShoting), 60 * 8), "the guns charge");
         Assert.True(scene.Host.RunUntil(() => guns.All(g => !g!.isShoting), 60), "and fire");
+    }
+
+    [Fact]
+    public void TheSirensOwnSoundWavesSpareItsLimbs()
+    {
+        var titan = scene.Titan<TitanSiren>(TitanFamiliesContent.Siren);
+        titan.AttackByCount(1);
+        scene.Host.RunSeconds(SirenSkill_1.GatherSeconds + SirenSkill_1.WaveSeconds - 0.1f);
+        Assert.All(titan.GetComponentsInChildren<Game.Ragdoll.BodyPath>(), limb => Assert.Equal(100, limb.currentState.curentHealth));
     }
 
     [Fact]

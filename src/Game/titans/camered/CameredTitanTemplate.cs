@@ -7,7 +7,7 @@ namespace Game.Titans;
 
 /// <summary>
 /// Builds the camered saw titan: the ragdoll's body grown 2.4 times in olive armour with a camera for a head, two
-/// buttons and its hint, a jet flame under its hips, three rings of saws round its upper body, the saw hands that fly
+/// buttons and its hint, a jet flame under its feet, three rings of saws round its upper body, the saw hands that fly
 /// in at it, the camera beam from its lens and two saw launchers on its shoulders (switched off).
 /// </summary>
 internal static class CameredTitanTemplate
@@ -29,8 +29,7 @@ internal static class CameredTitanTemplate
         titan.btnClickAction = b.Button("SAWS", titan.ActionBtn1);
         titan.btnClickAction2 = b.Button("HANDS", titan.ActionBtn2);
         b.Hint("TAP A BUTTON TO ATTACK!");
-        var hips = b.Limbs[TitanHumanoid.LowerBody];
-        titan.fly = TitanFlames.Jet(hips.Transform, new Vector2(0, -1.2f), new Vector2(1.2f, 1.8f), hips.GetComponent<SpriteRenderer>()!.SortingOrder - 10);
+        titan.fly = TitanSkillParts.HipFlames(b);
 
         var templates = Runtime.Current.Templates;
         var controll = b.Root.AddComponent<ControllAttackCameredMonster>();

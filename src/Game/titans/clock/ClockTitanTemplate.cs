@@ -30,9 +30,9 @@ internal static class ClockTitanTemplate
         titan.btnClickAction2 = b.Button("WELLS", titan.ActionBtn2);
         titan.btnClickAction3 = b.Button("TIME STOP", titan.ActionBtn3);
         b.Hint("TAP A BUTTON TO ATTACK!");
-        var hips = b.Limbs[TitanHumanoid.LowerBody];
-        titan.activeFly = TitanFlames.Jet(hips.Transform, new Vector2(0, -1.2f), new Vector2(1.2f, 1.8f), hips.GetComponent<SpriteRenderer>()!.SortingOrder - 10);
-        titan.head = TitanSkillParts.Glow(b, TitanHumanoid.Head, "Halo", Vector2.Zero, CameraArt.Glow(1.8f, "Clock halo", ClockArt.Bolt with { A = 0.5f }));
+        titan.activeFly = TitanSkillParts.HipFlames(b);
+        titan.head = TitanSkillParts.Glow(b, TitanHumanoid.Head, "Halo", Vector2.Zero, CameraArt.Glow(2.6f, "Clock halo", ClockArt.Bolt with { A = 0.4f }));
+        titan.head.GetComponent<SpriteRenderer>()!.SortingOrder = b.Limbs[TitanHumanoid.Head].GetComponent<SpriteRenderer>()!.SortingOrder - 1;
 
         var templates = Runtime.Current.Templates;
         var controll = b.Root.AddComponent<ControllAttackTitanClock>();
@@ -72,7 +72,7 @@ internal static class ClockTitanTemplate
         var holder = b.Child(TitanHumanoid.Chest, "Background lightning", Vector2.Zero);
         var show = holder.AddComponent<RandomShowLightning>();
         var bolts = new List<GameObject?>();
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-9, 6), (0, 8), (9, 6)])
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-7, 2), (0, 3.5f), (7, 2)])
         {
             var bolt = new GameObject("Sky bolt", holder.Transform);
             bolt.Transform.LocalPosition = new Vector3(x, y, 0);
@@ -99,6 +99,9 @@ internal static class ClockEffects
     /// <summary>Damage of the big saw's cut, of a boomerang saw and of a well's blast.</summary>
     public const int SawDamage = 35, BoomerangDamage = 25, WellBlastDamage = 20;
 
+    /// <summary>Mass of a big saw, kg: the stated impulse of 100 throws it at the speed cap, about 5 units before it stops.</summary>
+    public const float BigSawMass = 0.4f;
+
     /// <summary>Stated push of a boomerang saw (it leaves at about 16 units a second) and its mass.</summary>
     public const float BoomerangForce = 200, BoomerangMass = 0.05f;
 
@@ -116,7 +119,7 @@ internal static class ClockEffects
     {
         var go = new GameObject(BigSaw) { Tag = TitanClock.FamilyTag, Layer = TitanLayers.Titan };
         var body = go.AddComponent<Rigidbody2D>();
-        body.Mass = 2;
+        body.Mass = BigSawMass;
         body.GravityScale = 0;
         body.MaxSpeed = TitanForces.MaxSpeed;
         var solid = go.AddComponent<CircleCollider2D>();

@@ -47,8 +47,8 @@ public class BulletSoundWave : Component
 
 /// <summary>
 /// One sound wave: a trigger ring that, while its cooldown (0.2 s) is not running, makes a ragdoll it touches clap its
-/// hands to its head and hurts the first limb it touches as a projectile. It hides itself when its "Sound" state has
-/// played to its end.
+/// hands to its head and hurts the first limb it touches as a projectile (never one of its own family's tag). It hides
+/// itself when its "Sound" state has played to its end.
 /// </summary>
 public class ParticleSoundWaveCollision : TakeDamageBehavior, IUpdatable, ITriggerHandler
 {
@@ -91,12 +91,17 @@ public class ParticleSoundWaveCollision : TakeDamageBehavior, IUpdatable, ITrigg
     {
         if (isAttack) return;
         other.GetComponentInParent<BeingAttackedByTitanSpeaker>()?.MoveHandToHead();
-        if (other.GetComponent<BodyPath>() is not { } limb) return;
+        if (other.GetComponent<BodyPath>() is not { } limb || IsOwnFamily(other)) return;
         StartRoutine(Cooldown());
         var point = Items.Bullet.GetHitPoint(other, Transform.Position.ToVector2(), Transform.Forward.ToVector2());
         if (vfx.Exists()) Instantiate(vfx, point, System.Numerics.Quaternion.Identity);
         limb.currentState.TakeDamageToBodyPath(this, [point, Transform.Right]);
     }
+
+    /// <summary>A limb of the family whose tag the wave carries (an untagged wave spares none).</summary>
+    private bool IsOwnFamily(Collider2D other) => !GameObject.CompareTag(UntaggedTag) && other.CompareTag(GameObject.Tag);
+
+    private const string UntaggedTag = "Untagged";
 
     /// <summary>True with probability one half.</summary>
     public static bool RandomAttack() => Runtime.Current.Random.Range(1, 2) == 1;

@@ -7,7 +7,7 @@ namespace Game.Titans;
 
 /// <summary>
 /// Builds the siren titan: the ragdoll's body grown 2.3 times in red and chrome with a siren horn for a head, two
-/// buttons and its hint, a jet flame under its hips, the energy glow at its chest, a row of sound waves from its horn,
+/// buttons and its hint, a jet flame under its feet, the energy glow at its chest, a row of sound waves from its horn,
 /// a charged ray gun in each hand and the camera beam from its horn.
 /// </summary>
 internal static class SirenTitanTemplate
@@ -29,8 +29,7 @@ internal static class SirenTitanTemplate
         titan.btnClickAction = b.Button("SIREN", titan.ActionBtn1);
         titan.btnClickAction2 = b.Button("BEAM", titan.ActionBtn2);
         b.Hint("TAP A BUTTON TO ATTACK!");
-        titan.fire = TitanFlames.Jet(b.Limbs[TitanHumanoid.LowerBody].Transform, new Vector2(0, -1.1f), new Vector2(1.2f, 1.8f),
-            b.Limbs[TitanHumanoid.LowerBody].GetComponent<SpriteRenderer>()!.SortingOrder - 10);
+        titan.fire = TitanSkillParts.HipFlames(b);
 
         var controll = b.Root.AddComponent<ControllAttackSiren>();
         var one = b.Child(TitanHumanoid.Chest, "Siren song", Vector2.Zero).AddComponent<SirenSkill_1>();
