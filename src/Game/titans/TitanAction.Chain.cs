@@ -89,6 +89,21 @@ public partial class TitanAction
     {
     }
 
+    /// <summary>The usual start of a landing: the attack flags cleared, the balance force 0, the stand let go.</summary>
+    protected void StandDown()
+    {
+        isAction1 = isAction2 = isAction3 = false;
+        SetStateShoot(0);
+        CancleStand();
+    }
+
+    /// <summary>The usual end of a landing: the attack buttons back (never on a dead titan) and the titan idle.</summary>
+    protected void BackToIdle()
+    {
+        SetAttackButtons(true);
+        SetStateAction(null);
+    }
+
     /// <summary>Starts attack <paramref name="attack"/> (1 to 3) as the chain's step.</summary>
     protected void StartAttack(int attack) => SetStateAction(attack switch
     {

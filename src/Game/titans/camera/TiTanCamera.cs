@@ -59,14 +59,12 @@ public class TiTanCamera : TitanAction
 
     public override void BeforeLanding()
     {
-        SetStateShoot(0);
-        CancleStand();
+        StandDown();
     }
 
     public override void AfterLanding()
     {
         activeFire?.SetActiveRock(false);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        BackToIdle();
     }
 }

@@ -40,7 +40,6 @@ public class TitanCameredMonster : TitanAction
         ShowButton(btnClickAction2, isActive);
     }
 
-    public void ResetBoolActive() => isAction1 = isAction2 = false;
 
     public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.Above(RiseLift))
     {
@@ -77,16 +76,12 @@ public class TitanCameredMonster : TitanAction
     public override void BeforeLanding()
     {
         if (fly.Exists()) fly.SetActive(false);
-        ResetBoolActive();
-        SetStateShoot(0);
-        CancleStand();
+        StandDown();
     }
 
     public override void AfterLanding()
     {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        BackToIdle();
     }
 }
 

@@ -36,7 +36,6 @@ public class TitanClock : TitanAction
 
     public void SetActiveBtn(bool isActive) => SetAttackButtons(isActive);
 
-    public void ResetBoolActive() => isAction1 = isAction2 = isAction3 = false;
 
     public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.ViewCentre(RiseGoal))
     {
@@ -80,17 +79,13 @@ public class TitanClock : TitanAction
     public override void BeforeLanding()
     {
         Show(head, false);
-        ResetBoolActive();
         Show(activeFly, false);
-        SetStateShoot(0);
-        CancleStand();
+        StandDown();
     }
 
     public override void AfterLanding()
     {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        BackToIdle();
     }
 
     private static void Show(GameObject? go, bool isActive)

@@ -43,7 +43,6 @@ public class TitanSiren : TitanAction
         ShowButton(btnClickAction2, isActive);
     }
 
-    public void ResetBoolActive() => isAction1 = isAction2 = false;
 
     public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.Above(RiseLift))
     {
@@ -72,16 +71,12 @@ public class TitanSiren : TitanAction
     public override void BeforeLanding()
     {
         if (fire.Exists()) fire.SetActive(false);
-        ResetBoolActive();
-        SetStateShoot(0);
-        CancleStand();
+        StandDown();
     }
 
     public override void AfterLanding()
     {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        BackToIdle();
     }
 
     /// <summary>The flames light after the pause.</summary>
