@@ -12,5 +12,7 @@ public static class TitansContent
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
         PlonkContent.Register(runtime);
+        LaserContent.Register(runtime);
+        SpeakerContent.Register(runtime);
     }
 }
