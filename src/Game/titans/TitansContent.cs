@@ -13,6 +13,7 @@ public static class TitansContent
         GunmanContent.Register(runtime);
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
+        TvV3Content.Register(runtime);
         SpeakerContent.Register(runtime);
     }
 }
