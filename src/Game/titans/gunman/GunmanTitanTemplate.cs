@@ -56,8 +56,31 @@ internal static class GunmanTitanTemplate
         var jets = pack.AddComponent<VfxShootTitanGun>();
         jets.audioFly = TitanGunSounds.Jet;
         var nozzle = -GunmanArt.JetPackSize.Y / 2;
-        jets.fireShoots = [TitanFlames.Jet(pack.Transform, new Vector3(-0.27f, nozzle, 0), renderer.SortingOrder - 1), TitanFlames.Jet(pack.Transform, new Vector3(0.27f, nozzle, 0), renderer.SortingOrder - 1)];
+        jets.fireShoots = [Flame(pack.Transform, new Vector3(-0.27f, nozzle, 0), renderer.SortingOrder - 1), Flame(pack.Transform, new Vector3(0.27f, nozzle, 0), renderer.SortingOrder - 1)];
         return jets;
+    }
+
+    /// <summary>A jet flame pointing down from <paramref name="at"/> behind the titan (sorting order <paramref name="order"/>), hidden.</summary>
+    private static ParticleSystem Flame(Transform parent, Vector3 at, int order)
+    {
+        var flame = ItemEffects.Emitter("jet flame", parent, at);
+        flame.Render.SortingOrder = order;
+        flame.Main.Loop = true;
+        flame.Main.PlayOnAwake = true;
+        flame.Main.MaxParticles = 60;
+        flame.Main.StartLifetime = MinMaxCurve.Between(0.15f, 0.3f);
+        flame.Main.StartSpeed = MinMaxCurve.Between(5f, 8f);
+        flame.Main.StartSize = MinMaxCurve.Between(0.25f, 0.45f);
+        flame.Main.StartColor = MinMaxGradient.Between(new Color(1f, 0.92f, 0.5f), new Color(1f, 0.45f, 0.1f));
+        flame.Emission.RateOverTime = 160;
+        flame.Shape.Shape = ParticleEmitterShape.Cone;
+        flame.Shape.Radius = 0.08f;
+        flame.Shape.Angle = 10;
+        flame.Shape.Rotation = 180;
+        flame.OverLifetime.Color = ItemEffects.FadeOut;
+        flame.OverLifetime.Size = MinMaxCurve.FromCurve(AnimationCurve.Linear(0, 1, 1, 0.2f));
+        flame.GameObject.SetActive(false);
+        return flame;
     }
 
     private static ControllAttackTitanGunman Skills(TitanTemplateBuilder<TitanGunman> b, VfxShootTitanGun jets)

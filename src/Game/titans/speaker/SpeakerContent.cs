@@ -22,7 +22,7 @@ public static class SpeakerContent
     {
         runtime.Templates.Register(TitanName, SpeakerTitanTemplate.BuildSpeaker);
         runtime.Templates.Register(V2Name, SpeakerTitanTemplate.BuildSpeakerV2);
-        ItemCatalog.Register(new CatalogEntry(EntryName, TitanName, itemCategories.Titan, () => SpeakerArt.Icon(ItemCatalog.IconSize, SpeakerArt.Black)) { LockItem = true });
-        ItemCatalog.Register(new CatalogEntry(V2EntryName, V2Name, itemCategories.Titan, () => SpeakerArt.Icon(ItemCatalog.IconSize, SpeakerArt.White)));
+        ItemCatalog.Register(new CatalogEntry(EntryName, TitanName, itemCategories.Titan, () => SpeakerArt.Icon(ItemCatalog.IconSize, "Speaker", SpeakerArt.Black)) { LockItem = true });
+        ItemCatalog.Register(new CatalogEntry(V2EntryName, V2Name, itemCategories.Titan, () => SpeakerArt.Icon(ItemCatalog.IconSize, "Speaker V2", SpeakerArt.White)));
     }
 }

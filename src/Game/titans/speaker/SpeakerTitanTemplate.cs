@@ -23,12 +23,15 @@ internal static class SpeakerTitanTemplate
 
     private static readonly Vector2 ButtonOffset = new(1.5f, 1.4f);
 
+    /// <summary>Size of a rocket flame under a foot, units.</summary>
+    private static readonly Vector2 FlameSize = new(0.9f, 1.4f);
+
     /// <summary>The woofers' centres on the chest and on the hips, and the horns' places on the upper body.</summary>
     private static readonly Vector2 Woofer = Vector2.Zero, HornPoint = new(0.95f, 0.55f), EmitterPoint = new(0.9f, 0);
 
     public static GameObject BuildSpeaker()
     {
-        var b = Body<TitanSpeaker>(SpeakerContent.TitanName, SpeakerContent.Tag, SpeakerArt.Black, new Color(1f, 0.35f, 0.35f));
+        var b = Body<TitanSpeaker>(SpeakerContent.TitanName, SpeakerContent.Tag, SpeakerArt.Black);
         var ray = Runtime.Current.Templates.Get(TitanGunContent.RayBall);
         b.Titan.gunTitans = [Horn(b, -1, ray, SpeakerArt.Black), Horn(b, 1, ray, SpeakerArt.Black)];
         return b.Finish(AmountAttack);
@@ -36,7 +39,7 @@ internal static class SpeakerTitanTemplate
 
     public static GameObject BuildSpeakerV2()
     {
-        var b = Body<TitanSpeakerV2>(SpeakerContent.V2Name, SpeakerContent.V2Tag, SpeakerArt.White, new Color(0.45f, 0.75f, 1f));
+        var b = Body<TitanSpeakerV2>(SpeakerContent.V2Name, SpeakerContent.V2Tag, SpeakerArt.White);
         var controll = b.Root.AddComponent<ControllAttackSpeakerV2>();
         var circle = b.Child(TitanHumanoid.Chest, "Laser circle", Vector2.Zero).AddComponent<AttackBylazerSpeakerV2>();
         circle.lineRender = Runtime.Current.Templates.Get(LaserContent.SpeakerV2Line);
@@ -48,7 +51,7 @@ internal static class SpeakerTitanTemplate
     }
 
     /// <summary>The shared body: cabinets, the button and hint, the flames and the two wave rows.</summary>
-    private static TitanTemplateBuilder<T> Body<T>(string name, string tag, SpeakerColors colors, Color waveColor) where T : SpeakerTitan, new()
+    private static TitanTemplateBuilder<T> Body<T>(string name, string tag, TitanPalette colors) where T : SpeakerTitan, new()
     {
         var plan = TitanHumanoid.Plan(Scale, MassFactor);
         var b = new TitanTemplateBuilder<T>(name, tag, plan, limb => SpeakerArt.Paint(limb, name, colors), TitanRoles.Humanoid(ButtonOffset),
@@ -59,8 +62,8 @@ internal static class SpeakerTitanTemplate
         var fire = b.Root.AddComponent<SetActiveRocket>();
         fire.rock1 = Rocket(b, plan, TitanHumanoid.LeftLeg);
         fire.rock2 = Rocket(b, plan, TitanHumanoid.RightLeg);
-        fire.soundWave1 = SoundWaveRow.Build(b.Limbs[TitanHumanoid.Chest].Transform, Woofer, tag, WaveDamage, waveColor).GameObject;
-        fire.soundWave2 = SoundWaveRow.Build(b.Limbs[TitanHumanoid.LowerBody].Transform, Woofer, tag, WaveDamage, waveColor).GameObject;
+        fire.soundWave1 = SoundWaveRow.Build(b.Limbs[TitanHumanoid.Chest].Transform, Woofer, tag, WaveDamage, colors.Light).GameObject;
+        fire.soundWave2 = SoundWaveRow.Build(b.Limbs[TitanHumanoid.LowerBody].Transform, Woofer, tag, WaveDamage, colors.Light).GameObject;
         titan.activeFire = fire;
         titan.waveSound = TitanGunSounds.Wave;
         return b;
@@ -71,11 +74,11 @@ internal static class SpeakerTitanTemplate
     {
         var size = plan.First(l => l.Name == leg).Size;
         var order = b.Limbs[leg].GetComponent<SpriteRenderer>()!.SortingOrder - 1;
-        return TitanFlames.Jet(b.Limbs[leg].Transform, new Vector3(0, -size.Y / 2, 0), order).GameObject;
+        return TitanFlames.Jet(b.Limbs[leg].Transform, new Vector2(0, -size.Y / 2 - FlameSize.Y / 2), FlameSize, order);
     }
 
     /// <summary>A horn on the <paramref name="side"/> shoulder (-1 left, 1 right) that fires outwards.</summary>
-    private static GunTitan Horn(TitanTemplateBuilder<TitanSpeaker> b, int side, GameObject? bullet, SpeakerColors colors)
+    private static GunTitan Horn(TitanTemplateBuilder<TitanSpeaker> b, int side, GameObject? bullet, TitanPalette colors)
     {
         var horn = b.Child(TitanHumanoid.UpperBody, side < 0 ? "Horn left" : "Horn right", new Vector2(HornPoint.X * side, HornPoint.Y));
         var renderer = horn.AddComponent<SpriteRenderer>();
