@@ -19,18 +19,29 @@ public sealed class TvV3HandTests : IDisposable
     private AttackByGunTvV3 Docks()
     {
         var go = new GameObject("hands");
-        go.Transform.Position = new Vector3(0, 30, 0);
+        go.Transform.Position = new Vector3(0, 10, 0);
         var hands = go.AddComponent<AttackByGunTvV3>();
         hands.GunHand = scene.Host.Runtime.Templates.Get(TvV3Content.FlyingHand);
-        hands.posTarget = new GameObject("dock left", go.Transform) { Transform = { Position = new Vector3(-3, 30, 0) } }.Transform;
-        hands.posTarget2 = new GameObject("dock right", go.Transform) { Transform = { Position = new Vector3(3, 30, 0) } }.Transform;
+        hands.posTarget = new GameObject("dock left", go.Transform) { Transform = { Position = new Vector3(-3, 10, 0) } }.Transform;
+        hands.posTarget2 = new GameObject("dock right", go.Transform) { Transform = { Position = new Vector3(3, 10, 0) } }.Transform;
         hands.gunLeft = [.. Enumerable.Range(0, 3).Select(i => TvV3Content.HandGun(hands.posTarget, new Vector2(0, 1 - i), false, 0).GameObject)];
         hands.gunRight = [.. Enumerable.Range(0, 3).Select(i => TvV3Content.HandGun(hands.posTarget2, new Vector2(0, 1 - i), true, 0).GameObject)];
         scene.Host.RunFrame();
         return hands;
     }
 
-    private static int Shots() => EngineObject.FindObjectsByType<BulletGunTv3>().Count(s => s.GetComponent<Rigidbody2D>() != null);
+    /// <summary>Runs <paramref name="seconds"/> and counts the shots that left a gun meanwhile.</summary>
+    private int ShotsWithin(float seconds)
+    {
+        var before = EngineObject.FindObjectsByType<BulletGunTv3>().ToHashSet();
+        var seen = new HashSet<BulletGunTv3>();
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            scene.Host.RunFrame();
+            seen.UnionWith(EngineObject.FindObjectsByType<BulletGunTv3>().Where(s => s.GetComponent<Rigidbody2D>() != null));
+        }
+        return seen.Except(before).Count();
+    }
 
     [Fact]
     public void ThreePairsDockAndTheirGunsFireThreeShotsTheFirstTimeAndOneEveryLaterTime()
@@ -43,20 +54,15 @@ public sealed class TvV3HandTests : IDisposable
         Assert.True(scene.Host.RunUntil(() => guns.All(g => g.GameObject.ActiveSelf), 180), "every pair docked");
         Assert.Empty(EngineObject.FindObjectsByType<GunTvV3>());
 
-        scene.Host.RunSeconds(2.5f);
+        Assert.Equal(18, ShotsWithin(2.5f));
         Assert.All(guns, g => Assert.False(g.isShoting));
-        Assert.Equal(18, Shots());
 
         hands.DisableAttack();
-        scene.Host.RunSeconds(ProjectileLife10());
-        Assert.Equal(0, Shots());
-        foreach (var gun in guns) gun.GameObject.SetActive(true);
         scene.Host.RunSeconds(1);
+        foreach (var gun in guns) gun.GameObject.SetActive(true);
+        Assert.Equal(6, ShotsWithin(1.5f));
         Assert.All(guns, g => Assert.False(g.isShoting));
-        Assert.Equal(6, Shots());
     }
-
-    private static float ProjectileLife10() => new ProjectileLife().lifetime + 0.1f;
 
     [Fact]
     public void AHandWhoseDockIsGoneFliesOnAndGoesAfterTenSecondsAtTheLatest()

@@ -10,48 +10,21 @@ namespace Game.Titans;
 /// below (5 s), attack 2 fires ten missile volleys (10 s), attack 3 turns a fast gun ring round it (15 s). The automatic
 /// fight chains 1, 2, 3. Its parts carry <see cref="FamilyTag"/>, which its own skills spare.
 /// </summary>
-public class TitanDrillV4 : TitanAction
+public class TitanDrillV4 : ThreeFlagTitan
 {
     /// <summary>The family's tag, on every part of the titan.</summary>
     public const string FamilyTag = "TitanDrillV4";
 
-    /// <summary>The rise goal from the view's centre.</summary>
-    public static readonly Vector2 RiseGoal = new(0, 0.5f);
-
-    /// <summary>Rise time and easing divisor.</summary>
-    public const float RiseSeconds = 2, RiseDivisor = 10;
-
     /// <summary>Seconds each attack step holds.</summary>
     public const float HandsSeconds = 5, MissileSeconds = 10, RingSeconds = 15;
 
-    /// <summary>Balance force of the arms while an attack runs.</summary>
-    public const float AttackBalance = 20;
-
     /// <summary>The family's last attack.</summary>
-    public const int LastAttack = 3;
+    public const int LastAttack = 2;
 
     /// <summary>The skill switch.</summary>
     public ControllAttackDrillV4? controllAttack;
 
-    /// <summary>Button 1: rises into the gun hands.</summary>
-    public void ActionBtn1() => RiseByButton(btnClickAction, 1);
-
-    /// <summary>Button 2: rises into the missiles.</summary>
-    public void ActionBtn2() => RiseByButton(btnClickAction2, 2);
-
-    /// <summary>Button 3: rises into the gun ring.</summary>
-    public void ActionBtn3() => RiseByButton(btnClickAction3, 3);
-
-    /// <summary>Shows or hides the three buttons.</summary>
-    public void SetActiveBtn(bool isActive) => SetAttackButtons(isActive);
-
-    /// <summary>Clears the three flags.</summary>
-    public void ResetBoolActive() => isAction1 = isAction2 = isAction3 = false;
-
-    public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.ViewCentre(RiseGoal))
-    {
-        Begin = () => SetActiveBtn(false),
-    });
+    public override IEnumerator MoveTitan() => ViewCentreRise();
 
     /// <summary>The two waves of gun hands; nothing is stopped at the end.</summary>
     public override IEnumerator ActionAttack1()
@@ -70,53 +43,21 @@ public class TitanDrillV4 : TitanAction
         yield return new WaitForSeconds(MissileSeconds);
         ContinueChain(2, LastAttack);
     }
-
-    /// <summary>The gun ring, then the scene's fixed gun group is put away.</summary>
-    public override IEnumerator ActionAttack3()
-    {
-        SetStateShoot(AttackBalance);
-        controllAttack?.AttackSkill3();
-        yield return new WaitForSeconds(RingSeconds);
-        controllAttack?.DisAttackSkill3();
-        SetUpTitan.instance?.DisaleGun();
-        Land();
-    }
-
-    public override void BeforeLanding()
-    {
-        ResetBoolActive();
-        SetStateShoot(0);
-        CancleStand();
-    }
-
-    public override void AfterLanding()
-    {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
-    }
 }
 
-/// <summary>Drill titan V4's skill switch: the gun hands, the missile volleys and the gun ring.</summary>
+/// <summary>Drill titan V4's skill switch: the gun hands and the missile volleys.</summary>
 public class ControllAttackDrillV4 : Component
 {
+    public DrillV4Skill1? attackBySkill1;
+
     public DrillV4Skill2? attackBySkill2;
 
-    /// <summary>Throws the gun hands.</summary>
+    /// <summary>Throws the gun hands, as a routine on the hand skill.</summary>
     public void AttackSkill1()
     {
+        if (attackBySkill1.Exists()) attackBySkill1.StartRoutine(attackBySkill1.SpawnGunHand());
     }
 
     /// <summary>Starts a missile volley.</summary>
     public void AttackSkill2() => attackBySkill2?.Init();
-
-    /// <summary>Builds the gun ring.</summary>
-    public void AttackSkill3()
-    {
-    }
-
-    /// <summary>Takes the gun ring down.</summary>
-    public void DisAttackSkill3()
-    {
-    }
 }

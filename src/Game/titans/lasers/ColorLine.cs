@@ -18,8 +18,8 @@ public class ColorLine : Component, IUpdatable
 
     public void Update()
     {
-        hue = (hue + speed * Time.DeltaTime) % 1f;
-        if (renderer.Exists()) renderer.StartColor = renderer.EndColor = Color.FromHsv(hue, 1, 1);
+        var color = RbgColor.NextHue(ref hue, speed);
+        if (renderer.Exists()) renderer.StartColor = renderer.EndColor = color;
     }
 
     /// <summary>Back to opaque white.</summary>

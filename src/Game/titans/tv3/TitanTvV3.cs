@@ -10,22 +10,13 @@ namespace Game.Titans;
 /// and fire their hand guns (12 s), attack 2 opens the laser circle, six lines swinging back and forth (12 s), attack 3
 /// is the TV titans' stun (13 s). The automatic fight chains 1, 2, 3. Its parts carry <see cref="FamilyTag"/>.
 /// </summary>
-public class TitanTvV3 : TitanAction
+public class TitanTvV3 : ThreeFlagTitan
 {
     /// <summary>The family's tag, on every part of the titan.</summary>
     public const string FamilyTag = "TitanTv3";
 
-    /// <summary>The rise goal from the view's centre.</summary>
-    public static readonly Vector2 RiseGoal = new(0, 0.5f);
-
-    /// <summary>Rise time and easing divisor.</summary>
-    public const float RiseSeconds = 2, RiseDivisor = 10;
-
     /// <summary>Seconds of attack 1 before the hands come, and while their guns fire; seconds of the laser circle.</summary>
     public const float HandsDelay = 2, HandsSeconds = 10, LaserSeconds = 12;
-
-    /// <summary>Balance force of the arms while attacks 1 and 2 run.</summary>
-    public const float AttackBalance = 20;
 
     /// <summary>The family's last attack.</summary>
     public const int LastAttack = 3;
@@ -39,29 +30,7 @@ public class TitanTvV3 : TitanAction
     /// <summary>The stun light.</summary>
     public GameObject? lightStuns;
 
-    /// <summary>Button 1: rises into the hands.</summary>
-    public void ActionBtn1() => RiseByButton(btnClickAction, 1);
-
-    /// <summary>Button 2: rises into the laser circle.</summary>
-    public void ActionBtn2() => RiseByButton(btnClickAction2, 2);
-
-    /// <summary>Button 3: rises into the stun.</summary>
-    public void ActionBtn3() => RiseByButton(btnClickAction3, 3);
-
-    /// <summary>Shows or hides the three buttons.</summary>
-    public void SetActiveBtn(bool isActive) => SetAttackButtons(isActive);
-
-    /// <summary>Clears the three flags.</summary>
-    public void ResetBoolActive() => isAction1 = isAction2 = isAction3 = false;
-
-    public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.ViewCentre(RiseGoal))
-    {
-        Begin = () =>
-        {
-            SetActiveBtn(false);
-            man?.ActiveVfx();
-        },
-    });
+    public override IEnumerator MoveTitan() => ViewCentreRise(() => man?.ActiveVfx());
 
     /// <summary>The flying hands and their guns.</summary>
     public override IEnumerator ActionAttack1()
@@ -87,16 +56,7 @@ public class TitanTvV3 : TitanAction
     public override void BeforeLanding()
     {
         man?.DisactiveVfx();
-        ResetBoolActive();
-        SetStateShoot(0);
-        CancleStand();
-    }
-
-    public override void AfterLanding()
-    {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        base.BeforeLanding();
     }
 }
 

@@ -6,7 +6,7 @@ namespace Game.Titans;
 
 /// <summary>
 /// The TV titan V3's skill templates: the flying hand (a weightless body that docks or goes after 10 s or at the map's
-/// edge) and the hand guns' shot (a <see cref="BulletGunTv3"/> that goes at its first hit, after 10 s or at the map's
+/// edge, where it may start) and the hand guns' shot (a <see cref="BulletGunTv3"/> that goes at its first hit, after 10 s or at the map's
 /// edge); and the hand guns themselves, built onto the titan.
 /// </summary>
 public static class TvV3Content
@@ -57,7 +57,7 @@ public static class TvV3Content
         body.GravityScale = 0;
         body.MaxSpeed = TitanForces.MaxSpeed;
         go.AddComponent<GunTvV3>();
-        go.AddComponent<ProjectileLife>();
+        go.AddComponent<ProjectileLife>().margin = AttackByGunTvV3.StartOut + AttackByGunTvV3.PairHeight;
         return go;
     }
 
