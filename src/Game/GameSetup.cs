@@ -26,6 +26,7 @@ public static class GameSetup
         ExplosivesContent.Register(runtime);
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
+        CannonContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
         DevAdsScene.Register(runtime);
