@@ -17,9 +17,13 @@ internal static class Program
         ("core", "10,000 updating objects, 1,000 routines and 1,000 delayed calls: frame time and allocations", Core.CoreBenchmark.Run),
         ("effects", "3,000 colliding particles and 200 animated rigs, drawn: frame time and allocations", Effects.EffectsBenchmark.Run),
         ("physics", "a 40-wide box pyramid and 20 hinged chains settling for 600 steps: our layer against raw Aether", Physics.PhysicsBenchmark.Run),
+        ("pile", "5 ragdolls and items of every category from the item bar, 500 bodies settled: where a frame goes, median and worst", Physics.PileBenchmark.Run),
+        ("pile_1000", "the same pile with 1,000 bodies: median frame time", Physics.PileBenchmark.RunThousand),
         ("ragdoll", "5 ragdolls on the ground, 3 of them walking: frame time and allocations", Ragdoll.RagdollBenchmark.Run),
         ("autofight", "5 ragdolls and 5 loose guns with the automatic fight on: frame time", Ragdoll.AutoFightBenchmark.Run),
         ("render", "2,000 sprites from 50 textures (200 repainted a frame) and lines in a window: frame time", Rendering.RenderBenchmark.Run),
+        ("pile_window", "the settled 500-body sandbox pile in a window, frames drawn and not drawn in turn: drawing's share", Rendering.PileWindowBenchmark.Run),
+        ("startup", "the game launched with a fresh data folder, two frames: time to the start scene built and to the first frame", Core.StartupBenchmark.Run),
         ("nature", "the tornado, the gravity well and the wind held over 5 ragdolls and 40 boxes: frame time and allocations", Tools.NatureBenchmark.Run),
         ("painting", "600 wounds and 60 burn passes on limb-sized textures painted in place: time and allocations per mark", Ragdoll.PaintingBenchmark.Run),
     ];

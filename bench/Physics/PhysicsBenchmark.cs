@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Engine.Testing;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -14,7 +15,8 @@ namespace Bench.Physics;
 /// Step cost of our physics layer against the library used directly, on the same scene: a pyramid of boxes 40 wide
 /// plus 20 chains of 10 hinged links, settling for 600 steps of 0.02 s. Prints the median step time of each (ours
 /// includes the contact dispatch), bytes allocated per step by our step and dispatch when nothing touches (target 0)
-/// and with handled resting contacts next to the library's own figure for them, and last the ratio (target at most 1.15).
+/// and with handled resting contacts next to the library's own figure for them, and last the ratio: the median of the
+/// per-step ratios, the two worlds stepped in turn (target at most 1.10).
 /// </summary>
 internal static class PhysicsBenchmark
 {
@@ -22,7 +24,6 @@ internal static class PhysicsBenchmark
     private const int Chains = 20;
     private const int Links = 10;
     private const int Steps = 600;
-    private const int Rounds = 5;
     private const float Dt = 0.02f;
     private const float Friction = PhysicsMaterial2D.DefaultFriction;
     private const float AngularDrag = 0.05f;
@@ -30,44 +31,28 @@ internal static class PhysicsBenchmark
     public static void Run(BenchmarkRun bench)
     {
         var output = bench.Output;
-        // A short run of each warms the JIT up. Then whole runs alternate, and each side keeps its best median,
-        // so a busy moment of the machine does not decide the ratio.
-        MeasureRaw(bench.Count(100));
-        MeasureOurs(bench.Count(100), out _);
-        var raw = double.MaxValue;
-        var ours = double.MaxValue;
-        var bodies = 0;
         var steps = bench.Count(Steps);
-        for (var round = 0; round < (bench.Quick ? 1 : Rounds); round++)
-        {
-            raw = Math.Min(raw, MeasureRaw(steps));
-            ours = Math.Min(ours, MeasureOurs(steps, out bodies));
-        }
+        // A short run of each warms the JIT up; then the two worlds step in turn, one step each, so that a busy moment
+        // of the machine falls on both sides of a step's ratio, and the median of those ratios is the figure.
+        Alternate(bench.Count(100));
+        var (raw, ours, ratios, bodies) = Alternate(steps);
         output.WriteLine($"bodies: {bodies}");
         output.WriteLine($"joints: {Chains * Links}");
         output.WriteLine($"steps: {steps}");
-        output.WriteLine($"raw_median_step_ms: {raw:F3}");
-        output.WriteLine($"ours_median_step_ms: {ours:F3}");
+        output.WriteLine($"raw_median_step_ms: {raw.Median:F3}");
+        output.WriteLine($"ours_median_step_ms: {ours.Median:F3}");
         output.WriteLine($"idle_dispatch_bytes_per_step: {IdleDispatchAllocation()}");
         // The library itself allocates in steps with touching contacts; our part is the difference.
         output.WriteLine($"touching_library_bytes_per_step: {RawTouchingAllocation()}");
         output.WriteLine($"touching_handled_bytes_per_step: {TouchingAllocation()}");
-        output.WriteLine($"ratio: {ours / raw:F3}");
+        output.WriteLine($"ratio: {ratios.Median:F3}");
     }
 
-    private static double MeasureOurs(int steps, out int bodies)
+    /// <summary>Builds both scenes and steps them in turn <paramref name="steps"/> times: each side's step times and the per-step ratios, ours over raw.</summary>
+    private static (Timings Raw, Timings Ours, Timings Ratios, int Bodies) Alternate(int steps)
     {
-        using var host = new HeadlessHost();
-        var world = host.Runtime.Physics;
-        BuildOurs();
-        bodies = world.BodyCount;
-        return Measurement.Run(steps, () => StepAndDispatch(world)).Times.Median;
-    }
-
-    private static double MeasureRaw(int steps)
-    {
-        var world = new World(new AVector2(0, -9.81f));
-        BuildRaw(world);
+        var rawWorld = new World(new AVector2(0, -9.81f));
+        BuildRaw(rawWorld);
         var iterations = new SolverIterations
         {
             VelocityIterations = PhysicsWorld.DefaultVelocityIterations,
@@ -76,7 +61,23 @@ internal static class PhysicsBenchmark
             TOIPositionIterations = Settings.TOIPositionIterations,
             AutoClearForces = true,
         };
-        return Measurement.Run(steps, () => world.Step(Dt, ref iterations)).Times.Median;
+        using var host = new HeadlessHost();
+        var world = host.Runtime.Physics;
+        BuildOurs();
+        var raw = new double[steps];
+        var ours = new double[steps];
+        var ratios = new double[steps];
+        for (var i = 0; i < steps; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            rawWorld.Step(Dt, ref iterations);
+            var between = Stopwatch.GetTimestamp();
+            StepAndDispatch(world);
+            raw[i] = Stopwatch.GetElapsedTime(start, between).TotalMilliseconds;
+            ours[i] = Stopwatch.GetElapsedTime(between).TotalMilliseconds;
+            ratios[i] = ours[i] / raw[i];
+        }
+        return (new Timings(raw), new Timings(ours), new Timings(ratios), world.BodyCount);
     }
 
     /// <summary>Bytes allocated per step by step and dispatch when bodies fly apart without touching.</summary>

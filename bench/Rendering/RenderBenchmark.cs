@@ -8,7 +8,9 @@ namespace Bench.Rendering;
 
 /// <summary>
 /// Window frame time with 2,000 sprites drawn from 50 textures, 200 of them painted on every frame, and a set of
-/// lines. Needs a display (run under Xvfb on servers); prints <c>render_median_ms</c> and friends.
+/// lines, drawn on alternate frames by our renderer and by <see cref="LibraryBaseline"/> (the window library's own
+/// batched calls), so both meet the same moments of a busy machine. Needs a display (run under Xvfb on servers);
+/// prints the median frame of each and last their ratio.
 /// </summary>
 internal static class RenderBenchmark
 {
@@ -22,34 +24,32 @@ internal static class RenderBenchmark
     public static void Run(BenchmarkRun bench)
     {
         var output = bench.Output;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("render: skipped (no DISPLAY; run under xvfb-run)");
-            return;
-        }
+        if (!bench.HasDisplay("render")) return;
         // A data folder of its own, so the benchmark never waits on (or writes to) a game that is running.
         var data = Path.Combine(Path.GetTempPath(), $"sandbox-render-bench-{Guid.NewGuid():N}");
-        FrameTimer timer;
+        AlternatingFrames frames;
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { Seed = 7, Headless = false, DataFolder = data });
-            timer = Build(runtime, bench.Count(WarmupFrames), bench.Count(MeasuredFrames));
-            DesktopHost.Run(runtime, new DesktopOptions { MaxFrames = timer.WarmUp + timer.Measured + 1, UnlockedFrameRate = true, Title = "render benchmark" });
+            frames = Build(runtime, bench.Count(WarmupFrames), bench.Count(MeasuredFrames));
+            DesktopHost.Run(runtime, new DesktopOptions { MaxFrames = frames.TotalFrames, UnlockedFrameRate = true, Title = "render benchmark" });
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
-        var run = timer.Result();
+        var (ours, baseline) = frames.Results();
         output.WriteLine($"render_sprites: {SpriteCount}");
         output.WriteLine($"render_textures: {TextureCount}");
         output.WriteLine($"render_painted_per_frame: {PaintedPerFrame}");
-        output.WriteLine($"render_median_ms: {run.Times.Median:F2}");
-        output.WriteLine($"render_p95_ms: {run.Times.P95:F2}");
-        output.WriteLine($"render_gc_gen0_during_run: {run.Gen0Collections}");
+        output.WriteLine($"render_p95_ms: {ours.Times.P95:F2}");
+        output.WriteLine($"render_gc_gen0_during_run: {ours.Gen0Collections}");
+        output.WriteLine($"baseline_frame_ms: {baseline.Times.Median:F2}");
+        output.WriteLine($"frame_ms: {ours.Times.Median:F2}");
+        output.WriteLine($"ratio: {(baseline.Times.Median > 0 ? ours.Times.Median / baseline.Times.Median : 0):F3}");
     }
 
-    private static FrameTimer Build(Runtime runtime, int warmUp, int measured)
+    private static AlternatingFrames Build(Runtime runtime, int warmUp, int measured)
     {
         var camera = GameObject.Create("Main Camera", new Vector3(0, 0, -10));
         camera.Tag = "MainCamera";
@@ -71,20 +71,19 @@ internal static class RenderBenchmark
             renderers[i].Sprite = sprites[random.Range(0, TextureCount - 1)];
             renderers[i].SortingOrder = random.Range(0, 3);
         }
+        var lines = new LineRenderer[LineCount];
         for (var l = 0; l < LineCount; l++)
         {
-            var line = GameObject.Create($"line{l}", Vector3.Zero).AddComponent<LineRenderer>();
+            var line = lines[l] = GameObject.Create($"line{l}", Vector3.Zero).AddComponent<LineRenderer>();
             line.PositionCount = 20;
             for (var i = 0; i < 20; i++) line.SetPosition(i, new Vector3(-16 + i * 1.6f, -9 + l * 0.45f + (i % 2) * 0.3f, 0));
             line.StartColor = Color.White;
             line.EndColor = new Color(1, 1, 1, 0.3f);
         }
         var driver = new GameObject("driver");
-        driver.AddComponent<Painter>().Renderers = renderers;
-        var timer = driver.AddComponent<FrameTimer>();
-        timer.WarmUp = warmUp;
-        timer.Measured = measured;
-        return timer;
+        var painter = driver.AddComponent<Painter>();
+        painter.Renderers = renderers;
+        return AlternatingFrames.Add(driver, new LibraryBaseline(renderers, lines, painter.Painted), warmUp, measured);
     }
 
     /// <summary>Paints a small dot into the textures of <see cref="PaintedPerFrame"/> sprites each frame.</summary>
@@ -92,6 +91,9 @@ internal static class RenderBenchmark
     {
         public SpriteRenderer[] Renderers = [];
         private int next;
+
+        /// <summary>The textures painted since the baseline last uploaded them.</summary>
+        public HashSet<Texture2D> Painted { get; } = [];
 
         public void Update()
         {
@@ -101,37 +103,8 @@ internal static class RenderBenchmark
                 var texture = Renderers[next].Sprite!.Texture;
                 next = (next + 1) % Renderers.Length;
                 new TexturePainter(texture).FillCircle(new Vector2(random.Range(8f, 56f), random.Range(8f, 56f)), 3, Color.Black);
+                Painted.Add(texture);
             }
         }
-    }
-
-    /// <summary>
-    /// Records the time between successive frames after the warm-up (everything a frame costs, drawing and presenting
-    /// included): the window owns the loop, so the samples go to a recorder.
-    /// </summary>
-    private sealed class FrameTimer : Component, IUpdatable
-    {
-        public int WarmUp, Measured;
-        private MeasurementRecorder? recorder;
-        private int frames;
-        private long last;
-
-        public void Update()
-        {
-            var now = Stopwatch.GetTimestamp();
-            if (frames == WarmUp)
-            {
-                recorder = new MeasurementRecorder(Measured);
-                recorder.Start();
-            }
-            else if (recorder != null)
-            {
-                recorder.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-            }
-            frames++;
-            last = Stopwatch.GetTimestamp();
-        }
-
-        public Measurement Result() => recorder?.Stop() ?? new Measurement(new Timings([]), 0, 0);
     }
 }

@@ -25,6 +25,7 @@ internal static class Program
             return 0;
         }
 
+        var times = StartUpTimes.Begin();
         Runtime runtime;
         try
         {
@@ -45,6 +46,8 @@ internal static class Program
             try
             {
                 if (!GameStart.TryStart(runtime, options, script, out var input)) return BadCommandLine;
+                times.SceneBuilt();
+                times.LogAfterFirstFrame(runtime);
                 runtime.OpenLogFile();
                 if (options.Headless)
                 {

@@ -29,6 +29,8 @@ public static class DesktopHost
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new NoDisplayException(NoWindow);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The UI font's glyphs need no window: they are rasterised while it opens.
+        UiFont.StartLoading();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())

@@ -22,6 +22,8 @@ public sealed class DesktopRenderer : IRenderBackend, IFrameCapture, IDisposable
     {
         painter = new RlglWorldPainter(textures);
         ui = new UiRenderer(textures);
+        // Sorting by GPU texture also uploads every drawn texture's changes before the first draw of the pass.
+        drawList.BatchKey = texture => (int)textures.Prepare(texture).TextureId;
     }
 
     public void Render(Runtime runtime)

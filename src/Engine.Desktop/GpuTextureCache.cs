@@ -15,7 +15,8 @@ internal readonly record struct GpuBinding(uint TextureId, Vector2 UvScale, Vect
 /// must exist) and refreshed with only the dirty region. Textures are painted during the frame's steps, so the upload
 /// at a texture's first draw in a frame carries all of that frame's changes and later draws reuse it. Small textures share atlas pages (one page per filter mode,
 /// each texture with a one-pixel border copied from its edge), so sprites of many textures still draw in few
-/// batches; large ones get a GPU texture of their own. GPU rows keep the engine's order (row 0 at the bottom); the
+/// batches; large ones get a GPU texture of their own. Each page also holds a white texel, so that untextured shapes
+/// draw from the page in use without a texture switch. GPU rows keep the engine's order (row 0 at the bottom); the
 /// world projection and the UI's texture coordinates do the flip. Copies of textures nobody holds any more are released every few seconds.
 /// </summary>
 internal sealed class GpuTextureCache : IDisposable
@@ -42,6 +43,17 @@ internal sealed class GpuTextureCache : IDisposable
         if (entry.Filter != texture.Filter) Place(texture, entry);
         if (texture.IsDirty) Upload(texture, entry);
         return entry.Binding;
+    }
+
+    /// <summary>
+    /// The binding that draws plain white from GPU texture <paramref name="textureId"/> when it is an atlas page (its
+    /// white texel), else from the window library's white texture.
+    /// </summary>
+    public GpuBinding White(uint textureId)
+    {
+        foreach (var page in pages)
+            if (page.Gpu.Id == textureId) return page.White;
+        return new GpuBinding(Raylib_cs.Rlgl.GetTextureIdDefault(), Vector2.Zero, Vector2.Zero);
     }
 
     /// <summary>Once per frame: releases the GPU copies of collected textures (every few seconds).</summary>
@@ -141,11 +153,17 @@ internal sealed class GpuTextureCache : IDisposable
             return;
         }
         if (staging.Length < w * h) staging = new Color32[Math.Max(w * h, staging.Length * 2)];
+        // Border columns and rows (outside the texture) repeat its edge pixels.
+        var left = x < 0 ? 1 : 0;
+        var right = x + w > texture.Width ? 1 : 0;
+        var inner = w - left - right;
         for (var row = 0; row < h; row++)
         {
-            var sy = Math.Clamp(y + row, 0, texture.Height - 1);
-            var line = pixels.Slice(sy * texture.Width, texture.Width);
-            for (var col = 0; col < w; col++) staging[row * w + col] = line[Math.Clamp(x + col, 0, texture.Width - 1)];
+            var line = pixels.Slice(Math.Clamp(y + row, 0, texture.Height - 1) * texture.Width, texture.Width);
+            var to = staging.AsSpan(row * w, w);
+            if (left == 1) to[0] = line[0];
+            line.Slice(x + left, inner).CopyTo(to.Slice(left, inner));
+            if (right == 1) to[w - 1] = line[^1];
         }
         fixed (Color32* p = staging) Rl.UpdateTextureRec(target, rect, p);
     }
@@ -170,15 +188,36 @@ internal sealed class GpuTextureCache : IDisposable
         public FilterMode Filter { get; set; }
     }
 
-    /// <summary>A square GPU texture shared by small textures, filled shelf by shelf; emptied when its last texture goes.</summary>
-    private sealed class AtlasPage(FilterMode filter)
+    /// <summary>
+    /// A square GPU texture shared by small textures, filled shelf by shelf after a white block in its corner;
+    /// emptied when its last texture goes.
+    /// </summary>
+    private sealed class AtlasPage
     {
         public const int Size = 2048;
+
+        /// <summary>Edge of the white block, pixels: wide enough that filtering at its centre reads white alone.</summary>
+        private const int WhiteBlock = 4;
+
         private int shelfY, shelfHeight, cursorX;
 
-        public RlTexture Gpu { get; } = CreateTexture(Size, Size, filter);
-        public FilterMode Filter { get; } = filter;
+        public AtlasPage(FilterMode filter)
+        {
+            Filter = filter;
+            Gpu = CreateTexture(Size, Size, filter);
+            ReserveWhite();
+            var white = new Color32[WhiteBlock * WhiteBlock];
+            Array.Fill(white, new Color32(255, 255, 255, 255));
+            Rl.UpdateTextureRec(Gpu, new Raylib_cs.Rectangle(0, 0, WhiteBlock, WhiteBlock), white);
+            White = new GpuBinding(Gpu.Id, Vector2.Zero, new Vector2(WhiteBlock / 2f / Size));
+        }
+
+        public RlTexture Gpu { get; }
+        public FilterMode Filter { get; }
         public int Live { get; set; }
+
+        /// <summary>Draws plain white from this page: every texture coordinate maps to the centre of the white block.</summary>
+        public GpuBinding White { get; }
 
         public bool TryAllocate(int width, int height, out int x, out int y)
         {
@@ -196,6 +235,12 @@ internal sealed class GpuTextureCache : IDisposable
             return true;
         }
 
-        public void Reset() => shelfY = shelfHeight = cursorX = 0;
+        public void Reset()
+        {
+            shelfY = shelfHeight = cursorX = 0;
+            ReserveWhite();
+        }
+
+        private void ReserveWhite() => TryAllocate(WhiteBlock, WhiteBlock, out _, out _);
     }
 }

@@ -7,12 +7,16 @@ namespace Engine.Desktop;
 /// <summary>
 /// Draws world triangles through the immediate-mode batcher in world units with y up: <see cref="Begin"/> sets an
 /// orthographic projection over the view rectangle (the one y flip between the engine and the window). Vertex
-/// colours are multiplied by the light tint. Consecutive draws of one texture share a batch.
+/// colours are multiplied by the light tint. The whole pass is one run of quads (a triangle is a quad whose last
+/// corner repeats, as the window library draws its own triangles), so only a change of GPU texture starts a new draw
+/// call; untextured shapes take the white texel of the atlas page in use, so they never change it.
 /// </summary>
 internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
 {
     private Color tint = Color.White;
     private GpuBinding binding;
+    private uint boundTexture;
+    private Color32 vertexColor;
     private Font font;
 
     public float UnitsPerPixel { get; private set; }
@@ -32,11 +36,16 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
         Rlgl.Ortho(view.X, view.XMax, view.Y, view.YMax, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        boundTexture = 0;
+        vertexColor = default;
+        Rlgl.Color4ub(0, 0, 0, 0);
+        Rlgl.Begin(DrawMode.Quads);
     }
 
     /// <summary>Flushes the pass and restores the window's own projection.</summary>
     public void End()
     {
+        Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -50,11 +59,7 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
     public void DrawTriangle(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c)
     {
         Bind(texture);
-        BeginPrimitive(DrawMode.Triangles, 3);
-        Emit(a);
-        Emit(b);
-        Emit(c);
-        Rlgl.End();
+        EmitQuad(a, b, c, c);
     }
 
     public void DrawQuad(Texture2D? texture, in WorldVertex a, in WorldVertex b, in WorldVertex c, in WorldVertex d)
@@ -110,30 +115,34 @@ internal sealed class RlglWorldPainter(GpuTextureCache textures) : IWorldPainter
 
     private void EmitQuad(in WorldVertex a, in WorldVertex b, in WorldVertex c, in WorldVertex d)
     {
-        BeginPrimitive(DrawMode.Quads, 4);
+        // A full batch is drawn by the limit check, which keeps the draw call's texture for what follows.
+        Rlgl.CheckRenderBatchLimit(4);
+        if (binding.TextureId != boundTexture)
+        {
+            Rlgl.SetTexture(binding.TextureId);
+            boundTexture = binding.TextureId;
+        }
         Emit(a);
         Emit(b);
         Emit(c);
         Emit(d);
-        Rlgl.End();
     }
 
-    private void BeginPrimitive(DrawMode mode, int vertices)
-    {
-        // A full batch is drawn and reset by the limit check, so the texture is set after it.
-        Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.SetTexture(binding.TextureId);
-        Rlgl.Begin(mode);
-    }
-
-    /// <summary>Picks the GPU texture (or the plain white one) for the next draw; draws of one GPU texture stay in one batch.</summary>
+    /// <summary>
+    /// Picks the GPU texture for the next draw; an untextured one keeps the texture in use when it holds a white
+    /// texel (an atlas page), else takes the plain white texture.
+    /// </summary>
     private void Bind(Texture2D? texture) =>
-        binding = texture == null ? new GpuBinding(Rlgl.GetTextureIdDefault(), Vector2.Zero, Vector2.Zero) : textures.Prepare(texture);
+        binding = texture != null ? textures.Prepare(texture) : textures.White(boundTexture);
 
     private void Emit(in WorldVertex v)
     {
         var c = v.Color;
-        Rlgl.Color4ub(Lit(c.R, tint.R), Lit(c.G, tint.G), Lit(c.B, tint.B), c.A);
+        if (c != vertexColor)
+        {
+            vertexColor = c;
+            Rlgl.Color4ub(Lit(c.R, tint.R), Lit(c.G, tint.G), Lit(c.B, tint.B), c.A);
+        }
         var uv = binding.Map(v.Uv);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);

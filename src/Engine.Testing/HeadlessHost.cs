@@ -14,7 +14,8 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool ownsDataFolder;
     private (Exception Error, string Where)? firstFault;
 
-    public HeadlessHost(int seed = 1, string? dataFolder = null, IReadOnlyDictionary<string, object?>? settings = null)
+    /// <param name="fileFaults">Sees every step of the data folder on the file system and may throw to stand for a fault there (a kill, a full disk).</param>
+    public HeadlessHost(int seed = 1, string? dataFolder = null, IReadOnlyDictionary<string, object?>? settings = null, Action<FileStep, string>? fileFaults = null)
     {
         ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "sandbox-test-" + Guid.NewGuid().ToString("N"));
@@ -28,6 +29,7 @@ public sealed class HeadlessHost : IDisposable
             SettingsDefaultsPath = File.Exists(defaults) ? defaults : null,
             SettingsOverrides = settings,
             ClockFollowsFrames = true,
+            FileFaults = fileFaults,
         });
         Runtime.Faults.Reported += (error, where) => firstFault ??= (error, where);
     }

@@ -8,16 +8,16 @@ namespace Game.Testing;
 
 /// <summary>
 /// A headless run of the whole game: both scenes registered, analytics recorded in memory, offline unless told;
-/// further settings can be given. The player has seen the tutorial and its first-use pages unless told otherwise,
-/// so that no page covers the sandbox.
+/// further settings and faults of the data folder can be given. The player has seen the tutorial and its first-use
+/// pages unless told otherwise, so that no page covers the sandbox.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
     public GameFixture(bool online = false, string? dataFolder = null, int seed = 1, Dictionary<string, object?>? settings = null,
-        bool tutorialSeen = true)
+        bool tutorialSeen = true, Action<FileStep, string>? fileFaults = null)
     {
         var all = new Dictionary<string, object?>(settings ?? []) { ["online"] = online };
-        Host = new HeadlessHost(seed, dataFolder, settings: all);
+        Host = new HeadlessHost(seed, dataFolder, settings: all, fileFaults: fileFaults);
         if (tutorialSeen) MarkTutorialSeen();
         ServicePlatform.Current.Analytics = Analytics;
         GameSetup.Register(Host.Runtime);

@@ -19,9 +19,10 @@ public sealed class SandboxScene : IDisposable
     /// <param name="seed">The run's seed.</param>
     /// <param name="dataFolder">A data folder that outlives the scene (a relaunch reads it again); a temporary one when none is given.</param>
     /// <param name="tutorialSeen">False for a first start, on which the tutorial opens by itself.</param>
-    public SandboxScene(int map = 0, int seed = 1, string? dataFolder = null, bool tutorialSeen = true)
+    /// <param name="fileFaults">Faults of the data folder (see <see cref="HeadlessHost"/>).</param>
+    public SandboxScene(int map = 0, int seed = 1, string? dataFolder = null, bool tutorialSeen = true, Action<FileStep, string>? fileFaults = null)
     {
-        Game = new GameFixture(dataFolder: dataFolder, seed: seed, tutorialSeen: tutorialSeen);
+        Game = new GameFixture(dataFolder: dataFolder, seed: seed, tutorialSeen: tutorialSeen, fileFaults: fileFaults);
         Touches = FakeTouches.Install();
         Runtime.Current.Clock.Follow(ClockStart);
         MapChoice.Current = map;

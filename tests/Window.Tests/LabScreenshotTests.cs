@@ -25,6 +25,9 @@ public sealed class LabScreenshotTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
+    public void TheLabLooksAsItsReferencePicture() => WindowShot.AssertLooksLike("lab.png", WindowShot.Take(output, LabScene.Name));
+
+    [SkippableFact]
     public void AReplayedTouchPaintsThePanelWhereTheFingerIs()
     {
         var touched = LabScene.PanelPosition + new Vector2(0.6f, -0.6f);

@@ -48,6 +48,36 @@ internal static class WindowShot
     public static void AssertNoPixel(Color expected, Texture2D shot, RectF pixels, string what) =>
         Assert.False(AnyPixel(expected, shot, pixels), $"a pixel of {(Color32)expected} for {what} in {Describe(pixels)}");
 
+    /// <summary>
+    /// The shot matches the reference picture <paramref name="name"/> (in reference/, taken with the same arguments):
+    /// at most <see cref="ReferenceOutliers"/> of its pixels differ by more than <see cref="ReferenceChannelLimit"/>
+    /// in a channel, so a change of how the window draws cannot pass unseen while rounding at edges may differ.
+    /// After a deliberate change of the scene's look, take the picture again with <c>--screenshot</c> and the
+    /// arguments of <see cref="Take"/>.
+    /// </summary>
+    public static void AssertLooksLike(string name, Texture2D shot)
+    {
+        var reference = PngCodec.Load(Path.Combine(AppContext.BaseDirectory, "reference", name));
+        Assert.Equal((reference.Width, reference.Height), (shot.Width, shot.Height));
+        int outliers = 0, worst = 0;
+        for (var y = 0; y < shot.Height; y++)
+            for (var x = 0; x < shot.Width; x++)
+            {
+                Color32 a = reference.GetPixel(x, y), b = shot.GetPixel(x, y);
+                var d = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                worst = Math.Max(worst, d);
+                if (d > ReferenceChannelLimit) outliers++;
+            }
+        var share = outliers / (double)(shot.Width * shot.Height);
+        Assert.True(share <= ReferenceOutliers, $"{outliers} pixels ({share:P2}) differ from reference/{name} by more than {ReferenceChannelLimit}; the worst by {worst}");
+    }
+
+    /// <summary>Largest channel difference from a reference picture that counts as the same colour, out of 255.</summary>
+    private const int ReferenceChannelLimit = 24;
+
+    /// <summary>Share of the pixels that may differ from a reference picture by more than the limit.</summary>
+    private const double ReferenceOutliers = 0.001;
+
     private static bool AnyPixel(Color expected, Texture2D shot, RectF pixels)
     {
         for (var y = Math.Max(0, (int)pixels.Y); y <= Math.Min(shot.Height - 1, (int)pixels.YMax); y++)

@@ -41,8 +41,12 @@ internal sealed class Lifecycle
         GiveBack(list);
     }
 
+    /// <summary>Counts additions and removals of components on any object, so caches of what objects hold can tell when to look again.</summary>
+    public int ComponentListChanges { get; private set; }
+
     public void ComponentAdded(Component c)
     {
+        ComponentListChanges++;
         if (batchDepth > 0)
         {
             batch.Add(c);
@@ -251,6 +255,7 @@ internal sealed class Lifecycle
         if (c.EnableCalled) DisableOne(c);
         EndComponent(c);
         c.GameObject.RemoveComponentLink(c);
+        ComponentListChanges++;
     }
 
     private void EndComponent(Component c)

@@ -20,6 +20,7 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Matrix4x4 worldToLocal = Matrix4x4.Identity;
     private bool worldDirty = true;
+    private bool rotationStale;
     private int version;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
@@ -67,17 +68,19 @@ public sealed class Transform
         {
             localEuler = value;
             localRotation = Euler.ToQuaternion(value);
+            rotationStale = false;
             MarkDirty();
         }
     }
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get => FreshLocalRotation();
         set
         {
             localRotation = Quaternion.Normalize(value);
             localEuler = Euler.FromQuaternion(localRotation);
+            rotationStale = false;
             MarkDirty();
         }
     }
@@ -105,7 +108,7 @@ public sealed class Transform
     /// <summary>World rotation as a quaternion (scale and mirroring by negative scale are not part of it).</summary>
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get => Parent == null ? FreshLocalRotation() : Quaternion.Normalize(Parent.Rotation * FreshLocalRotation());
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -260,13 +263,15 @@ public sealed class Transform
         return false;
     }
 
-    /// <summary>Sets x and y of the local position and a pure z angle in degrees in one go (the physics write-back of root bodies).</summary>
+    /// <summary>
+    /// Sets x and y of the local position and a pure z angle in degrees in one go (the physics write-back of root
+    /// bodies); the rotation is built from the angle when something first reads it.
+    /// </summary>
     internal void SetLocalPose2D(float x, float y, float degrees)
     {
         localPosition = new Vector3(x, y, localPosition.Z);
         localEuler = new Vector3(0, 0, degrees);
-        var (sin, cos) = MathF.SinCos(degrees * Mathf.Deg2Rad / 2);
-        localRotation = new Quaternion(0, 0, sin, cos);
+        rotationStale = true;
         MarkDirty();
     }
 
@@ -278,12 +283,23 @@ public sealed class Transform
     {
         localPosition = source.localPosition;
         localEuler = source.localEuler;
-        localRotation = source.localRotation;
+        localRotation = source.FreshLocalRotation();
+        rotationStale = false;
         localScale = source.localScale;
         MarkDirty();
     }
 
     private static float SafeDiv(float a, float b) => b == 0 ? a : a / b;
+
+    /// <summary>The local rotation, built from a pure z angle the physics write-back left.</summary>
+    private Quaternion FreshLocalRotation()
+    {
+        if (!rotationStale) return localRotation;
+        var (sin, cos) = MathF.SinCos(localEuler.Z * Mathf.Deg2Rad / 2);
+        localRotation = new Quaternion(0, 0, sin, cos);
+        rotationStale = false;
+        return localRotation;
+    }
 
     private void MarkDirty()
     {
@@ -295,7 +311,7 @@ public sealed class Transform
     private void EnsureWorld()
     {
         if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(FreshLocalRotation()) * Matrix4x4.CreateTranslation(localPosition);
         localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
         if (!Matrix4x4.Invert(localToWorld, out worldToLocal)) worldToLocal = Matrix4x4.Identity;
         worldDirty = false;

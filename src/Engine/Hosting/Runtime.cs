@@ -62,7 +62,7 @@ public sealed class Runtime : IDisposable
         Invoker = new Invoker(this);
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld(() => Lifecycle.ComponentListChanges);
         Input = new InputState();
         syncContext = new MainThreadContext(MainThread);
         SynchronizationContext.SetSynchronizationContext(syncContext);

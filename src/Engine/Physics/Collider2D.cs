@@ -54,6 +54,9 @@ public abstract class Collider2D : Component
     internal int ListenedPairs { get; set; }
 
     internal IReadOnlyList<Fixture> Fixtures => fixtures;
+
+    /// <summary>Convex parts the collider is made of in the world (the library steps each one); 0 while it is not in the world.</summary>
+    public int PartCount => fixtures.Count;
     internal Body? Host => host;
 
     /// <summary>Triggers report overlaps to <see cref="ITriggerHandler"/> and push nothing.</summary>
@@ -167,6 +170,10 @@ public abstract class Collider2D : Component
     /// <summary>Whether components of this collider's object, or of its body's object, handle collisions.</summary>
     internal bool ListensForCollisions() =>
         handlers.HasCollisionHandler(GameObject) || (body != null && body.GameObject != GameObject && body.Handlers.HasCollisionHandler(body.GameObject));
+
+    /// <summary>Whether a contact handler of this collider's object, or of its body's object, has its own lasting-contact step.</summary>
+    internal bool ListensForCollisionStay() =>
+        handlers.HasCollisionStayHandler(GameObject) || (body != null && body.GameObject != GameObject && body.Handlers.HasCollisionStayHandler(body.GameObject));
 
     internal bool ListensForTriggers() =>
         handlers.HasTriggerHandler(GameObject) || (body != null && body.GameObject != GameObject && body.Handlers.HasTriggerHandler(body.GameObject));

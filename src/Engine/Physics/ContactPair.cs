@@ -32,8 +32,14 @@ internal sealed class ContactPair
     public bool ExitPending;
     public bool Released;
 
-    /// <summary>Whether a component on either side handles this pair (counted on both colliders).</summary>
+    /// <summary>Whether a component on either side handles this pair (for collisions, counted on both colliders).</summary>
     public bool Listened;
+
+    /// <summary>Whether a component on either side handles the steps of a lasting contact.</summary>
+    public bool ListenedStay;
+
+    /// <summary>The pair was ignored before its enter was delivered: nothing of it is delivered.</summary>
+    public bool Silenced;
     public readonly List<FixtureContact> Contacts = new(2);
 
     public bool IsTouching => Contacts.Count > 0 && !Released;
@@ -58,6 +64,8 @@ internal sealed class ContactPair
         ExitPending = false;
         Released = false;
         Listened = false;
+        ListenedStay = false;
+        Silenced = false;
         Contacts.Clear();
     }
 

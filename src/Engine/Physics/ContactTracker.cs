@@ -23,17 +23,24 @@ internal sealed class ContactTracker
     }
 
     private readonly ContactManager manager;
+    private readonly Func<int> componentListChanges;
+    private readonly CollisionFilter filter;
     private readonly PostSolveDelegate recordImpulses;
     private readonly List<ContactPair> pairs = [];
     private readonly Stack<ContactPair> pairPool = new();
     private readonly Stack<Collision2D> collisionPool = new();
     private bool dispatching;
     private int listenedPairs;
+    private int checkedComponentLists;
 
     /// <summary>Hooks the recorder into the library's contact callbacks.</summary>
-    public ContactTracker(ContactManager manager)
+    /// <param name="componentListChanges">The run's count of component additions and removals: who listens is asked again only when it moved.</param>
+    /// <param name="filter">Which pairs are ignored: a pair ignored before its enter was delivered stays silent.</param>
+    public ContactTracker(ContactManager manager, Func<int> componentListChanges, CollisionFilter filter)
     {
         this.manager = manager;
+        this.filter = filter;
+        this.componentListChanges = componentListChanges;
         recordImpulses = OnPostSolve;
         manager.BeginContact = OnBegin;
         manager.EndContact = OnEnd;
@@ -56,7 +63,7 @@ internal sealed class ContactTracker
             pairs.Add(pair);
             ca.Pairs.Add(pair);
             cb.Pairs.Add(pair);
-            if (!trigger) SetListened(pair, ca.ListensForCollisions() || cb.ListensForCollisions());
+            AskListeners(pair);
         }
         else
         {
@@ -110,12 +117,17 @@ internal sealed class ContactTracker
         dispatching = true;
         try
         {
+            // Who listens changes only with the components objects hold; pairs ask again only after such a change.
+            var lists = componentListChanges();
+            var askAgain = lists != checkedComponentLists;
+            checkedComponentLists = lists;
             var count = pairs.Count;
             for (var i = 0; i < count; i++)
             {
                 var p = pairs[i];
                 if (p.Released) continue;
-                if (!Listened(p))
+                if (askAgain) AskListeners(p);
+                if (!p.Listened || p.Silenced)
                 {
                     p.EnterPending = false;
                     if (p.ExitPending) p.Released = true;
@@ -124,9 +136,17 @@ internal sealed class ContactTracker
                 if (p.EnterPending)
                 {
                     p.EnterPending = false;
+                    // A handler of an earlier pair may have just told these two to ignore each other (a weapon taken
+                    // up by the hand it touched): they never met, and their parting is not told either.
+                    if (filter.IsIgnored(p.A, p.B))
+                    {
+                        p.Silenced = true;
+                        if (p.ExitPending) p.Released = true;
+                        continue;
+                    }
                     Deliver(p, Phase.Enter);
                 }
-                else if (!p.ExitPending && p.Contacts.Count > 0 && AnyAwake(p))
+                else if (p.ListenedStay && !p.ExitPending && p.Contacts.Count > 0 && AnyAwake(p))
                 {
                     Deliver(p, Phase.Stay);
                 }
@@ -143,12 +163,16 @@ internal sealed class ContactTracker
         }
     }
 
-    /// <summary>Whether anyone handles the pair now; collision pairs remember it so the solver's impulses are kept for them.</summary>
-    private bool Listened(ContactPair p)
+    /// <summary>Asks both sides whether anyone handles the pair and its lasting steps; collision pairs count it so the solver's impulses are kept for them.</summary>
+    private void AskListeners(ContactPair p)
     {
-        if (p.IsTrigger) return p.A.ListensForTriggers() || p.B.ListensForTriggers();
+        if (p.IsTrigger)
+        {
+            p.Listened = p.ListenedStay = p.A.ListensForTriggers() || p.B.ListensForTriggers();
+            return;
+        }
         SetListened(p, p.A.ListensForCollisions() || p.B.ListensForCollisions());
-        return p.Listened;
+        p.ListenedStay = p.A.ListensForCollisionStay() || p.B.ListensForCollisionStay();
     }
 
     /// <summary>Counts handled pairs on both colliders; the solver reports impulses only while some pair is handled.</summary>
@@ -187,7 +211,7 @@ internal sealed class ContactTracker
 
     private void DeliverCollision(ContactPair p, Collider2D self, Phase phase)
     {
-        if (!self.ListensForCollisions()) return;
+        if (phase == Phase.Stay ? !self.ListensForCollisionStay() : !self.ListensForCollisions()) return;
         var own = self.GameObject;
         var bodyObject = self.AttachedRigidbody?.GameObject;
         if (bodyObject == own) bodyObject = null;
@@ -302,7 +326,7 @@ internal sealed class ContactTracker
                 pairs[write++] = p;
                 continue;
             }
-            SetListened(p, false);
+            if (!p.IsTrigger) SetListened(p, false);
             p.A.Pairs.Remove(p);
             p.B.Pairs.Remove(p);
             p.Clear();

@@ -1,17 +1,28 @@
 namespace Engine;
 
-/// <summary>Remembers whether an object has contact or trigger handler components, until its component list changes.</summary>
+/// <summary>
+/// Remembers whether an object has contact or trigger handler components, and whether one of its contact handlers
+/// wants the steps of a lasting contact, until its component list changes.
+/// </summary>
 internal struct HandlerCache
 {
     private int version;
     private bool known;
     private bool collision;
+    private bool collisionStay;
     private bool trigger;
 
     public bool HasCollisionHandler(GameObject go)
     {
         Refresh(go);
         return collision;
+    }
+
+    /// <summary>Whether a contact handler of <paramref name="go"/> has its own <see cref="ICollisionHandler.OnCollisionStay2D"/>.</summary>
+    public bool HasCollisionStayHandler(GameObject go)
+    {
+        Refresh(go);
+        return collisionStay;
     }
 
     public bool HasTriggerHandler(GameObject go)
@@ -25,10 +36,14 @@ internal struct HandlerCache
         if (known && version == go.ComponentsVersion) return;
         known = true;
         version = go.ComponentsVersion;
-        collision = trigger = false;
+        collision = collisionStay = trigger = false;
         foreach (var c in go.Components)
         {
-            collision |= c is ICollisionHandler;
+            if (c is ICollisionHandler)
+            {
+                collision = true;
+                collisionStay |= StayHandlers.Implements(c.GetType());
+            }
             trigger |= c is ITriggerHandler;
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
@@ -11,7 +12,9 @@ namespace Engine;
 /// <remarks>
 /// A step: bodies follow moves of their transforms and apply their own gravity and moves, effectors push, the
 /// library steps, bodies copy their poses to their transforms, overloaded joints break. Then the dispatch delivers
-/// contacts and triggers, then joint breaks. Sleeping is on; continuous collision only for bodies that ask for it.
+/// contacts and triggers, then joint breaks. Sleeping is on; continuous collision among moving bodies only for bodies
+/// that ask for it (every moving body is still swept against static colliders, the library's default: the ground's
+/// damage thresholds are tuned to that arrival).
 /// While a <see cref="PhysicsHold"/> is held the world does not step; bodies and static colliders still follow their
 /// transforms (moves, turns, scale) every physics step, so queries see what game code changed.
 /// </remarks>
@@ -19,10 +22,17 @@ public sealed class PhysicsWorld
 {
     public static readonly Vector2 DefaultGravity = new(0, -9.81f);
 
-    /// <summary>Velocity solver iterations per step unless set: enough that a chain of jointed bodies thrown fast stays together.</summary>
+    /// <summary>
+    /// Velocity solver iterations per step unless set: enough that a ragdoll swung by one limb at the grab tool's
+    /// fastest keeps its joints within a few pixels (its widest gap is 0.08 units at 12; 10 leaves 0.097 of the
+    /// 0.1 allowed, 8 opens 0.13). They are most of the solver's cost on an awake pile.
+    /// </summary>
     public const int DefaultVelocityIterations = 12;
 
-    /// <summary>Position solver iterations per step unless set.</summary>
+    /// <summary>
+    /// Position solver iterations per step unless set: the most, as the solver stops once every contact and joint is
+    /// within tolerance, which a settled pile reaches in one or two.
+    /// </summary>
     public const int DefaultPositionIterations = 6;
 
     private readonly List<Rigidbody2D> bodies = [];
@@ -37,10 +47,11 @@ public sealed class PhysicsWorld
     private float lastStep = 0.02f;
     private int dispatchedStep;
 
-    internal PhysicsWorld()
+    /// <param name="componentListChanges">The run's count of component additions and removals (who handles contacts may change with it).</param>
+    internal PhysicsWorld(Func<int> componentListChanges)
     {
         World = new World(DefaultGravity.ToAether());
-        contacts = new ContactTracker(World.ContactManager);
+        contacts = new ContactTracker(World.ContactManager, componentListChanges, Filter);
         World.ContactManager.ContactFilter = Filter.ShouldCollide;
         Queries = new PhysicsQueries(World);
         iterations = new SolverIterations
@@ -59,7 +70,9 @@ public sealed class PhysicsWorld
         get => World.Gravity.ToNumerics();
         set
         {
-            World.Gravity = value.ToAether();
+            var gravity = value.ToAether();
+            if (World.Gravity == gravity) return;
+            World.Gravity = gravity;
             foreach (var rb in bodies) rb.WakeUp();
         }
     }
@@ -101,6 +114,32 @@ public sealed class PhysicsWorld
 
     public int BodyCount => bodies.Count;
 
+    /// <summary>Bodies that are awake now (a settled pile has almost none).</summary>
+    public int AwakeBodyCount
+    {
+        get
+        {
+            var awake = 0;
+            foreach (var rb in bodies)
+                if (rb.IsAwake) awake++;
+            return awake;
+        }
+    }
+
+    /// <summary>Library shapes of every collider, static ones included.</summary>
+    public int FixtureCount
+    {
+        get
+        {
+            var fixtures = 0;
+            foreach (var b in World.BodyList) fixtures += b.FixtureList.Count;
+            return fixtures;
+        }
+    }
+
+    /// <summary>Where the steps' time went (the library, our layer, the dispatch).</summary>
+    public StepProfile Profile { get; } = new();
+
     /// <summary>Collider pairs that touch or wait for their exit.</summary>
     public int ContactPairCount => contacts.PairCount;
 
@@ -126,15 +165,20 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         if (dt <= 0) return;
+        var start = Stopwatch.GetTimestamp();
         lastStep = dt;
         contacts.Step = ++StepCount;
         var gravity = Gravity;
         foreach (var c in staticColliders) c.SyncStatic();
         foreach (var rb in bodies) rb.PreStep(dt, gravity);
         foreach (var e in effectors) e.Apply(dt);
+        var library = Stopwatch.GetTimestamp();
         World.Step(dt, ref iterations);
+        var after = Stopwatch.GetTimestamp();
         foreach (var rb in bodies) rb.PostStep();
         CheckJoints(dt);
+        Profile.LibraryTicks += after - library;
+        Profile.LayerTicks += Stopwatch.GetTimestamp() - after + (library - start);
     }
 
     /// <summary>One physics step of the frame: a world step, or while held only the bodies following their transforms.</summary>
@@ -154,7 +198,9 @@ public sealed class PhysicsWorld
     {
         if (dispatchedStep == StepCount) return;
         dispatchedStep = StepCount;
+        var start = Stopwatch.GetTimestamp();
         contacts.Dispatch();
+        Profile.DispatchTicks += Stopwatch.GetTimestamp() - start;
         if (broken.Count == 0) return;
         var list = broken.ToArray();
         broken.Clear();

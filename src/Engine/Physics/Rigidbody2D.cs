@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -473,6 +474,13 @@ public sealed class Rigidbody2D : Component
     private void BeginMove(float dt)
     {
         var b = body!;
+        if (!b.Awake && AtMoveTarget(b, dt))
+        {
+            // A resting body asked to stay where it is (a balance holding its angle, an animation at rest) sleeps on.
+            hasMoveTarget = false;
+            hasRotationTarget = false;
+            return;
+        }
         savedVelocity = b.LinearVelocity.ToNumerics();
         savedAngularVelocity = b.AngularVelocity;
         restoreVelocity = true;
@@ -487,6 +495,17 @@ public sealed class Rigidbody2D : Component
         hasMoveTarget = false;
         hasRotationTarget = false;
     }
+
+    /// <summary>Whether the pending move is slower than the library lets a sleeping body move: it is where it is asked to be.</summary>
+    private bool AtMoveTarget(Body b, float dt)
+    {
+        if (hasMoveTarget && Vector2.DistanceSquared(moveTarget, b.Position.ToNumerics()) > SleepDistance(dt)) return false;
+        if (!hasRotationTarget) return true;
+        var turn = Mathf.DeltaAngle(b.Rotation * Mathf.Rad2Deg, rotationTarget) * Mathf.Deg2Rad;
+        return MathF.Abs(turn) <= Settings.AngularSleepTolerance * dt;
+    }
+
+    private static float SleepDistance(float dt) => Settings.LinearSleepTolerance * dt * (Settings.LinearSleepTolerance * dt);
 
     private void ClampVelocity(Body b)
     {
@@ -513,17 +532,19 @@ public sealed class Rigidbody2D : Component
         var t = Transform;
         var p = b.Position;
         var degrees = b.Rotation * Mathf.Rad2Deg;
+        writtenPosition = p;
+        writtenAngle = b.Rotation;
         if (IsPlainRoot(t))
         {
             t.SetLocalPose2D(p.X, p.Y, degrees);
+            // What was just written is what the next step compares with: no need to read it back.
+            plainRoot = true;
+            syncedLocalPosition = t.LocalPosition;
+            syncedLocalEuler = new Vector3(0, 0, degrees);
+            return;
         }
-        else
-        {
-            t.Position = new Vector3(p.X, p.Y, t.Position.Z);
-            t.Rotate2D(Mathf.DeltaAngle(t.Angle2D, degrees));
-        }
-        writtenPosition = p;
-        writtenAngle = b.Rotation;
+        t.Position = new Vector3(p.X, p.Y, t.Position.Z);
+        t.Rotate2D(Mathf.DeltaAngle(t.Angle2D, degrees));
         MarkSynced();
     }
 

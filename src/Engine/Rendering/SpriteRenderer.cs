@@ -65,6 +65,11 @@ public class SpriteRenderer : Component, IWorldDrawable
             DrawMasked(painter, mask, sprite.Texture, local, uv, m, tint);
             return;
         }
+        if (IsWholeTexture(sprite) && TextureCoverage.Of(sprite.Texture) is { Whole: false } coverage)
+        {
+            DrawParts(painter, sprite.Texture, coverage, local, uv, m, tint);
+            return;
+        }
         painter.DrawQuad(sprite.Texture,
             new WorldVertex(Apply(m, local.X, local.Y), new Vector2(uv.X, uv.Y), tint),
             new WorldVertex(Apply(m, local.XMax, local.Y), new Vector2(uv.XMax, uv.Y), tint),
@@ -84,6 +89,31 @@ public class SpriteRenderer : Component, IWorldDrawable
         if (FlipX) (u0, u1) = (u1, u0);
         if (FlipY) (v0, v1) = (v1, v0);
         return new RectF(u0, v0, u1 - u0, v1 - v0);
+    }
+
+    private static bool IsWholeTexture(Sprite sprite) =>
+        sprite.Rect.X == 0 && sprite.Rect.Y == 0 && sprite.Rect.Width == sprite.Texture.Width && sprite.Rect.Height == sprite.Texture.Height;
+
+    /// <summary>Only the parts of a large texture that hold anything, each placed where it lies in the whole quad.</summary>
+    private static void DrawParts(IWorldPainter painter, Texture2D texture, TextureCoverage coverage, RectF local, RectF uv, in Matrix4x4 m, Color32 tint)
+    {
+        foreach (var part in coverage.Parts)
+        {
+            float u0 = part.X / texture.Width, u1 = part.XMax / texture.Width, v0 = part.Y / texture.Height, v1 = part.YMax / texture.Height;
+            painter.DrawQuad(texture,
+                PartVertex(u0, v0, local, uv, m, tint),
+                PartVertex(u1, v0, local, uv, m, tint),
+                PartVertex(u1, v1, local, uv, m, tint),
+                PartVertex(u0, v1, local, uv, m, tint));
+        }
+    }
+
+    /// <summary>The corner at texture coordinate (u, v), placed by where that coordinate falls in the sprite's quad (flips included).</summary>
+    private static WorldVertex PartVertex(float u, float v, RectF local, RectF uv, in Matrix4x4 m, Color32 tint)
+    {
+        var x = local.X + (u - uv.X) / uv.Width * local.Width;
+        var y = local.Y + (v - uv.Y) / uv.Height * local.Height;
+        return new WorldVertex(Apply(m, x, y), new Vector2(u, v), tint);
     }
 
     private void DrawMasked(IWorldPainter painter, SpriteMask mask, Texture2D texture, RectF local, RectF uv, in Matrix4x4 m, Color32 tint)

@@ -35,6 +35,12 @@ public sealed class Texture2D
     /// <summary>The window backend's GPU copy of this texture; null until it is first drawn in a window.</summary>
     internal object? GpuHandle { get; set; }
 
+    /// <summary>Counts the changes of the pixels (every <see cref="MarkDirty"/>), so caches of what they hold know when to look again.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The parts that hold anything, as last worked out (<see cref="TextureCoverage"/>).</summary>
+    internal TextureCoverage? Coverage { get; set; }
+
     public int Width { get; }
     public int Height { get; }
     public string Name { get; set; }
@@ -106,6 +112,7 @@ public sealed class Texture2D
         var x1 = Math.Min(Width - 1, x + width - 1);
         var y1 = Math.Min(Height - 1, y + height - 1);
         if (x1 < x0 || y1 < y0) return;
+        Version++;
         dirtyMinX = Math.Min(dirtyMinX, x0);
         dirtyMinY = Math.Min(dirtyMinY, y0);
         dirtyMaxX = Math.Max(dirtyMaxX, x1);

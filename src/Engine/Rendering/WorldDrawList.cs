@@ -16,6 +16,12 @@ public sealed class WorldDrawList
 
     public IWorldDrawable this[int index] => entries[index].Drawable;
 
+    /// <summary>
+    /// The key a texture's draws batch under, for the sort: the window gives the GPU texture it lives in, so textures
+    /// that share an atlas page draw together; null sorts by <see cref="Texture2D.Id"/>.
+    /// </summary>
+    public Func<Texture2D, int>? BatchKey { get; set; }
+
     /// <summary>The tint of the world pass from the gathered lights (<see cref="Light2D.CombinedTint"/>).</summary>
     public Color LightTint { get; private set; } = Color.White;
 
@@ -65,13 +71,15 @@ public sealed class WorldDrawList
             if (!c.Enabled || !c.IsAlive) continue;
             if (c is Light2D light) lights.Add(light);
             else if (c is IWorldDrawable drawable)
-                entries.Add(new Entry(drawable, drawable.SortingLayer, drawable.SortingOrder, drawable.BatchTexture?.Id ?? 0, sequence++));
+                entries.Add(new Entry(drawable, drawable.SortingLayer, drawable.SortingOrder, KeyOf(drawable.BatchTexture), sequence++));
         }
         var children = go.Transform.Children;
         for (var i = 0; i < children.Count; i++) AddTree(children[i].GameObject);
     }
 
-    private readonly record struct Entry(IWorldDrawable Drawable, int Layer, int Order, int TextureId, int Sequence);
+    private int KeyOf(Texture2D? texture) => texture == null ? 0 : BatchKey?.Invoke(texture) ?? texture.Id;
+
+    private readonly record struct Entry(IWorldDrawable Drawable, int Layer, int Order, int TextureKey, int Sequence);
 
     private sealed class EntryComparer : IComparer<Entry>
     {
@@ -79,7 +87,7 @@ public sealed class WorldDrawList
         {
             if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
             if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.TextureId != b.TextureId) return a.TextureId.CompareTo(b.TextureId);
+            if (a.TextureKey != b.TextureKey) return a.TextureKey.CompareTo(b.TextureKey);
             return a.Sequence.CompareTo(b.Sequence);
         }
     }

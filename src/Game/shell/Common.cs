@@ -57,13 +57,22 @@ public static class Common
 
     /// <summary>
     /// The PNG picture <paramref name="fileName"/> of the data folder as a sprite one third of a world unit wide,
-    /// pivot at its bottom centre; null (and a warning) when the file is missing or is not a picture.
+    /// pivot at its bottom centre; null (and a warning) when the file is missing, cannot be read or is not a picture.
     /// </summary>
     public static Sprite? LoadScreenshot(string fileName)
     {
         var data = Runtime.Current.Data;
         var path = data.PathOf(fileName);
-        var bytes = data.ReadBytes(fileName);
+        byte[]? bytes;
+        try
+        {
+            bytes = data.ReadBytes(fileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Screenshot at {path} could not be read: {e.Message}");
+            return null;
+        }
         if (bytes == null)
         {
             Log.Warning("Screenshot file not found at: " + path);

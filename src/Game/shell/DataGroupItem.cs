@@ -2,22 +2,18 @@ using Engine;
 
 namespace Game.Shell;
 
-/// <summary>The templates a saved build may contain, looked up by object name when a build is rebuilt.</summary>
+/// <summary>The templates a saved build may contain, by name: only these are rebuilt when a saved build is spawned.</summary>
 public sealed class DataGroupItem
 {
     public DataObj data = new();
 
-    /// <summary>The first template whose object name equals <paramref name="namePrefab"/>, else null.</summary>
-    public GameObject? GetPrefabByName(string namePrefab)
-    {
-        foreach (var prefab in data.prefabs)
-            if (prefab && prefab.Name == namePrefab) return prefab;
-        return null;
-    }
+    /// <summary>The registered template named exactly <paramref name="namePrefab"/> when the list holds that name, else null.</summary>
+    public GameObject? GetPrefabByName(string namePrefab) =>
+        data.prefabs.Contains(namePrefab) ? Runtime.Current.Templates.Get(namePrefab) : null;
 
-    /// <summary>The template list.</summary>
+    /// <summary>The names of the templates in the list.</summary>
     public sealed class DataObj
     {
-        public List<GameObject> prefabs = [];
+        public List<string> prefabs = [];
     }
 }

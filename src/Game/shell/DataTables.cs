@@ -4,7 +4,8 @@ namespace Game.Shell;
 
 /// <summary>
 /// The run's data tables with their authored contents. One set is made per run and shared by the registries of
-/// both scenes; changes made during the run last until it ends. The saved-build table starts empty; the creator's
+/// both scenes; changes made during the run last until it ends. The saved-build table starts empty and the build-part
+/// list names the build parts' templates; the creator's
 /// two template tables hold its character templates, painted when either is first read.
 /// </summary>
 public sealed class DataTables
@@ -61,6 +62,7 @@ public sealed class DataTables
                 type = special ? DataDailyGift.TypeItem.Special : DataDailyGift.TypeItem.Normal,
             });
         }
+        groupItem.data.prefabs.AddRange(BuildContent.Parts);
         itemTemplate.authoring = templateCharacter.authoring = new AuthoredOnFirstRead(() => CreatorTemplates.Author(itemTemplate, templateCharacter));
         characterCreator.EnsureAllTypePaths();
     }

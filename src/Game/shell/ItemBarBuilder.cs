@@ -104,7 +104,7 @@ public static class ItemBarBuilder
         var root = Runtime.Current.Templates.BuildPrototype(() =>
         {
             var host = new GameObject(category + " entry");
-            Entry<T>(host, item, false, false);
+            if (Entry<T>(host, item, false, false) is ItemSelectSave saved) saved.btnRemove = RemoveButton(host.Transform);
             return host;
         });
         return root.GetComponent<T>();
@@ -137,6 +137,14 @@ public static class ItemBarBuilder
         entry.newItem = isNew;
         if (entry is ItemCreate created) created.nameLabel = label;
         return entry;
+    }
+
+    /// <summary>The small remove button in the top right corner of a saved build's entry.</summary>
+    private static UISelectedButtton RemoveButton(Transform entry)
+    {
+        var button = UiFactory.CreateButton(entry, "BtnRemove", "×", new Vector2(26, 26), null, UiSkin.Danger);
+        button.RectTransform.Place(Vector2.One, new Vector2(26, 26), new Vector2(-2, -2));
+        return button.GameObject.AddComponent<UISelectedButtton>();
     }
 
     /// <summary>A selector tile of <paramref name="color"/> with a centred label, showing its selected look on demand (84 × 64).</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tools;
 
 namespace Game.Shell;
 
@@ -51,7 +52,7 @@ public class ItemSavedCategories : ItemCategories
         button.Name = spawn.Name + record.index;
         button.item_data.name = button.Name;
         button.item_data.index = record.index;
-        button.nameSprite = record.nameIcon ?? "";
+        button.nameSprite = SavedBuildNames.Checked(record.nameIcon);
         items.Add(button);
         return button;
     }

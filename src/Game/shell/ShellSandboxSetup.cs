@@ -158,10 +158,13 @@ public static class ShellSandboxSetup
 
     private static RemoveItem RemovalPopup(Transform canvas)
     {
-        var popup = UiFactory.CreatePanel(canvas, "Remove saved build", new Vector2(420, 200));
+        // The remover stays active, so the Save category's entries reach it while its popup is hidden.
+        var holder = UiFactory.CreateRect(canvas, "Saved build removal", Vector2.Zero);
+        holder.Stretch();
+        var remover = holder.GameObject.AddComponent<RemoveItem>();
+        var popup = UiFactory.CreatePanel(holder.Transform, "Remove saved build", new Vector2(420, 200));
         popup.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(420, 200), Vector2.Zero);
         UiFactory.CreateText(popup.Transform, "Question", "Remove this build?", new Vector2(400, 60)).RectTransform.AnchoredPosition = new Vector2(0, 40);
-        var remover = popup.GameObject.AddComponent<RemoveItem>();
         var confirm = UiFactory.CreateButton(popup.Transform, "Remove", "Remove", new Vector2(160, 56), remover.OnClickRemoveItemSaved, UiSkin.Danger);
         confirm.RectTransform.AnchoredPosition = new Vector2(-90, -50);
         var cancel = UiFactory.CreateButton(popup.Transform, "Cancel", "Cancel", new Vector2(160, 56), remover.ClosePopup);

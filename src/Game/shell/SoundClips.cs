@@ -50,6 +50,9 @@ internal static class SoundClips
         SoundSynth.Tone(Waveform.Sine, 160, 0.6f, new Envelope(0.002f, 0.3f, 0.2f, 0.2f), 0.6f, 40),
         SoundSynth.Delay(SoundSynth.Tone(Waveform.Square, 1320, 0.15f, Envelope.Pluck, 0.2f, 1980), 0.05f)));
 
+    /// <summary>Starts making every clip on worker threads (<see cref="MadeAhead"/>), for the sound player that takes them all at start.</summary>
+    public static void MakeAhead() => MadeAhead.Start([click, spawn, warning, laser, lightning, lightStun, darts, chainsaw, combo]);
+
     public static AudioClip Click => click.Value;
     public static AudioClip Spawn => spawn.Value;
     public static AudioClip Warning => warning.Value;

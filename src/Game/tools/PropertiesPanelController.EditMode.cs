@@ -42,11 +42,7 @@ public partial class PropertiesPanelController
         var bar = ItemBarController.InstanceIfAny;
         bar?.ClearSelected();
         bar?.HidePopup();
-        var rope = RopeController.InstanceIfAny;
-        rope?.hidePanel();
-        rope?.ClearRope();
-        NaturalController.Instance?.hidePanel();
-        NaturalController.Instance?.ClearAllNatural();
+        CloseRopeAndNatureTools();
         SetActive(GridObjects, true);
     }
 
@@ -61,6 +57,16 @@ public partial class PropertiesPanelController
         RunPhysics();
         HideSelectPanel();
         SetActive(GridObjects, false);
+    }
+
+    /// <summary>Closes the rope tool's and the nature tool's panels and clears their choice (entering edit or build mode).</summary>
+    private static void CloseRopeAndNatureTools()
+    {
+        var rope = RopeController.InstanceIfAny;
+        rope?.hidePanel();
+        rope?.ClearRope();
+        NaturalController.Instance?.hidePanel();
+        NaturalController.Instance?.ClearAllNatural();
     }
 
     /// <summary>Gives the world back: the panel's hold is released (other holds may still freeze it).</summary>

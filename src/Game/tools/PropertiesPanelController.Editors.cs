@@ -50,6 +50,9 @@ public partial class PropertiesPanelController
         Wire(fireRateButton, ChangeFireRate);
         Wire(bulletSpeedButton, ChangeBulletSpeed);
         Wire(bulletSizeButton, ChangeBulletSie);
+        Wire(moveBtn, MoveItemBuilding);
+        Wire(unGroupBtn, UngroudItemBuilding);
+        Wire(saveBtn, SaveItemBuilding);
     }
 
     private static void Wire(ButtonClick? button, Action handler) => button?.SetupButton(handler, null);

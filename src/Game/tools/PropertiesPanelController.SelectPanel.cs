@@ -114,7 +114,7 @@ public partial class PropertiesPanelController
         new(Math.Clamp(local.X, -PanelMaxX, PanelMaxX), Math.Clamp(local.Y, 0, PanelMaxY));
 
     private IEnumerable<GameObject?> EditorPanels =>
-        [scalePanel, colorPanel, gravityPanel, materialpanel, healthPanel, rotationPanel, spinSpeedPanel, fireRatePanel, bulletSizePanel, bulletSpeedPanel];
+        [scalePanel, colorPanel, gravityPanel, materialpanel, healthPanel, rotationPanel, spinSpeedPanel, fireRatePanel, bulletSizePanel, bulletSpeedPanel, moveItemBuildingPanel];
 
     private RectTransform? SelectPanelRect => selectPanel.Exists() ? selectPanel.GetComponent<RectTransform>() : null;
 

@@ -38,12 +38,12 @@ public partial class PropertiesPanelController
         isSelecting = false;
     }
 
-    /// <summary>Times the hold that starts a box and draws the box while the finger drags it.</summary>
+    /// <summary>Times the hold that starts a box and draws the box while the finger drags it; a build part being dragged holds the timing.</summary>
     public void Update()
     {
         if (!AnyModeOn || isInControl) return;
         timeCd -= Time.DeltaTime;
-        if (timeCd > 0) return;
+        if (timeCd > 0 || (buildingActive && MoveBuilding.IsDragging)) return;
         if (hub == null || !hub.firstPointIsTouchDown || hub.lastClickOnUI)
         {
             multiselectDelta = 0;

@@ -148,6 +148,7 @@ public partial class PropertiesPanelController : Singleton<PropertiesPanelContro
     protected override void Start()
     {
         stopButton?.SetupButton(StopClicked, null);
+        buildBtn?.SetupButton(BuildingClicked, null);
         hub = TouchEventManager.InstanceIfAny;
         if (hub != null)
         {

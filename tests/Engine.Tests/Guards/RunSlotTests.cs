@@ -20,6 +20,7 @@ public sealed class RunSlotTests
         ["AnimationEventCalls.Unreceived"] = "a cache of the type and name pairs no method answers (main thread)",
         ["Invoker.Methods"] = "a cache of each type's methods (main thread)",
         ["ObjectCopier.FieldCache"] = "a cache of each type's copied fields (main thread)",
+        ["StayHandlers.known"] = "a cache of which contact-handler types handle lasting contacts (main thread)",
         ["UiSkin.Rounded"] = "the skin's pictures, painted once (main thread)",
         ["UiSkin.circle"] = "the skin's pictures, painted once (main thread)",
         ["UiSkin.ring"] = "the skin's pictures, painted once (main thread)",

@@ -128,6 +128,37 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void APairIgnoredByAHandlerBeforeItsEnterIsDeliveredHearsNothingAndPassesThrough()
+    {
+        var ground = PhysicsScene.Ground(top: 0);
+        var first = PhysicsScene.Box(new Vector2(-2, 0.6f));
+        var second = PhysicsScene.Box(new Vector2(2, 0.6f));
+        var recorder = ground.GameObject.AddComponent<ContactRecorder>();
+        var ignorer = ground.GameObject.AddComponent<IgnoreTheOtherOnEnter>();
+        ignorer.Boxes = [first.GetComponent<Collider2D>()!, second.GetComponent<Collider2D>()!];
+
+        host.RunSeconds(1);
+
+        Assert.Equal(1, recorder.Count("enter"));
+        Assert.Equal(0, recorder.Count("exit"));
+        var fellThrough = first.Position.Y < -0.5f ? first : second;
+        Assert.True(fellThrough.Position.Y < -0.5f, "the ignored box falls through the ground");
+        Assert.NotSame(fellThrough.GetComponent<Collider2D>(), recorder.LastOther);
+    }
+
+    /// <summary>On the first contact with one of two boxes that land in the same step, ignores the other one.</summary>
+    private sealed class IgnoreTheOtherOnEnter : Component, ICollisionHandler
+    {
+        public Collider2D[] Boxes = [];
+
+        public void OnCollisionEnter2D(Collision2D collision)
+        {
+            var other = Boxes[0] == collision.Collider ? Boxes[1] : Boxes[0];
+            if (!Physics2D.GetIgnoreCollision(collision.OtherCollider, other)) Physics2D.IgnoreCollision(collision.OtherCollider, other);
+        }
+    }
+
+    [Fact]
     public void LayersThatDoNotCollidePassThroughEachOther()
     {
         Layers.SetName(8, "Ghost");

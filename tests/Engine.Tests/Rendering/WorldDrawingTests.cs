@@ -53,6 +53,21 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
+    public void TexturesThatShareABatchKeyDrawTogetherInHierarchyOrder()
+    {
+        Sprite a = Square(), b = Square(), c = Square();
+        var a1 = AddSprite("a1", Vector3.Zero, sprite: a);
+        var c1 = AddSprite("c1", Vector3.Zero, sprite: c);
+        var b1 = AddSprite("b1", Vector3.Zero, sprite: b);
+        var a2 = AddSprite("a2", Vector3.Zero, sprite: a);
+        // As the window keys them: a and b share an atlas page, c has a texture of its own.
+        var list = new WorldDrawList { BatchKey = t => t == c.Texture ? 2 : 1 };
+        list.Gather(host.Runtime);
+
+        Assert.Equal<IWorldDrawable>([a1, b1, a2, c1], Enumerable.Range(0, list.Count).Select(i => list[i]));
+    }
+
+    [Fact]
     public void ASpriteIsAQuadAtItsTransformWithFlipsInItsTextureCoordinates()
     {
         var r = AddSprite("s", new Vector3(2, 1, 0));

@@ -7,7 +7,7 @@ namespace Engine;
 /// sprites made in code share one look. Coordinates are texture pixels from the bottom left; pixel (x, y) has its
 /// centre at (x + 0.5, y + 0.5). Colours blend over what is there (straight alpha); changed pixels are marked dirty.
 /// </summary>
-public sealed class TexturePainter
+public sealed partial class TexturePainter
 {
     public TexturePainter(Texture2D target) => Target = target;
 
@@ -138,13 +138,8 @@ public sealed class TexturePainter
     /// <summary>The shared raster loop: coverage from the signed distance (a one-pixel soft edge), or a band when stroking.</summary>
     private TexturePainter Cover<TShape>(in TShape shape, float strokeWidth, in LinearPaint paint) where TShape : IPaintShape
     {
-        var b = shape.Bounds;
-        var pad = strokeWidth / 2 + 1;
-        var x0 = Math.Max(0, (int)MathF.Floor(b.X - pad));
-        var y0 = Math.Max(0, (int)MathF.Floor(b.Y - pad));
-        var x1 = Math.Min(Target.Width - 1, (int)MathF.Ceiling(b.XMax + pad));
-        var y1 = Math.Min(Target.Height - 1, (int)MathF.Ceiling(b.YMax + pad));
-        if (x1 < x0 || y1 < y0) return this;
+        if (strokeWidth <= 0 && shape is PaintPolygon polygon) return PolygonFill.Cover(this, polygon, paint);
+        if (!Visited(shape.Bounds, strokeWidth / 2 + 1, out var x0, out var y0, out var x1, out var y1)) return this;
         var pixels = Target.Pixels;
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
@@ -175,6 +170,16 @@ public sealed class TexturePainter
             (color.G * sa + dst.G / 255f * keep) / outA,
             (color.B * sa + dst.B / 255f * keep) / outA,
             outA);
+    }
+
+    /// <summary>The pixels a shape's raster loop visits, clipped to the target: its bounds and a one-pixel margin (and half a stroke).</summary>
+    private bool Visited(RectF bounds, float pad, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = Math.Max(0, (int)MathF.Floor(bounds.X - pad));
+        y0 = Math.Max(0, (int)MathF.Floor(bounds.Y - pad));
+        x1 = Math.Min(Target.Width - 1, (int)MathF.Ceiling(bounds.XMax + pad));
+        y1 = Math.Min(Target.Height - 1, (int)MathF.Ceiling(bounds.YMax + pad));
+        return x1 >= x0 && y1 >= y0;
     }
 
     private readonly record struct LinearPaint(Color From, Color To, Vector2 Start, Vector2 End)

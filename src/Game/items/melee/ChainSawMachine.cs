@@ -9,7 +9,8 @@ namespace Game.Items;
 /// least <see cref="TakeDamageBehavior.implusDamage"/> hard it hurts the limb it touches, whatever
 /// <see cref="MeleeAttack.active"/> is.
 /// </summary>
-public class ChainSawMachine : MeleeAttack
+/// <remarks>Only this kind of weapon handles lasting contacts, so only its contacts are delivered every step.</remarks>
+public class ChainSawMachine : MeleeAttack, ICollisionHandler
 {
     /// <summary>Degrees per second the body turns; default 50.</summary>
     public float speed = 50f;
@@ -23,7 +24,7 @@ public class ChainSawMachine : MeleeAttack
         if (rigid.Exists()) rigid.Rotation = r;
     }
 
-    protected override void ContactStay(Collision2D collision)
+    public void OnCollisionStay2D(Collision2D collision)
     {
         if (BodyPath.ComputeTotalImpulse(collision).Length() < implusDamage) return;
         if (StruckObject(collision).TryGetComponent<BodyPath>(out var limb)) limb.currentState.TakeDamageToBodyPath(this, [collision]);

@@ -73,8 +73,6 @@ public class MeleeAttack : TakeDamageBehavior, IUpdatable, ICollisionHandler
         if (active) ContactBegin(collision);
     }
 
-    public void OnCollisionStay2D(Collision2D collision) => ContactStay(collision);
-
     /// <summary>
     /// A contact began: nothing on ground or weapons, nothing when it made a ragdoll pick the weapon up, nothing below
     /// the impulse threshold or away from the cutting part; otherwise the struck limb takes the blow {the contact} and
@@ -96,9 +94,6 @@ public class MeleeAttack : TakeDamageBehavior, IUpdatable, ICollisionHandler
 
     /// <summary>The blow on a struck limb: its state takes the damage {the contact}; kinds add their own effect after it.</summary>
     protected virtual void HitLimb(BodyPath limb, Collision2D collision) => limb.currentState.TakeDamageToBodyPath(this, [collision]);
-
-    /// <summary>A contact lasts another physics step, whatever <see cref="active"/> is; the base does nothing.</summary>
-    protected virtual void ContactStay(Collision2D collision) { }
 
     /// <summary>
     /// In automatic fight mode, a loose weapon (its own held-weapon bond, or its parent's, not yet picked) touching a

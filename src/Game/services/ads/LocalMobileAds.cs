@@ -23,6 +23,7 @@ public sealed class LocalMobileAds(GameSettings settings, INetworkStatus network
 
     private int responses;
     private int nativeLoads;
+    private IReadOnlyList<NativeCreative>? creatives;
 
     public event Action<AppState>? AppStateChanged
     {
@@ -38,8 +39,15 @@ public sealed class LocalMobileAds(GameSettings settings, INetworkStatus network
     public FullScreenAd? ShownAd => stage is { IsAlive: true } ? stage.Screen.Shown : null;
 
     /// <summary>The stand-in's object, made on first use (on the main thread) and kept across scene loads.</summary>
-    /// <summary>The creatives native loads take in turn; tests may replace them.</summary>
-    public IReadOnlyList<NativeCreative> Creatives { get; set; } = NativeCreatives.All;
+    /// <summary>
+    /// The creatives native loads take in turn; tests may replace them. Painted when the first load needs them, so the
+    /// start does not wait for pictures it does not show.
+    /// </summary>
+    public IReadOnlyList<NativeCreative> Creatives
+    {
+        get => creatives ??= NativeCreatives.All;
+        set => creatives = value;
+    }
 
     /// <summary>The request configuration last set (the test devices); empty until one is set.</summary>
     public RequestConfiguration Configuration { get; private set; } = new([]);

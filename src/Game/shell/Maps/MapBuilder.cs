@@ -7,8 +7,8 @@ namespace Game.Shell;
 /// <summary>
 /// Builds the map roots of the sandbox: a backdrop, the painted terrain and one static collider object per solid,
 /// each solid tagged "Ground", on <see cref="SceneryLayer"/>, which the erase tool never deletes, and hurting limbs
-/// that strike it hard (<see cref="WallDamageBehavior"/>). The painted sprites are made once per process and shared
-/// by every build.
+/// that strike it hard (<see cref="WallDamageBehavior"/>). The painted sprites are made once per process, when first
+/// needed, and shared by every build; the menu's pictures of the maps are painted at the size they are shown.
 /// </summary>
 internal static class MapBuilder
 {
@@ -24,6 +24,9 @@ internal static class MapBuilder
     /// </summary>
     public const float SolidHurtImpulse = 9f;
 
+    /// <summary>Size of a map's picture on the menu, pixels.</summary>
+    public static readonly Vector2 ThumbnailSize = new(290, 160);
+
     private const int BackdropOrder = -100;
     private const int TerrainOrder = -50;
 
@@ -32,6 +35,7 @@ internal static class MapBuilder
 
     private static readonly Lazy<Sprite>[] Backdrops = Array.ConvertAll(Designs, d => new Lazy<Sprite>(() => PaintBackdrop(d)));
     private static readonly Lazy<Sprite>[] Terrains = Array.ConvertAll(Designs, d => new Lazy<Sprite>(() => PaintTerrain(d)));
+    private static readonly Lazy<Sprite>[] Thumbnails = Array.ConvertAll(Designs, d => new Lazy<Sprite>(() => PaintThumbnail(d)));
 
     public static int Count => Designs.Length;
 
@@ -51,8 +55,19 @@ internal static class MapBuilder
         collision.SendCollisionMessages = false;
     }
 
-    /// <summary>The backdrop of map <paramref name="index"/>, for its picture on the menu.</summary>
-    public static Sprite Thumbnail(int index) => Backdrops[index].Value;
+    /// <summary>The backdrop of map <paramref name="index"/> for its picture on the menu, painted just large enough to fill <see cref="ThumbnailSize"/>.</summary>
+    public static Sprite Thumbnail(int index) => Thumbnails[index].Value;
+
+    /// <summary>The full backdrop of map <paramref name="index"/>, as the map shows it.</summary>
+    public static Sprite Backdrop(int index) => Backdrops[index].Value;
+
+    /// <summary>
+    /// Starts painting the menu's pictures on worker threads: the full backdrop of <paramref name="backdrop"/> (the
+    /// one behind the menu, which is also its picture) and the thumbnails of the others, so that the menu waits for
+    /// the slowest of them alone. Each picture is painted once, by whoever asks first.
+    /// </summary>
+    public static void PaintMenuPicturesAhead(int backdrop) =>
+        MadeAhead.Start(Enumerable.Range(0, Designs.Length).Select(i => i == backdrop ? Backdrops[i] : Thumbnails[i]));
 
     /// <summary>Only the backdrop of map <paramref name="index"/>, as a picture object under <paramref name="parent"/>.</summary>
     public static GameObject BuildBackdrop(int index, Transform? parent)
@@ -76,6 +91,15 @@ internal static class MapBuilder
     private static Sprite PaintBackdrop(MapDesign design)
     {
         var canvas = new WorldCanvas(design.BackdropArea, design.BackdropDetail, $"map{design.Index}-backdrop");
+        design.PaintBackdrop(canvas);
+        return canvas.ToSprite();
+    }
+
+    private static Sprite PaintThumbnail(MapDesign design)
+    {
+        var area = design.BackdropArea;
+        var detail = Math.Max(ThumbnailSize.X / area.Width, ThumbnailSize.Y / area.Height);
+        var canvas = new WorldCanvas(area, detail, $"map{design.Index}-thumbnail");
         design.PaintBackdrop(canvas);
         return canvas.ToSprite();
     }

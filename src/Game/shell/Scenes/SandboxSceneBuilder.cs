@@ -11,8 +11,8 @@ namespace Game.Shell;
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help
 /// button), the tutorial, the shell's touch, camera, item bar and grab parts, the nature tool, the properties panel
-/// with its stop button, the character creator with its button, and the direct-control panel. Started directly, it
-/// first makes the persistent services.
+/// with its stop button, the character creator with its button, build mode with its button, and the direct-control
+/// panel. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -30,6 +30,9 @@ internal static class SandboxSceneBuilder
 
     /// <summary>Where the creator's button sits on the HUD: after the stop button, from the top left.</summary>
     private static readonly Vector2 CreatorButtonPosition = new(686, -24);
+
+    /// <summary>Where the build button sits on the HUD: after the creator's button, from the top left.</summary>
+    private static readonly Vector2 BuildButtonPosition = new(882, -24);
 
     public static IEnumerable<object?> Build(DataTables tables)
     {
@@ -58,9 +61,12 @@ internal static class SandboxSceneBuilder
         panel.posYTest = [.. hud.GameObject.GetComponentsInChildren<SetPosY>(includeInactive: true)];
         var controller = hud.GameObject.GetComponent<UIController>()!;
         controller.UIs = [.. controller.UIs, nature, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+        BuildToolBuilder.AddTo(tools, hud, panel, BuildButtonPosition, [nature, HudObject(hud, "BtnAutoAttack"), HudObject(hud, CreatorBuilder.OpenButtonName)]);
         var hudUnderControl = controller.UIs.Append(hud.Find(HideToggleName)!.GameObject).ToArray();
         DirectControlBuilder.AddTo(tools, shell, panel, hudUnderControl, [itemBar, shell.Bar.scrollSelectionObject!]);
     }
+
+    private static GameObject HudObject(Transform hud, string name) => hud.Find(name)?.GameObject ?? throw new InvalidOperationException($"The HUD has no {name}.");
 
     /// <summary>A root the scene is built with, which erase mode never removes.</summary>
     private static GameObject SceneRootObject(string name)

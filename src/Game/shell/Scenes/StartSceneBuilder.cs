@@ -19,12 +19,17 @@ internal static class StartSceneBuilder
 
     private const int MapsPerPage = 3;
 
+    /// <summary>The map whose backdrop stands behind the menu.</summary>
+    private const int MenuBackdropMap = 0;
+
     /// <summary>Maps whose buttons start locked; a lock's id is "map_" followed by the map index.</summary>
     private static readonly int[] LockedMaps = [4, 5];
     private static readonly Vector2 MapButtonSize = new(320, 230);
 
     public static void Build(DataTables tables)
     {
+        MapBuilder.PaintMenuPicturesAhead(MenuBackdropMap);
+        SoundClips.MakeAhead();
         var registry = new GameObject(nameof(LoadData)).AddComponent<LoadData>();
         registry.Use(tables);
         PersistentServices.Add(registry, startUp: true);
@@ -40,7 +45,7 @@ internal static class StartSceneBuilder
         var camera = GameObject.Create("Main Camera", BackdropView);
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>().OrthographicSize = BackdropViewSize;
-        var backdrop = MapBuilder.BuildBackdrop(0, null);
+        var backdrop = MapBuilder.BuildBackdrop(MenuBackdropMap, null);
         backdrop.Name = "MenuBackdrop";
     }
 
@@ -95,10 +100,12 @@ internal static class StartSceneBuilder
         button.targetImage = frame;
         button.normal = MenuArt.MapFrame;
         button.selected = MenuArt.ChosenMapFrame;
-        var picture = UiFactory.CreateImage(button.Transform, "Picture", MapBuilder.Thumbnail(map), Color.White, new Vector2(290, 160));
+        // The backdrop behind the menu is painted in full anyway: its map's picture is that painting.
+        var sprite = map == MenuBackdropMap ? MapBuilder.Backdrop(map) : MapBuilder.Thumbnail(map);
+        var picture = UiFactory.CreateImage(button.Transform, "Picture", sprite, Color.White, MapBuilder.ThumbnailSize);
         picture.RectTransform.Place(new Vector2(0.5f, 1), picture.RectTransform.SizeDelta, new Vector2(0, -15));
         picture.RaycastTarget = false;
-        GameUi.Label(button.Transform, "Name", MapSettings.All[map].Name, new Vector2(290, 40), new Vector2(0.5f, 0), new Vector2(0, 28), 26);
+        GameUi.Label(button.Transform, "Name", MapSettings.All[map].Name, new Vector2(MapBuilder.ThumbnailSize.X, 40), new Vector2(0.5f, 0), new Vector2(0, 28), 26);
         return button;
     }
 

@@ -9,7 +9,7 @@ namespace Game.Tools;
 /// <summary>
 /// Builds the editor panels the select panel's buttons open, each at the top of the screen under the HUD's row of
 /// buttons (the edited objects mostly stand on the ground below), with a title and a Done button back to the select panel: the seven slider editors, the colour picker with its swatches, the
-/// body-material dropdown and the rotation stick.
+/// body-material dropdown, the rotation stick and the move-part editor's hold-down buttons.
 /// </summary>
 internal static class EditorPanelBuilder
 {
@@ -33,6 +33,7 @@ internal static class EditorPanelBuilder
         panel.colorPanel = ColorEditor(canvas, panel);
         panel.materialpanel = MaterialEditor(canvas, panel);
         panel.rotationPanel = RotationEditor(canvas, panel);
+        panel.moveItemBuildingPanel = MoveEditor(canvas, panel);
     }
 
     /// <summary>A hidden panel at the top of the screen, under the HUD, with a title; its Done button runs <paramref name="done"/>.</summary>
@@ -121,6 +122,23 @@ internal static class EditorPanelBuilder
         var frame = Frame(canvas, "Rotation panel", "Rotate: push the stick", new Vector2(660, 250), panel.ShowSelectPanel);
         var editor = frame.AddComponent<RotatePropertiesController>();
         editor.rotateJoystick = Stick(frame.Transform);
+        return frame;
+    }
+
+    /// <summary>The move-part editor: hold-down arrows that move the selected parts and two that turn them.</summary>
+    private static GameObject MoveEditor(Transform canvas, PropertiesPanelController panel)
+    {
+        var frame = Frame(canvas, "Move panel", "Move: hold a button", new Vector2(660, 190), panel.ShowSelectPanel);
+        var editor = frame.AddComponent<MoveItemBuilding>();
+        var size = new Vector2(72, 56);
+        ButtonClickInBuilding Hold(string name, string label, float x, float y) =>
+            GameUi.Button<ButtonClickInBuilding>(frame.Transform, name, label, size, new Vector2(0.5f, 0), new Vector2(x, y), null, UiSkin.PanelRaised);
+        editor.moveUp = Hold("BtnMoveUp", "↑", -60, 76);
+        editor.moveLeft = Hold("BtnMoveLeft", "←", -140, 14);
+        editor.moveDown = Hold("BtnMoveDown", "↓", -60, 14);
+        editor.moveRight = Hold("BtnMoveRight", "→", 20, 14);
+        editor.rotationLeft = Hold("BtnTurnLeft", "Turn L", 140, 14);
+        editor.rotationRight = Hold("BtnTurnRight", "Turn R", 220, 14);
         return frame;
     }
 

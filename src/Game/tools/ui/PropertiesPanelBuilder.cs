@@ -49,14 +49,17 @@ public static class PropertiesPanelBuilder
         return panel;
     }
 
-    private static UISelectedButtton StopButton(Transform hud, Vector2 position)
+    private static UISelectedButtton StopButton(Transform hud, Vector2 position) => HudToggle(hud, "BtnStop", position, ToolsArt.Pause, ToolsArt.Play);
+
+    /// <summary>A 64 × 64 HUD button at <paramref name="position"/> (top-left anchored) whose icon shows <paramref name="selected"/> while its mode is on.</summary>
+    internal static UISelectedButtton HudToggle(Transform hud, string name, Vector2 position, Sprite normal, Sprite selected)
     {
-        var button = GameUi.Button<UISelectedButtton>(hud, "BtnStop", "", new Vector2(64, 64), new Vector2(0, 1), position);
-        var icon = UiFactory.CreateImage(button.Transform, "Icon", ToolsArt.Pause, Color.White, new Vector2(40, 40));
+        var button = GameUi.Button<UISelectedButtton>(hud, name, "", new Vector2(64, 64), new Vector2(0, 1), position);
+        var icon = UiFactory.CreateImage(button.Transform, "Icon", normal, Color.White, new Vector2(40, 40));
         icon.RaycastTarget = false;
         button.targetImage = icon;
-        button.normal = ToolsArt.Pause;
-        button.selected = ToolsArt.Play;
+        button.normal = normal;
+        button.selected = selected;
         return button;
     }
 
@@ -80,13 +83,13 @@ public static class PropertiesPanelBuilder
         return hint.GameObject;
     }
 
-    /// <summary>The select panel: a close button and the property buttons in a grid, those of each kind shown by its event.</summary>
+    /// <summary>The select panel: a close button and the property buttons in a grid, those of each kind shown by its event (build mode: the part edits, move and save; ungroup when every part is grouped).</summary>
     private static void SelectPanel(Transform area, PropertiesPanelController panel)
     {
         var root = UiFactory.CreatePanel(area, "Select panel", new Vector2(SelectPanelWidth, 244));
         root.RectTransform.Pivot = new Vector2(0.5f, 0);
         panel.selectPanel = root.GameObject;
-        GameUi.Label(root.Transform, "Title", "Edit", new Vector2(160, 36), new Vector2(0, 1), new Vector2(14, -4), 24, TextAnchor.MiddleLeft);
+        var heading = GameUi.Label(root.Transform, "Title", "Edit", new Vector2(160, 36), new Vector2(0, 1), new Vector2(14, -4), 24, TextAnchor.MiddleLeft);
         GameUi.Button<ButtonClick>(root.Transform, "BtnCloseSelect", "X", new Vector2(40, 36), new Vector2(1, 1), new Vector2(-6, -4), panel.CloseProperties, UiSkin.PanelRaised);
 
         var grid = UiFactory.CreateRect(root.Transform, "Property buttons", Vector2.Zero);
@@ -108,17 +111,26 @@ public static class PropertiesPanelBuilder
         panel.bulletSpeedButton = Add("BtnBulletSpeed", "Bullet speed");
         panel.bulletSizeButton = Add("BtnBulletSize", "Bullet size");
         panel.spinSpeedButton = Add("BtnSpinSpeed", "Spin");
+        panel.moveBtn = Add("BtnMove", "Move");
+        panel.saveBtn = Add("BtnSave", "Save");
+        panel.unGroupBtn = Add("BtnUngroup", "Ungroup");
+        panel.unGroupPanel = panel.unGroupBtn.GameObject;
 
         var limbOnly = new[] { panel.materialButton, panel.healthButton };
         var gunOnly = new[] { panel.fireRateButton, panel.bulletSpeedButton, panel.bulletSizeButton, panel.spinSpeedButton };
-        void Show(params ButtonClick[] shown)
+        var buildOnly = new[] { panel.moveBtn, panel.saveBtn, panel.unGroupBtn };
+        // Build mode hides what edits bodies, limbs and guns whenever the panel opens; the kind events then pick.
+        root.GameObject.AddComponent<HideButtonBuilding>().gameObjects = [.. limbOnly.Concat(gunOnly).Append(panel.gravityButton).Select(b => b.GameObject)];
+        void Show(string title, params ButtonClick[] shown)
         {
-            foreach (var b in limbOnly.Concat(gunOnly)) b.GameObject.SetActive(shown.Contains(b));
+            heading.Content = title;
+            foreach (var b in limbOnly.Concat(gunOnly).Concat(buildOnly)) b.GameObject.SetActive(shown.Contains(b));
         }
-        panel.OnBodyInteractive.AddListener(() => Show(limbOnly));
-        panel.OnRangedInteractive.AddListener(() => Show(gunOnly));
-        panel.OnMeleeInteractive.AddListener(() => Show());
-        panel.OnCommonInteractive.AddListener(() => Show());
+        panel.OnBodyInteractive.AddListener(() => Show("Edit", limbOnly));
+        panel.OnRangedInteractive.AddListener(() => Show("Edit", gunOnly));
+        panel.OnMeleeInteractive.AddListener(() => Show("Edit"));
+        panel.OnCommonInteractive.AddListener(() => Show("Edit"));
+        panel.OnBuildInteractive.AddListener(() => Show("Build", panel.moveBtn, panel.saveBtn));
         root.GameObject.SetActive(false);
     }
 

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests.Guards;
+
+/// <summary>
+/// Every registered template is made of few convex parts: the physics library tests each part against its neighbours
+/// every step, so a pile's cost grows with them. A template may have at most <see cref="MostParts"/> in all, unless it is
+/// listed in <see cref="NeedMore"/> with its count and the reason. The table is the template registry itself, so a
+/// template is held to it the day it is registered.
+/// </summary>
+public sealed class ConvexPartsTests
+{
+    private const int MostParts = 4;
+
+    /// <summary>Templates whose shape needs more parts: the most they may have, and why.</summary>
+    private static readonly Dictionary<string, (int Parts, string Reason)> NeedMore = new(StringComparer.Ordinal)
+    {
+        ["Ragdoll"] = (24, "twelve limbs, each its own body so each can be hit, hurt and cut off alone; a long limb is a capsule (a box and two round ends)"),
+        ["CreatorCharacter"] = (24, "the ragdoll's twelve limbs, dressed in the creator's pictures"),
+    };
+
+    public static TheoryData<string> TemplateNames() => EveryTemplateTests.TemplateNames();
+
+    [Theory]
+    [MemberData(nameof(TemplateNames))]
+    public void ItIsMadeOfFewConvexParts(string template)
+    {
+        using var game = new GameFixture();
+        var copy = game.Host.Runtime.Templates.Instantiate(template, new Vector3(0, 500, 0), Quaternion.Identity)!;
+        game.Host.RunFrame();
+
+        var parts = copy.Exists() ? copy.GetComponentsInChildren<Collider2D>().Sum(c => c.PartCount) : 0;
+
+        var most = NeedMore.TryGetValue(template, out var allowed) ? allowed.Parts : MostParts;
+        Assert.True(parts <= most, $"{template} is made of {parts} convex parts; at most {most}: {Listing(copy)}");
+    }
+
+    private static string Listing(GameObject copy) =>
+        string.Join(", ", copy.GetComponentsInChildren<Collider2D>().Select(c => $"{c.GameObject.Name} {c.GetType().Name} {c.PartCount}"));
+}
