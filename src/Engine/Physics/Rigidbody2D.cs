@@ -310,11 +310,13 @@ public sealed class Rigidbody2D : Component
         rotationTarget = degrees;
     }
 
+    /// <summary>A force (or impulse) at the centre of mass, which moves the body without turning it.</summary>
+    /// <remarks>The library's own force without a point acts at the body's origin, which turns a body whose centre of mass lies elsewhere.</remarks>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (body == null || FiniteInput.Rejects(this, "force", force)) return;
         if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(force.ToAether());
-        else body.ApplyForce(force.ToAether());
+        else body.ApplyForce(force.ToAether(), body.WorldCenter);
     }
 
     /// <summary>A force (or impulse) at a world point, which also turns the body.</summary>

@@ -191,6 +191,23 @@ public sealed class BodyTests : IDisposable
         Assert.True(box.Position.Y < 4.5f);
     }
 
+    [Theory]
+    [InlineData(ForceMode2D.Force)]
+    [InlineData(ForceMode2D.Impulse)]
+    public void AForceWithoutAPointActsAtTheCentreOfMassWhereverTheOriginIs(ForceMode2D mode)
+    {
+        var box = PhysicsScene.Box(new Vector2(0, 0));
+        box.GravityScale = 0;
+        box.GetComponent<BoxCollider2D>()!.Offset = new Vector2(2, 0);
+        host.RunFrame();
+
+        box.AddForce(new Vector2(0, 50), mode);
+        host.RunFrame();
+
+        Assert.True(box.Velocity.Y > 0.5f);
+        Assert.Equal(0, box.AngularVelocity, 0.001f);
+    }
+
     [Fact]
     public void MassScalesHowFarAnImpulseMovesABody()
     {
