@@ -22,6 +22,7 @@ public sealed class MachinesScene : IDisposable
         ItemsContent.Register(runtime);
         ExplosivesContent.Register(runtime);
         CannonContent.Register(runtime);
+        VehicleContent.Register(runtime);
         if (groundTop is not { } top) return;
         Physics2D.Gravity = new Vector2(0, -9.81f);
         ItemsScene.Ground(top, width: 200);

@@ -27,6 +27,7 @@ public static class GameSetup
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
         CannonContent.Register(runtime);
+        VehicleContent.Register(runtime);
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
