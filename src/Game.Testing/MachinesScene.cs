@@ -23,6 +23,7 @@ public sealed class MachinesScene : IDisposable
         ExplosivesContent.Register(runtime);
         CannonContent.Register(runtime);
         VehicleContent.Register(runtime);
+        ToyContent.Register(runtime);
         if (groundTop is not { } top) return;
         Physics2D.Gravity = new Vector2(0, -9.81f);
         ItemsScene.Ground(top, width: 200);

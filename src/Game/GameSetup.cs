@@ -28,6 +28,7 @@ public static class GameSetup
         MaterialContent.Register(runtime);
         CannonContent.Register(runtime);
         VehicleContent.Register(runtime);
+        ToyContent.Register(runtime);
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
