@@ -2,53 +2,50 @@ using System.Numerics;
 using Engine;
 using Engine.Testing;
 using Game.Items;
+using Game.Ragdoll;
 using Game.Shell;
 
 namespace Game.Testing;
 
 /// <summary>
-/// The shell's small sandbox (<see cref="ShellScene"/>) with the item content registered, for the cannons, vehicles,
-/// toys and machines: optional gravity over a tagged ground, copies placed by template name, and fingers on their
-/// painted controls.
+/// A headless scene for the machines, the frog, the attackers and the traps: earth gravity, a ground tagged "Ground"
+/// with its top at y 0, the ragdoll, the blades and the machines registered, and an item bar whose selection they clear.
 /// </summary>
 public sealed class MachinesScene : IDisposable
 {
-    public readonly ShellScene Shell = new();
-
-    /// <param name="groundTop">With a value, the world has gravity and a "Ground" slab whose top is there.</param>
-    public MachinesScene(float? groundTop = null)
+    /// <param name="dataFolder">A data folder that outlives the scene (a relaunch reads it again); a temporary one when none is given.</param>
+    public MachinesScene(string? dataFolder = null)
     {
-        var runtime = Runtime.Current;
+        Host = new HeadlessHost(dataFolder: dataFolder);
+        var runtime = Host.Runtime;
+        RagdollContent.Register(runtime);
         ItemsContent.Register(runtime);
-        ExplosivesContent.Register(runtime);
-        CannonContent.Register(runtime);
-        VehicleContent.Register(runtime);
-        ToyContent.Register(runtime);
-        if (groundTop is not { } top) return;
-        Physics2D.Gravity = new Vector2(0, -9.81f);
-        ItemsScene.Ground(top, width: 200);
-    }
-
-    public HeadlessHost Host => Shell.Host;
-
-    public void Dispose() => Shell.Dispose();
-
-    /// <summary>A copy of <paramref name="template"/> at <paramref name="at"/>, named as the template.</summary>
-    public static GameObject Place(string template, Vector2 at) => ShellFixtures.Place(template, at);
-
-    /// <summary>The world point of the child named <paramref name="control"/> of <paramref name="item"/>.</summary>
-    public static Vector2 PointOf(GameObject item, string control) =>
-        (item.Transform.Find(control) ?? throw new ArgumentException($"{item.Name} has no {control}.", nameof(control))).Position.ToVector2();
-
-    /// <summary>A real tap on the item's fire button (or another tap control of that name).</summary>
-    public void TapControl(GameObject item, string control = "fireButton") => Shell.Tap(PointOf(item, control));
-
-    /// <summary>Puts a finger down on the item's pedal, holds it <paramref name="seconds"/> and lifts it.</summary>
-    public void HoldPedal(GameObject item, float seconds, string control = "pedal")
-    {
-        var finger = Shell.Touches.Down(Shell.Screen(PointOf(item, control)));
-        Host.RunSeconds(seconds);
-        Shell.Touches.Up(finger);
+        MeleeContent.Register(runtime);
+        MachinesContent.Register(runtime);
+        ItemsScene.Ground(0, 400);
+        Bar = new GameObject("Item bar").AddComponent<ItemBarController>();
         Host.RunFrame();
     }
+
+    public HeadlessHost Host { get; }
+    public ItemBarController Bar { get; }
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>A copy of <paramref name="template"/> standing at (<paramref name="x"/>, <paramref name="y"/>), started.</summary>
+    public GameObject Spawn(string template, float x = 0, float y = 0)
+    {
+        var copy = Host.Runtime.Templates.Instantiate(template, new Vector3(x, y, 0), Quaternion.Identity)!;
+        Host.RunFrame();
+        return copy;
+    }
+
+    /// <summary>A ragdoll standing with its feet at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public static RagdollController Ragdoll(float x, float y = 0) => RagdollScene.Spawn(x, y);
+
+    /// <summary>Selects an entry on the item bar, as a player about to spawn would.</summary>
+    public void SelectAnItem() =>
+        Bar.SetCurrentSelectedItem(new Item { name = MachinesContent.Frog, itemPrefap = Host.Runtime.Templates.Get(MachinesContent.Frog) });
+
+    public bool ItemSelected => !Bar.slectedItem.IsEmpty;
 }

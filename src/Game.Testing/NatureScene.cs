@@ -37,38 +37,18 @@ public sealed class NatureScene : IDisposable
     public void Tap(Vector2 world) => Shell.Tap(world);
 
     /// <summary>Puts the first finger down at a world point; it is reported from the next frame. Returns its id.</summary>
-    public int Press(Vector2 world) => Touches.Down(Shell.Screen(world));
+    public int Press(Vector2 world) => Shell.Press(world);
 
-    public void MoveTo(int finger, Vector2 world) => Touches.Move(finger, Shell.Screen(world));
+    public void MoveTo(int finger, Vector2 world) => Shell.MoveTo(finger, world);
 
     /// <summary>Lifts the finger and runs the frame that reports it.</summary>
-    public void Release(int finger)
-    {
-        Touches.Up(finger);
-        Host.RunFrame();
-    }
+    public void Release(int finger) => Shell.Release(finger);
 
     /// <summary>Holds a finger at a world point for <paramref name="seconds"/> and lifts it.</summary>
-    public void Hold(Vector2 world, float seconds)
-    {
-        var finger = Press(world);
-        Host.RunSeconds(seconds);
-        Release(finger);
-    }
+    public void Hold(Vector2 world, float seconds) => Shell.Hold(world, seconds);
 
     /// <summary>Presses at <paramref name="from"/>, drags to <paramref name="to"/> over <paramref name="seconds"/> and lifts there.</summary>
-    public void Drag(Vector2 from, Vector2 to, float seconds)
-    {
-        var finger = Press(from);
-        Host.RunFrame();
-        var frames = Math.Max(1, (int)MathF.Round(seconds * 60));
-        for (var i = 1; i <= frames; i++)
-        {
-            MoveTo(finger, Vector2.Lerp(from, to, i / (float)frames));
-            Host.RunFrame();
-        }
-        Release(finger);
-    }
+    public void Drag(Vector2 from, Vector2 to, float seconds) => Shell.Drag(from, to, seconds);
 
     /// <summary>Live copies of the template <paramref name="name"/> (an effect or a portal) in the scene.</summary>
     public static List<GameObject> Copies(string name) =>

@@ -19,7 +19,7 @@ public sealed class PileScene : IDisposable
     /// <summary>Game seconds the pile is left to fall and settle after the last spawn.</summary>
     public const float SettleSeconds = 10;
 
-    /// <summary>Spawn points along the floor, so that each tap meets open air while the pile below grows.</summary>
+    /// <summary>Columns of spawn points along the floor, so that each tap meets open air while the pile below grows.</summary>
     private const int Columns = 36;
 
     /// <summary>Keeps the spawn points this far from the marker walls, world units.</summary>
@@ -28,10 +28,13 @@ public sealed class PileScene : IDisposable
     /// <summary>Radius around a spawn point that must be free of bodies before it is tapped, world units.</summary>
     private const float ClearRadius = 0.8f;
 
-    /// <summary>Heights of the spawn points above the centre of the view, world units: clear of the HUD and the item bar.</summary>
-    private static readonly float[] RowHeights = [-1, 0.5f, 2];
+    /// <summary>Heights of the rows of spawn points above the floor, world units; the pile fills the low ones first.</summary>
+    private static readonly float[] RowHeights = [2, 3.5f, 5, 6.5f, 8];
 
-    private int nextPoint;
+    /// <summary>How far below the centre of the view a spawn point is panned to, world units: clear of the HUD and the item bar.</summary>
+    private const float BelowViewCentre = 0.5f;
+
+    private int nextColumn;
 
     /// <param name="bodies">Physics bodies (the map's own included) at which spawning stops.</param>
     /// <param name="seed">The run's seed.</param>
@@ -97,38 +100,42 @@ public sealed class PileScene : IDisposable
         }
     }
 
-    /// <summary>Spawns <paramref name="template"/> at the first free spawn point from the next one on; when every point is taken, lets the pile settle a little.</summary>
+    /// <summary>
+    /// Spawns <paramref name="template"/> over the next column of the floor, at the lowest spawn point there that is
+    /// open air, or over the column after; when every column is full, lets the pile settle a little.
+    /// </summary>
     private void SpawnAtNextFreePoint(string template)
     {
-        var points = Columns * RowHeights.Length;
-        for (var tries = 1; !SpawnAt(template, nextPoint++); tries++)
+        for (var tries = 1; !RowHeights.Any(height => SpawnAt(template, nextColumn, height)); tries++)
         {
-            if (tries % points != 0) continue;
-            if (tries > points * 5) throw new InvalidOperationException($"No spawn point was free at {Bodies} bodies: {Sandbox.Toast}");
+            nextColumn = (nextColumn + 1) % Columns;
+            if (tries % Columns != 0) continue;
+            if (tries > Columns * 5) throw new InvalidOperationException($"No spawn point was free at {Bodies} bodies: {Sandbox.Toast}");
             Sandbox.Host.RunSeconds(1);
         }
+        nextColumn = (nextColumn + 1) % Columns;
     }
 
     /// <summary>
-    /// Pans the camera over spawn point <paramref name="point"/> (inside the map's bounds, as a drag keeps it) and
-    /// spawns <paramref name="template"/> there; false when the point is not open air or the bar refused. A press on
-    /// a body takes hold of it instead of spawning, so only open air is tapped.
+    /// Pans the camera over the point <paramref name="height"/> above the floor in column <paramref name="column"/>
+    /// (inside the map's bounds, as a drag keeps it) and spawns <paramref name="template"/> there; false when the
+    /// point is not open air or the bar refused. A press on a body takes hold of it instead of spawning, so only open
+    /// air is tapped.
     /// </summary>
-    private bool SpawnAt(string template, int point)
+    private bool SpawnAt(string template, int column, float height)
     {
-        // Every map names its left and right marker walls so.
-        var left = Wall("ground (2)").XMax + WallMargin;
-        var right = Wall("ground (3)").X - WallMargin;
-        var x = left + (right - left) * (point % Columns) / (Columns - 1);
+        // Every map names its floor and its left and right marker walls so.
+        var left = Solid("ground (2)").XMax + WallMargin;
+        var right = Solid("ground (3)").X - WallMargin;
+        var at = new Vector2(left + (right - left) * column / (Columns - 1), Solid("ground").YMax + height);
         var camera = Sandbox.Camera.Transform;
         var pan = Sandbox.Camera.GetComponent<CameraDrag>() ?? throw new InvalidOperationException("The sandbox camera has no pan.");
-        camera.Position = pan.ClampToBounds(camera.Position with { X = x });
-        var at = new Vector2(x, camera.Position.Y + RowHeights[point / Columns % RowHeights.Length]);
+        camera.Position = pan.ClampToBounds(new Vector3(at.X, at.Y + BelowViewCentre, camera.Position.Z));
         if (Physics2D.OverlapCircle(at, ClearRadius) is not null || Sandbox.SpawnFromBar(template, at) is null) return false;
         Spawned.Add(template);
         return true;
     }
 
-    private static RectF Wall(string name) =>
+    private static RectF Solid(string name) =>
         GameObject.Find(name)?.GetComponent<Collider2D>()?.Bounds ?? throw new InvalidOperationException($"The map has no {name}.");
 }

@@ -50,6 +50,40 @@ public sealed class ShellScene : IDisposable
         Host.RunSeconds(0.35f);
     }
 
+    /// <summary>Puts the first finger down at a world point; it is reported from the next frame. Returns its id.</summary>
+    public int Press(Vector2 world) => Touches.Down(Screen(world));
+
+    public void MoveTo(int finger, Vector2 world) => Touches.Move(finger, Screen(world));
+
+    /// <summary>Lifts the finger and runs the frame that reports it.</summary>
+    public void Release(int finger)
+    {
+        Touches.Up(finger);
+        Host.RunFrame();
+    }
+
+    /// <summary>Holds a finger at a world point for <paramref name="seconds"/> and lifts it.</summary>
+    public void Hold(Vector2 world, float seconds)
+    {
+        var finger = Press(world);
+        Host.RunSeconds(seconds);
+        Release(finger);
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, drags to <paramref name="to"/> over <paramref name="seconds"/> and lifts there.</summary>
+    public void Drag(Vector2 from, Vector2 to, float seconds)
+    {
+        var finger = Press(from);
+        Host.RunFrame();
+        var frames = Math.Max(1, (int)MathF.Round(seconds * 60));
+        for (var i = 1; i <= frames; i++)
+        {
+            MoveTo(finger, Vector2.Lerp(from, to, i / (float)frames));
+            Host.RunFrame();
+        }
+        Release(finger);
+    }
+
     /// <summary>Moves the frozen wall clock.</summary>
     public static void Wait(double milliseconds) => Runtime.Current.Clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
 

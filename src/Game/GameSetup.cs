@@ -3,6 +3,7 @@ using Game.Items;
 using Game.Ragdoll;
 using Game.Services;
 using Game.Shell;
+using Game.Titans;
 using Game.Tools;
 
 namespace Game;
@@ -29,9 +30,12 @@ public static class GameSetup
         CannonContent.Register(runtime);
         VehicleContent.Register(runtime);
         ToyContent.Register(runtime);
+        MachinesContent.Register(runtime);
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
+        RopeContent.Register(runtime);
+        TitansContent.Register(runtime);
         DevAdsScene.Register(runtime);
         DeveloperScenes.Register(runtime);
     }

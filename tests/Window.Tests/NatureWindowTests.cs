@@ -4,12 +4,8 @@ using Xunit.Abstractions;
 namespace Window.Tests;
 
 /// <summary>The nature tool played in the window: its HUD button, its panel and the water slider flooding the meadow.</summary>
-public sealed class NatureWindowTests(ITestOutputHelper output) : IDisposable
+public sealed class NatureWindowTests(ITestOutputHelper output)
 {
-    private readonly TempFolder data = new("game-nature");
-
-    public void Dispose() => data.Dispose();
-
     /// <summary>Clicks NATURE under the HUD's counters, then WATER at the end of the panel's first row, then drags the water slider most of the way up.</summary>
     private const string Script = """
         30 0 began 1181 538
@@ -26,19 +22,7 @@ public sealed class NatureWindowTests(ITestOutputHelper output) : IDisposable
     [SkippableFact]
     public void TheWaterSliderFloodsTheMeadow()
     {
-        var reason = AppUnderDisplay.Unavailable;
-        if (reason != null) output.WriteLine($"Skipped: {reason}");
-        Skip.If(reason != null, reason);
-
-        data.MarkTutorialSeen();
-        File.WriteAllText(data.File("touches.txt"), Script);
-        var shot = data.File("shot.png");
-        var (exitCode, log) = AppUnderDisplay.Run(
-            data, $"--scene 1 --offline --input \"{data.File("touches.txt")}\" --frames 130 --screenshot \"{shot}\"", TimeSpan.FromMinutes(2));
-        output.WriteLine(log);
-
-        Assert.Equal(0, exitCode);
-        var trees = PngCodec.Load(shot).GetPixel(640, 320);
+        var trees = WindowShot.PlaySandbox(output, Script, frames: 130).GetPixel(640, 320);
         Assert.True(trees.B > trees.G && trees.B > trees.R + 60, $"expected the trees under blue water, got {trees}");
     }
 }

@@ -35,6 +35,27 @@ internal static class WindowShot
         return shot;
     }
 
+    /// <summary>
+    /// Plays the sandbox offline from a data folder in which the tutorial is seen: the touch <paramref name="script"/>
+    /// for <paramref name="frames"/> frames, then the window's picture.
+    /// </summary>
+    public static Texture2D PlaySandbox(ITestOutputHelper output, string script, int frames)
+    {
+        var reason = AppUnderDisplay.Unavailable;
+        if (reason != null) output.WriteLine($"Skipped: {reason}");
+        Skip.If(reason != null, reason);
+
+        using var data = new TempFolder("game-play");
+        data.MarkTutorialSeen();
+        File.WriteAllText(data.File("touches.txt"), script);
+        var file = data.File("shot.png");
+        var (exitCode, log) = AppUnderDisplay.Run(
+            data, $"--scene 1 --offline --input \"{data.File("touches.txt")}\" --frames {frames} --screenshot \"{file}\"", TimeSpan.FromMinutes(2));
+        output.WriteLine(log);
+        Assert.Equal(0, exitCode);
+        return PngCodec.Load(file);
+    }
+
     public static void AssertPixel(Color expected, Texture2D shot, int x, int y, string what)
     {
         var got = shot.GetPixel(x, y);

@@ -28,4 +28,21 @@ public sealed class DistanceJoint2D : LengthJoint2D
             return new RopeJoint(other, own, otherAnchor.ToAether(), ownAnchor.ToAether(), useWorldCoordinates: true) { MaxLength = length };
         return new DistanceJoint(other, own, otherAnchor.ToAether(), ownAnchor.ToAether(), useWorldCoordinates: true) { Length = length };
     }
+
+    private protected override bool SetLength(Joint joint, float length)
+    {
+        switch (joint)
+        {
+            case RopeJoint rope:
+                rope.MaxLength = length;
+                break;
+            case DistanceJoint rod:
+                rod.Length = length;
+                break;
+            default:
+                return false;
+        }
+        Wake(joint);
+        return true;
+    }
 }

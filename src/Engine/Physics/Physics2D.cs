@@ -96,6 +96,14 @@ public static class Physics2D
         return [.. list];
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders overlapping the box; returns their count.</summary>
+    public static int OverlapBox(Vector2 center, Vector2 size, float angle, List<Collider2D> results, int layerMask = DefaultRaycastLayers, bool? includeTriggers = null)
+    {
+        results.Clear();
+        World.Queries.OverlapBox(center, size, angle, layerMask, includeTriggers ?? QueriesHitTriggers, results);
+        return results.Count;
+    }
+
     public static Collider2D? OverlapBox(Vector2 center, Vector2 size, float angle, int layerMask = DefaultRaycastLayers, bool? includeTriggers = null)
     {
         var list = Colliders();

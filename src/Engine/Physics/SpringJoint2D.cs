@@ -41,4 +41,12 @@ public sealed class SpringJoint2D : LengthJoint2D
             Frequency = frequency,
             DampingRatio = dampingRatio,
         };
+
+    private protected override bool SetLength(Joint joint, float length)
+    {
+        if (joint is not DistanceJoint spring) return false;
+        spring.Length = length;
+        Wake(joint);
+        return true;
+    }
 }

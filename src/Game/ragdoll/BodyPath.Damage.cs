@@ -84,6 +84,16 @@ public partial class BodyPath
         Destroy(GameObject);
     }
 
+    /// <summary>
+    /// Takes the limb off for good, as the ragdoll's own damage does: its joint breaks (a required limb kills the
+    /// ragdoll, which leaves the HUD's list), then it goes as a destroyed limb does.
+    /// </summary>
+    public void RemoveLimb()
+    {
+        DestroyHingeJoint();
+        DestroyBodyPath();
+    }
+
     /// <summary>Removes the limb's balance for good: it goes limp.</summary>
     public void DisableBalance()
     {

@@ -120,7 +120,7 @@ public partial class InteractorController : Singleton<InteractorController>, IUp
         hub.FirstPointSingleClick -= OnSingClicked;
     }
 
-    private float PickRadius => minSelectRadius + (maxSelectRadius - minSelectRadius) * Math.Clamp(cameraController?.currentZoom ?? 0, 0, 1);
+    private float PickRadius => WorldPick.PickRadius(cameraController, minSelectRadius, maxSelectRadius);
 
     private void OnTouchDown(Vector2 screen) => OnHoldDown(screen);
 

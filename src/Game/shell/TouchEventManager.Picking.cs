@@ -28,22 +28,7 @@ public partial class TouchEventManager
             point = hit.Point;
             return true;
         }
-        var zoom = Math.Clamp(cameraController?.currentZoom ?? 0, 0, 1);
-        var radius = minSelectRadius + (maxSelectRadius - minSelectRadius) * zoom;
-        var hits = Physics2D.CircleCastAll(p, radius, WorldPick.PlaneForward, WorldPick.RayLength, layerMask);
-        collider = null;
-        point = Vector2.Zero;
-        var best = float.PositiveInfinity;
-        foreach (var h in hits)
-        {
-            if (h.Collider == null) continue;
-            var closest = h.Collider.ClosestPoint(p);
-            var d = Vector2.Distance(p, closest);
-            if (d >= best) continue;
-            best = d;
-            collider = h.Collider;
-            point = closest;
-        }
+        collider = WorldPick.NearestInCircle(p, WorldPick.PickRadius(cameraController, minSelectRadius, maxSelectRadius), layerMask, out point);
         return collider != null;
     }
 

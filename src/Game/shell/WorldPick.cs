@@ -41,4 +41,30 @@ public static class WorldPick
 
     /// <summary>The collider the pick ray finds at <paramref name="world"/>, or null.</summary>
     public static Collider2D? ColliderAt(Vector2 world, int layerMask) => Ray(world, RayLength, layerMask).Collider;
+
+    /// <summary>The pick radius at the camera's zoom: <paramref name="min"/> closest in, growing to <paramref name="max"/> fully zoomed out.</summary>
+    public static float PickRadius(CameraDrag? camera, float min, float max) => min + (max - min) * Math.Clamp(camera?.currentZoom ?? 0, 0, 1);
+
+    /// <summary>
+    /// Of the colliders a circle of <paramref name="radius"/> around <paramref name="world"/> touches (and that
+    /// <paramref name="accept"/> takes, when given), the one whose outline comes nearest the point (the first reported wins
+    /// a tie), with that nearest point; null when there is none.
+    /// </summary>
+    public static Collider2D? NearestInCircle(Vector2 world, float radius, int layerMask, out Vector2 point, Func<Collider2D, bool>? accept = null)
+    {
+        Collider2D? nearest = null;
+        point = Vector2.Zero;
+        var best = float.PositiveInfinity;
+        foreach (var hit in Physics2D.CircleCastAll(world, radius, PlaneForward, RayLength, layerMask))
+        {
+            if (hit.Collider is not { } collider || (accept != null && !accept(collider))) continue;
+            var closest = collider.ClosestPoint(world);
+            var d = Vector2.Distance(world, closest);
+            if (d >= best) continue;
+            best = d;
+            nearest = collider;
+            point = closest;
+        }
+        return nearest;
+    }
 }

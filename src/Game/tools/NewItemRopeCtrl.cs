@@ -20,6 +20,13 @@ public class NewItemRopeCtrl : Singleton<NewItemRopeCtrl>
         isDraw = false;
     }
 
+    /// <summary>No line kind is chosen any more and no line is being drawn; choosing a rope kind calls it.</summary>
+    public void ClearRope()
+    {
+        isSelected = false;
+        isDraw = false;
+    }
+
     /// <summary>Closes the line panel; with <paramref name="isDefault"/> no line kind is chosen any more.</summary>
     public void hidePanel(bool isDefault)
     {

@@ -108,6 +108,34 @@ public sealed class JointTests : IDisposable
         Assert.True(Vector2.Distance(box.GetRelativePoint(new Vector2(-0.5f, 0)), Vector2.Zero) < 0.05f);
     }
 
+    /// <summary>A length changed on a live joint holds the hanging body at the new length, also from and to a pin.</summary>
+    [Theory]
+    [InlineData(typeof(DistanceJoint2D), false, 2f, 1f)]
+    [InlineData(typeof(DistanceJoint2D), false, 0f, 1.5f)]
+    [InlineData(typeof(DistanceJoint2D), false, 1.5f, 0f)]
+    [InlineData(typeof(DistanceJoint2D), true, 2f, 1f)]
+    [InlineData(typeof(SpringJoint2D), false, 2f, 1f)]
+    [InlineData(typeof(SpringJoint2D), false, 0f, 1.5f)]
+    public void ALengthChangedOnALiveJointHoldsTheNewLength(Type jointType, bool maxOnly, float first, float then)
+    {
+        var top = PhysicsScene.Box(new Vector2(0, 0), name: "Top");
+        top.BodyType = RigidbodyType2D.Static;
+        var box = PhysicsScene.Box(new Vector2(0, -first), name: "Hanging");
+        var joint = (LengthJoint2D)box.GameObject.AddComponent((Component)Activator.CreateInstance(jointType)!);
+        if (joint is SpringJoint2D spring) spring.Frequency = 0;
+        if (joint is DistanceJoint2D rope) rope.MaxDistanceOnly = maxOnly;
+        joint.ConnectedAnchor = Vector2.Zero;
+        joint.ConnectedBody = top;
+        joint.Distance = first;
+        host.RunSeconds(1);
+
+        joint.Distance = then;
+        host.RunSeconds(2);
+
+        Assert.True(joint.IsConnected);
+        Assert.Equal(then, Vector2.Distance(box.Position, top.Position), 1);
+    }
+
     [Fact]
     public void WheelsCarryAChassisOnTheirSuspensionAndTheirMotorsDriveIt()
     {

@@ -24,7 +24,7 @@ public sealed class RunStateTests
             PropertiesPanelController.isHideUiCtrl = false;
             PropertiesPanelController.isShowSelect = true;
             NaturalController.currentNature = Natural.Laser;
-            RopeController.isSelected = true;
+            new GameObject("rope tool").AddComponent<RopeController>().currentSelectedRope = RopeType.Wire;
             RopeController.startRb = new GameObject("rope start").AddComponent<Rigidbody2D>();
             NewItemRopeCtrl.isSelected = true;
             NewItemRopeCtrl.isDraw = true;

@@ -17,7 +17,7 @@ public sealed class NatureToolTests : IDisposable
     {
         var rope = new GameObject("Rope tool").AddComponent<RopeController>();
         scene.Shell.Bar.SetCurrentSelectedItem(ShellScene.Entry("Crate"));
-        RopeController.isSelected = true;
+        rope.currentSelectedRope = RopeType.Wire;
 
         scene.Choose(Natural.Fire);
         Assert.Equal(Natural.Fire, NaturalController.currentNature);
@@ -29,7 +29,7 @@ public sealed class NatureToolTests : IDisposable
         Assert.Equal([Natural.Ice], ShownSelected());
 
         scene.Shell.Bar.slectedItem = ShellScene.Entry("Crate");
-        RopeController.isSelected = true;
+        rope.currentSelectedRope = RopeType.Wire;
         scene.Choose(Natural.Ice);
         Assert.Equal(Natural.None, NaturalController.currentNature);
         Assert.Empty(ShownSelected());
@@ -134,7 +134,7 @@ public sealed class NatureToolTests : IDisposable
         var slider = scene.Tool.waterLevel!.GameObject;
         Assert.True(slider.ActiveSelf);
 
-        RopeController.isSelected = true;
+        rope.currentSelectedRope = RopeType.Wire;
         var finger = scene.Press(new Vector2(2, 0));
         scene.Host.RunFrame();
         Assert.Equal(Natural.None, NaturalController.currentNature);

@@ -22,12 +22,15 @@ internal sealed record ItemLook(Vector2 Size, float BarrelHeight, Action<ItemCan
     /// <summary>The point of the drawing (units from its bottom left) that sits on the item's origin; default the centre of the box.</summary>
     public Vector2 Origin { get; init; } = Size / 2;
 
+    /// <summary>Pixels per world unit of this look's sprites; default <see cref="PixelsPerUnit"/> (large machines and rooms take fewer).</summary>
+    public float Detail { get; init; } = PixelsPerUnit;
+
     /// <summary>A new sprite of this look around <see cref="Origin"/>, <paramref name="scale"/> times its drawn size in the world.</summary>
     public Sprite Sprite(string name, float scale = 1)
     {
-        var texture = ItemCanvas.Sprite(Size, PixelsPerUnit, Paint, name);
-        var pivot = (Origin * PixelsPerUnit + new Vector2(ItemCanvas.SpriteMargin)) / new Vector2(texture.Width, texture.Height);
-        return new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), pivot, PixelsPerUnit / scale, texture.Name);
+        var texture = ItemCanvas.Sprite(Size, Detail, Paint, name);
+        var pivot = (Origin * Detail + new Vector2(ItemCanvas.SpriteMargin)) / new Vector2(texture.Width, texture.Height);
+        return new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), pivot, Detail / scale, texture.Name);
     }
 
     /// <summary>A point of the drawing (units from its bottom left) in the item's own frame, relative to <see cref="Origin"/>.</summary>

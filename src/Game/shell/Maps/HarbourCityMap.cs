@@ -6,7 +6,8 @@ namespace Game.Shell;
 
 /// <summary>
 /// Map 5: a harbour city at dusk, seen from afar: a long avenue on deep ground, rooftops of every height behind it
-/// (scenery of the backdrop, hazed by the dusk), and a bridge and a container yard on the street.
+/// (scenery of the backdrop, hazed by the dusk), and a bridge and a container yard on the street; a world clock turns
+/// it from night to day and back.
 /// </summary>
 internal sealed class HarbourCityMap() : MapDesign(5, new RectF(-120, -55, 340, 190), 5, new RectF(-75, -55, 240, 145), 6)
 {
@@ -50,6 +51,9 @@ internal sealed class HarbourCityMap() : MapDesign(5, new RectF(-120, -55, 340, 
 
     /// <summary>A colour of the rooftops behind the avenue, taken a third of the way into the dusk.</summary>
     private static Color Haze(Color color) => Color.Lerp(color, Dusk, 0.35f);
+
+    /// <summary>The world clock with its day and night (<see cref="HarbourNight"/>).</summary>
+    public override void Dress(Transform root) => HarbourNight.AddTo(root);
 
     protected override void Lay()
     {

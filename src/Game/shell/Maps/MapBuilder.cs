@@ -77,7 +77,7 @@ internal static class MapBuilder
         return holder;
     }
 
-    /// <summary>The map root "Map {index}" with its backdrop, terrain and solids, under <paramref name="parent"/>.</summary>
+    /// <summary>The map root "Map {index}" with its backdrop, terrain, solids and dressing, under <paramref name="parent"/>.</summary>
     public static GameObject Build(int index, Transform? parent)
     {
         var design = Designs[index];
@@ -85,6 +85,7 @@ internal static class MapBuilder
         AddPicture(root, "Backdrop", design.BackdropArea, Backdrops[index].Value, BackdropOrder);
         AddPicture(root, "Terrain", design.TerrainArea, Terrains[index].Value, TerrainOrder);
         foreach (var piece in design.Pieces) AddSolid(root, piece);
+        design.Dress(root.Transform);
         return root;
     }
 

@@ -66,6 +66,11 @@ internal abstract class MapDesign
         canvas.Noise(0.07f, 0.6f, Index + 11).Outline(new Color(0.08f, 0.07f, 0.07f, 0.85f), 2);
     }
 
+    /// <summary>Adds what the map's root carries besides its pictures and solids (clocks, lights, decor); nothing by default.</summary>
+    public virtual void Dress(Transform root)
+    {
+    }
+
     /// <summary>Adds the map's solids.</summary>
     protected abstract void Lay();
 

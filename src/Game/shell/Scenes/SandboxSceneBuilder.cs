@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Ragdoll;
 using Game.Services;
+using Game.Titans;
 using Game.Tools;
 
 namespace Game.Shell;
@@ -10,9 +11,9 @@ namespace Game.Shell;
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help
-/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the nature tool, the properties panel
-/// with its stop button, the character creator with its button, build mode with its button, and the direct-control
-/// panel. Started directly, it first makes the persistent services.
+/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the titan pools, the nature and rope
+/// tools, the properties panel with its stop button, the character creator with its button, build mode with its
+/// button, and the direct-control panel. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -53,15 +54,18 @@ internal static class SandboxSceneBuilder
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         var hud = BuildHud();
         TutorialBuilder.Build();
-        var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
+        var shellRoot = SceneRootObject("Shell").Transform;
+        var shell = ShellSandboxSetup.AddTo(shellRoot, camera);
+        TitanPools.AddTo(shellRoot);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
         var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;
-        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature]);
+        var rope = RopeToolBuilder.Build(tools).ropeSelectedButton!.GameObject;
+        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature, rope]);
         panel.posYTest = [.. hud.GameObject.GetComponentsInChildren<SetPosY>(includeInactive: true)];
         var controller = hud.GameObject.GetComponent<UIController>()!;
-        controller.UIs = [.. controller.UIs, nature, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
-        BuildToolBuilder.AddTo(tools, hud, panel, BuildButtonPosition, [nature, HudObject(hud, "BtnAutoAttack"), HudObject(hud, CreatorBuilder.OpenButtonName)]);
+        controller.UIs = [.. controller.UIs, nature, rope, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+        BuildToolBuilder.AddTo(tools, hud, panel, BuildButtonPosition, [nature, rope, HudObject(hud, "BtnAutoAttack"), HudObject(hud, CreatorBuilder.OpenButtonName)]);
         var hudUnderControl = controller.UIs.Append(hud.Find(HideToggleName)!.GameObject).ToArray();
         DirectControlBuilder.AddTo(tools, shell, panel, hudUnderControl, [itemBar, shell.Bar.scrollSelectionObject!]);
     }

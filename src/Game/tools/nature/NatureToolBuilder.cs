@@ -38,10 +38,13 @@ public static class NatureToolBuilder
     /// <summary>Pull of the tornado's trigger on each collider inside, newtons: it lifts a ragdoll off the ground.</summary>
     public const float WhirlPull = 20;
 
+    /// <summary>Sorting order of the laser's aim and beam: over bodies and their effects.</summary>
+    private const int LaserOrder = ItemEffects.SortingOrder + 3;
+
     /// <summary>Radius of the ring the gravity well's motes are drawn in from, world units.</summary>
     private const float GravityWellLook = 3;
 
-    private const int ButtonSize = 84, Columns = 5, Gap = 6;
+    private const int Columns = 5;
     private static readonly Vector2 HudButtonPosition = new(-24, -150), PanelPosition = new(-24, -222);
     private static readonly Color HudButtonColour = new(0.2f, 0.62f, 0.35f);
 
@@ -58,8 +61,8 @@ public static class NatureToolBuilder
         tool.gravityEffect = WithLoopingSound(NatureEffects.GravityWell(new GameObject("Gravity well", go.Transform), GravityWellLook), NatureSounds.GravityHum);
         tool.wildEffect = WithLoopingSound(NatureEffects.WindGust(new GameObject("Wind", go.Transform), tool.wildDistance), NatureSounds.Wind);
         tool.tornadoEffect = Tornado(go.Transform);
-        tool.laserArm = Line(go.Transform, "Laser aim", 0.035f, new Color(1f, 0.35f, 0.35f, 0.6f));
-        tool.LaserLine = Line(go.Transform, "Laser beam", 0.12f, new Color(1f, 0.15f, 0.2f));
+        tool.laserArm = ToolLine.Create(go.Transform, "Laser aim", 0.035f, new Color(1f, 0.35f, 0.35f, 0.6f), LaserOrder);
+        tool.LaserLine = ToolLine.Create(go.Transform, "Laser beam", 0.12f, new Color(1f, 0.15f, 0.2f), LaserOrder);
         (tool.waterObjects, tool.waterCollider) = Water(sceneRoot);
         BuildUi(tool);
         go.SetActive(true);
@@ -105,17 +108,6 @@ public static class NatureToolBuilder
         return NatureEffects.Funnel(new GameObject("Funnel", whirl.Transform));
     }
 
-    private static LineRenderer Line(Transform parent, string name, float width, Color colour)
-    {
-        var line = new GameObject(name, parent).AddComponent<LineRenderer>();
-        line.PositionCount = 2;
-        line.StartWidth = line.EndWidth = width;
-        line.StartColor = line.EndColor = colour;
-        line.SortingOrder = ItemEffects.SortingOrder + 3;
-        line.Enabled = false;
-        return line;
-    }
-
     /// <summary>
     /// The water: a translucent body whose top edge is its position, hidden at first. Its area is a collider kept out of
     /// the simulation (its body is not simulated), so nothing collides with it and no query finds it; the tool tests
@@ -151,23 +143,16 @@ public static class NatureToolBuilder
     {
         var canvas = GameUi.Canvas("Nature UI", CanvasOrder);
         var corner = new Vector2(1, 1);
-        var toggle = ItemBarBuilder.Selector(canvas.Transform, "BtnNatural", "NATURE", HudButtonColour);
-        toggle.GetComponent<RectTransform>()!.Place(corner, new Vector2(150, 64), HudButtonPosition);
-        if (toggle.Transform.Find("Label")?.GameObject.GetComponent<Text>() is { } label) label.FontSize = UiSkin.FontSize;
-        tool.naturalSelectButton = toggle;
-
-        var rows = (Offered.Length + Columns - 1) / Columns;
-        var size = new Vector2(Columns * (ButtonSize + Gap) + Gap, rows * (ButtonSize + Gap) + Gap);
-        var panel = UiFactory.CreatePanel(canvas.Transform, "Nature panel", size);
-        panel.RectTransform.Place(corner, size, PanelPosition);
+        tool.naturalSelectButton = ToolPanels.Toggle(canvas.Transform, "BtnNatural", "NATURE", HudButtonColour, corner, HudButtonPosition);
+        var panel = ToolPanels.Panel(canvas.Transform, "Nature panel", Offered.Length, Columns, corner, PanelPosition);
         tool.naturalButtons = new NaturalSelector?[Offered.Length];
         for (var i = 0; i < Offered.Length; i++)
         {
-            var cell = new Vector2(Gap + i % Columns * (ButtonSize + Gap), -Gap - i / Columns * (ButtonSize + Gap));
-            tool.naturalButtons[i] = PowerButton(panel.Transform, Offered[i], cell);
+            var button = ToolPanels.Tile<NaturalSelector>(panel.Transform, "Btn" + Offered[i], NatureLooks.Icon(Offered[i]), Title(Offered[i]), i, Columns);
+            button.natural = Offered[i];
+            tool.naturalButtons[i] = button;
         }
-        panel.GameObject.SetActive(false);
-        tool.naturalPanel = panel.GameObject;
+        tool.naturalPanel = panel;
 
         var slider = UiFactory.CreateSlider(canvas.Transform, "Water level", new Vector2(420, 44));
         slider.RectTransform.Place(new Vector2(0.5f, 1), slider.RectTransform.SizeDelta, new Vector2(0, -150));
@@ -176,29 +161,6 @@ public static class NatureToolBuilder
         slider.OnValueChanged.AddListener(_ => tool.WaterLevelChanged());
         slider.GameObject.SetActive(false);
         tool.waterLevel = slider;
-    }
-
-    /// <summary>A tile with the power's icon over its name, placed by its top-left corner in the panel.</summary>
-    private static NaturalSelector PowerButton(Transform panel, Natural power, Vector2 topLeft)
-    {
-        var (normal, selected) = ShellSkin.SelectorSprites(UiSkin.PanelRaised);
-        var image = UiFactory.CreateImage(panel, "Btn" + power, normal, Color.White, new Vector2(ButtonSize));
-        image.SetSliced(normal, ShellSkin.Corner);
-        image.RectTransform.Place(new Vector2(0, 1), new Vector2(ButtonSize), Vector2.Zero);
-        image.RectTransform.Pivot = new Vector2(0, 1);
-        image.RectTransform.AnchoredPosition = topLeft;
-        image.GameObject.AddComponent<Button>();
-        var icon = UiFactory.CreateImage(image.Transform, "Icon", NatureLooks.Icon(power), Color.White, new Vector2(48, 48));
-        icon.RaycastTarget = false;
-        icon.RectTransform.AnchoredPosition = new Vector2(0, 10);
-        var name = UiFactory.CreateText(image.Transform, "Label", Title(power), new Vector2(ButtonSize, 20), 14);
-        name.RectTransform.AnchoredPosition = new Vector2(0, -ButtonSize / 2f + 13);
-        var button = image.GameObject.AddComponent<NaturalSelector>();
-        button.natural = power;
-        button.targetImage = image;
-        button.normal = normal;
-        button.selected = selected;
-        return button;
     }
 
     /// <summary>The name a power's button shows.</summary>

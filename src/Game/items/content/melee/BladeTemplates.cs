@@ -82,12 +82,12 @@ internal static class BladeTemplates
         return match.GameObject;
     }
 
-    /// <summary>The needle's tie: a spring rope of 2 Hz that follows the needle wherever it pulls the limb.</summary>
+    /// <summary>The needle's tie: a thin drawn spring rope of 2 Hz that follows the needle wherever it pulls the limb.</summary>
     private static GameObject NeedleSpring()
     {
-        var go = new GameObject(MeleeContent.NeedleSpring);
-        go.AddComponent<Tools.SpringRope>().freequency = 2f;
-        return go;
+        var spring = Tools.RopeContent.RopeObject<Tools.SpringRope>(MeleeContent.NeedleSpring, Tools.RopeType.Spring, 0.06f);
+        spring.freequency = 2f;
+        return spring.GameObject;
     }
 
     /// <summary>

@@ -5,16 +5,20 @@ namespace Game.Tools;
 
 /// <summary>
 /// Base of the joint ropes: a rope object that ties a start body to an end body with one joint on the start body's
-/// object, kept by a <see cref="RopeConnectJoint"/> beside it. The kinds make their joint in <see cref="SetupRope"/>;
-/// the base makes none.
+/// object, kept there by a <see cref="RopeConnectJoint"/>, and draws itself with the <see cref="RopeBridge"/> beside it.
+/// The kinds make their joint in <see cref="SetupRope"/>; the base makes none. Removing the rope object removes its
+/// joint and its pin and leaves both bodies.
 /// </summary>
 public class Rope : Component
 {
-    /// <summary>Force at which the joint breaks; default 1000.</summary>
+    /// <summary>Force at which the joint breaks, newtons; default 1000.</summary>
     public float breakForce = 1000f;
 
     /// <summary>The free end's pin, removed together with the rope.</summary>
-    public GameObject? connectedPin;
+    [NoCopy] public GameObject? connectedPin;
+
+    /// <summary>The keeper of this rope's joint, once the rope is set up.</summary>
+    [NoCopy] private RopeConnectJoint? keeper;
 
     /// <summary>Removes the rope's own object.</summary>
     public virtual void DestroyRope() => Destroy(GameObject);
@@ -27,24 +31,29 @@ public class Rope : Component
 
     protected override void OnDestroy()
     {
-        if (connectedPin) Destroy(connectedPin!);
+        if (connectedPin.Exists()) Destroy(connectedPin);
+        if (keeper.Exists()) keeper.Release();
     }
 
     /// <summary>
     /// The steps every kind shares: the pin is kept, a <typeparamref name="TJoint"/> goes on the start body's object
-    /// with its keeper beside it, connected to the end body, anchored at the two points in each body's own frame.
+    /// with its keeper beside it, connected to the end body and anchored at the two points in each body's own frame;
+    /// then the kind's <paramref name="settings"/>, and the visual starts. Returns the keeper.
     /// </summary>
-    protected TJoint Join<TJoint>(Rigidbody2D start, Vector2 startPoint, Rigidbody2D end, Vector2 endPoint, GameObject? pin, out RopeConnectJoint keeper)
-        where TJoint : Joint2D, new()
+    protected RopeConnectJoint Tie<TJoint>(Rigidbody2D start, Vector2 startPoint, Rigidbody2D end, Vector2 endPoint, GameObject? pin,
+        Action<TJoint> settings) where TJoint : Joint2D, new()
     {
         connectedPin = pin;
         var joint = start.GameObject.AddComponent<TJoint>();
-        keeper = start.GameObject.AddComponent<RopeConnectJoint>();
-        keeper.currentJoint = joint;
-        keeper.myRope = this;
+        var kept = start.GameObject.AddComponent<RopeConnectJoint>();
+        kept.currentJoint = joint;
+        kept.myRope = this;
+        keeper = kept;
         joint.Anchor = start.Transform.InverseTransformPoint(startPoint.ToVector3()).ToVector2();
         joint.ConnectedAnchor = end.Transform.InverseTransformPoint(endPoint.ToVector3()).ToVector2();
         joint.ConnectedBody = end;
-        return joint;
+        settings(joint);
+        GetComponent<RopeBridge>()?.StartInit(kept);
+        return kept;
     }
 }
