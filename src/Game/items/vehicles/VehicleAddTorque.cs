@@ -16,8 +16,8 @@ public class VehicleAddTorque : Component, IUpdatable
     /// <summary>Charge gained per second held: full after 2 s.</summary>
     public const float ChargeRate = 0.5f;
 
-    /// <summary>Most torque the wheel motors use while driving, N·m.</summary>
-    public const float DriveTorque = 10000f;
+    /// <summary>Most torque the wheel motors use while driving, N·m: enough to bring a 20 to 35 kg vehicle up to speed in about a second without tipping it onto its tail.</summary>
+    public const float DriveTorque = 60f;
 
     /// <summary>Starts of a vehicle kind that show its guide.</summary>
     public const int GuideStarts = 3;

@@ -37,5 +37,20 @@ public sealed class FirstUseGuideTests : IDisposable
         Assert.True(Hint(restarted.SpawnFromBar(CannonContent.Howitzer, restarted.OpenAir + new System.Numerics.Vector2(-4, 0))!).ActiveSelf);
     }
 
+    [Fact]
+    public void AVehicleKindShowsItsGuideAtItsFirstThreeStartsAlsoAcrossARestart()
+    {
+        using (var sandbox = new SandboxScene(dataFolder: folder))
+        {
+            Assert.True(Hint(sandbox.SpawnFromBar(VehicleContent.Car, sandbox.OpenAir)!).ActiveSelf);
+            Assert.True(Hint(sandbox.SpawnFromBar(VehicleContent.Car, sandbox.OpenAir + new System.Numerics.Vector2(-4, 0))!).ActiveSelf);
+        }
+        using var restarted = new SandboxScene(dataFolder: folder);
+        Assert.True(Hint(restarted.SpawnFromBar(VehicleContent.Car, restarted.OpenAir)!).ActiveSelf);
+        Assert.False(Hint(restarted.SpawnFromBar(VehicleContent.Car, restarted.OpenAir + new System.Numerics.Vector2(-4, 0))!).ActiveSelf);
+        Assert.True(Hint(restarted.SpawnFromBar(VehicleContent.Truck, restarted.OpenAir + new System.Numerics.Vector2(4, 0))!).ActiveSelf);
+        Assert.Equal(VehicleAddTorque.GuideStarts, PlayerPrefs.GetInt(VehicleContent.Car));
+    }
+
     private static GameObject Hint(GameObject item) => item.Transform.Find("tutorials")!.GameObject;
 }

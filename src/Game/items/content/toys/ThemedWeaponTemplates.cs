@@ -5,8 +5,9 @@ namespace Game.Items;
 
 /// <summary>
 /// The electric gun and the claw gun (Firearms), the machete and the clown gift box (Stabbing), and the claw round.
-/// The electric gun shocks ragdolls its rays cross within <see cref="ShockReach"/>; the claw is a heavy round that
-/// pushes like a rifle's; the gift box's blast pushes a limb at its fist off at several units a second.
+/// The electric gun shocks ragdolls its rays cross within <see cref="ShockReach"/>; the claw pushes like a rifle round
+/// and passes through like the sniper's (a trigger), so the flying copy fired with it at the same point does not
+/// strike it; the gift box's blast pushes a limb at its fist off at several units a second.
 /// </summary>
 internal static class ThemedWeaponTemplates
 {
@@ -22,7 +23,7 @@ internal static class ThemedWeaponTemplates
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(ToyContent.ClawRound, () =>
-            ProjectileTemplates.Round<Bullet>(ToyContent.ClawRound, ToyLooks.ClawRound, solid: true, length: 0.2f, lifeTime: 1.5f));
+            ProjectileTemplates.Round<Bullet>(ToyContent.ClawRound, ToyLooks.ClawRound, solid: false, length: 0.2f, lifeTime: 1.5f));
         templates.Register(ToyContent.ElectricGun, () => GunTemplates.Gun<ElectricGun>(ToyContent.ElectricGun, ToyLooks.ElectricGun, 1.2f, ToySounds.Zap, ArmElectricGun));
         templates.Register(ToyContent.ClawGun, () => GunTemplates.Gun<WeaponFreddy>(ToyContent.ClawGun, ToyLooks.ClawGun, 1.4f, ToySounds.Claw, ArmClawGun));
         templates.Register(ToyContent.Machete, Machete);

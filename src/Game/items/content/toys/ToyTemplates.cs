@@ -13,7 +13,7 @@ namespace Game.Items;
 internal static class ToyTemplates
 {
     /// <summary>The trampoline's push off, newtons for one physics step.</summary>
-    public const float TrampolinePush = 250f;
+    public const float TrampolinePush = 150f;
 
     /// <summary>The football's hit sound threshold: a kick of about 4 units a second, newton-seconds.</summary>
     public const float FootballHitImpulse = 1.5f;
@@ -21,7 +21,7 @@ internal static class ToyTemplates
     /// <summary>The water's lift on each collider in it, newtons, and the drag it puts on bodies in it (1/s).</summary>
     public const float WaterLift = 12f, WaterDrag = 3f;
 
-    private static readonly PhysicsMaterial2D Leather = new("football leather", friction: 0.4f, bounciness: 0.7f);
+    private static readonly PhysicsMaterial2D Leather = new("football leather", friction: 0.4f, bounciness: 0.5f);
 
     public static void Register(TemplateRegistry templates)
     {
@@ -114,16 +114,13 @@ internal static class ToyTemplates
         go.AddComponent<BoxCollider2D>().Size = look.Size * 0.98f;
         var ragdoll = RagdollTemplate.Build();
         ragdoll.Transform.SetParent(go.Transform, worldPositionStays: false);
-        ragdoll.Transform.LocalPosition = new Vector3(0, look.Size.Y / 2 + RagdollHeightOverFeet, 0);
+        ragdoll.Transform.LocalPosition = new Vector3(0, look.Size.Y / 2 + 0.02f, 0);
         ragdoll.SetActive(false);
         var drop = go.AddComponent<dropCharacter>();
         drop.activeRagdoll = ragdoll;
         go.AddComponent<TapControl>().onTap = drop.ActiveRagdoll;
         return go;
     }
-
-    /// <summary>How far a standing ragdoll's root is above its feet, world units.</summary>
-    private const float RagdollHeightOverFeet = 1.3f;
 
     /// <summary>A toy's root: sprite, body of <paramref name="mass"/> kg, edited as an item.</summary>
     private static GameObject Toy(string name, ItemLook look, float mass)
