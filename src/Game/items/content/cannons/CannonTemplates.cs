@@ -46,8 +46,8 @@ internal static class CannonTemplates
     {
         var look = CannonLooks.Tank;
         var go = Machine(CannonContent.Tank, look, TankMass);
-        Box(go, look, new RectF(0.05f, 0f, 1.85f, 0.62f));
-        Box(go, look, new RectF(0.45f, 0.6f, 0.95f, 0.45f));
+        BladeTemplates.Box(go, look, new RectF(0.05f, 0f, 1.85f, 0.62f));
+        BladeTemplates.Box(go, look, new RectF(0.45f, 0.6f, 0.95f, 0.45f));
         var tank = go.AddComponent<TankController>();
         Arm(tank, CannonContent.TankShell, Marker(go, "shotPoint", look.Local(new Vector2(look.Size.X + 0.25f, 0.85f))), TankShotForce, TankRecoil, CannonSounds.TankShot);
         tank.fxs = [ItemEffects.MuzzleFlash(go.Transform, look.Local(new Vector2(look.Size.X + 0.1f, 0.85f)), Flash)];
@@ -61,7 +61,7 @@ internal static class CannonTemplates
     {
         var look = CannonLooks.HowitzerStand;
         var go = Machine(CannonContent.Howitzer, look, 30f);
-        Box(go, look, new RectF(0.7f, 0f, 0.85f, 0.9f));
+        BladeTemplates.Box(go, look, new RectF(0.7f, 0f, 0.85f, 0.9f));
         Stand(go);
         var pivot = look.Local(new Vector2(1.3f, 0.8f));
         var axis = Mathf.Rotate(Vector2.UnitX, HowitzerElevation);
@@ -93,7 +93,7 @@ internal static class CannonTemplates
     {
         var look = CannonLooks.Launcher;
         var go = Machine(CannonContent.FirecrackerLauncher, look, 15f);
-        Box(go, look, new RectF(0f, 0f, 1.2f, 1.05f));
+        BladeTemplates.Box(go, look, new RectF(0f, 0f, 1.2f, 1.05f));
         Stand(go);
         var launcher = go.AddComponent<firecrackerchina>();
         var middle = Marker(go, "shotPoint", look.Local(new Vector2(0.6f, 1.15f)));
@@ -142,8 +142,8 @@ internal static class CannonTemplates
 
     private static readonly Color Flash = new(1f, 0.8f, 0.35f, 0.95f);
 
-    /// <summary>A machine's root: sprite, body of <paramref name="mass"/> kg, edited as an item.</summary>
-    private static GameObject Machine(string name, ItemLook look, float mass)
+    /// <summary>The root of a machine, vehicle or toy: sprite, body of <paramref name="mass"/> kg, edited as an item.</summary>
+    internal static GameObject Machine(string name, ItemLook look, float mass)
     {
         var go = new GameObject(name);
         ProjectileTemplates.Sprite(go, look);
@@ -152,13 +152,6 @@ internal static class CannonTemplates
         return go;
     }
 
-    /// <summary>A box collider over <paramref name="area"/> of the drawing (units from its bottom left).</summary>
-    private static void Box(GameObject go, ItemLook look, RectF area)
-    {
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(area.Width, area.Height);
-        box.Offset = look.Local(new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2)).ToVector2();
-    }
 
     /// <summary>A stand that keeps upright and turns only while held.</summary>
     private static void Stand(GameObject go)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Ragdoll;
-using Game.Tools;
 
 namespace Game.Items;
 
@@ -38,7 +37,7 @@ internal static class ToyTemplates
     private static GameObject RolyPoly()
     {
         var look = ToyLooks.RolyPoly;
-        var go = Toy(ToyContent.RolyPoly, look, 2f);
+        var go = CannonTemplates.Machine(ToyContent.RolyPoly, look, 2f);
         Circle(go, look, new Vector2(0.35f, 0.3f), 0.3f);
         Circle(go, look, new Vector2(0.35f, 0.67f), 0.19f);
         go.GetComponent<Rigidbody2D>()!.CenterOfMass = look.Local(new Vector2(0.35f, 0.2f)).ToVector2();
@@ -50,7 +49,7 @@ internal static class ToyTemplates
     private static GameObject TrafficPin()
     {
         var look = ToyLooks.TrafficPin;
-        var go = Toy(ToyContent.TrafficPin, look, 1.5f);
+        var go = CannonTemplates.Machine(ToyContent.TrafficPin, look, 1.5f);
         var lamp = ControlParts.Part(go, "light", look.Local(new Vector2(0.25f, 0.76f)), ToyLooks.PinLight, sortingOffset: 1);
         lamp.SetActive(false);
         go.AddComponent<PolygonCollider2D>().Points = [Point(look, 0, 0), Point(look, 0.5f, 0), Point(look, 0.5f, 0.08f), Point(look, 0.3f, 0.72f), Point(look, 0.2f, 0.72f), Point(look, 0, 0.08f)];
@@ -63,7 +62,7 @@ internal static class ToyTemplates
     private static GameObject Trampoline()
     {
         var look = ToyLooks.Trampoline;
-        var go = Toy(ToyContent.Trampoline, look, 30f);
+        var go = CannonTemplates.Machine(ToyContent.Trampoline, look, 30f);
         BladeTemplates.Box(go, look, new RectF(0f, 0.44f, 2.2f, 0.16f));
         BladeTemplates.Box(go, look, new RectF(0.15f, 0f, 0.1f, 0.44f));
         BladeTemplates.Box(go, look, new RectF(1.95f, 0f, 0.1f, 0.44f));
@@ -76,7 +75,7 @@ internal static class ToyTemplates
     private static GameObject Football()
     {
         var look = ToyLooks.Football;
-        var go = Toy(ToyContent.Football, look, 0.45f);
+        var go = CannonTemplates.Machine(ToyContent.Football, look, 0.45f);
         Circle(go, look, look.Size / 2, look.Size.X / 2).SharedMaterial = Leather;
         var ball = go.AddComponent<SoccerBall>();
         ball.hitSound = ToySounds.Kick;
@@ -88,7 +87,7 @@ internal static class ToyTemplates
     private static GameObject WaterTank()
     {
         var look = ToyLooks.WaterTank;
-        var go = Toy(ToyContent.WaterTank, look, 40f);
+        var go = CannonTemplates.Machine(ToyContent.WaterTank, look, 40f);
         BladeTemplates.Box(go, look, new RectF(0f, 0f, 3f, 0.1f));
         BladeTemplates.Box(go, look, new RectF(0f, 0f, 0.1f, 2f));
         BladeTemplates.Box(go, look, new RectF(2.9f, 0f, 0.1f, 2f));
@@ -110,7 +109,7 @@ internal static class ToyTemplates
     private static GameObject CharacterDrop()
     {
         var look = ToyLooks.Crate;
-        var go = Toy(ToyContent.CharacterDrop, look, 8f);
+        var go = CannonTemplates.Machine(ToyContent.CharacterDrop, look, 8f);
         go.AddComponent<BoxCollider2D>().Size = look.Size * 0.98f;
         var ragdoll = RagdollTemplate.Build();
         ragdoll.Transform.SetParent(go.Transform, worldPositionStays: false);
@@ -119,16 +118,6 @@ internal static class ToyTemplates
         var drop = go.AddComponent<dropCharacter>();
         drop.activeRagdoll = ragdoll;
         go.AddComponent<TapControl>().onTap = drop.ActiveRagdoll;
-        return go;
-    }
-
-    /// <summary>A toy's root: sprite, body of <paramref name="mass"/> kg, edited as an item.</summary>
-    private static GameObject Toy(string name, ItemLook look, float mass)
-    {
-        var go = new GameObject(name);
-        ProjectileTemplates.Sprite(go, look);
-        go.AddComponent<Rigidbody2D>().Mass = mass;
-        go.AddComponent<ItemObject>();
         return go;
     }
 

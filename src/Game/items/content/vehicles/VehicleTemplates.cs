@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tools;
 
 namespace Game.Items;
 
@@ -56,8 +55,8 @@ internal static class VehicleTemplates
     {
         var look = VehicleLooks.Truck;
         var go = Chassis(VehicleContent.Truck, look, 35f);
-        Box(go, look, VehicleLooks.TruckCab);
-        Box(go, look, VehicleLooks.TruckBed);
+        BladeTemplates.Box(go, look, VehicleLooks.TruckCab);
+        BladeTemplates.Box(go, look, VehicleLooks.TruckBed);
         var drive = go.AddComponent<VehicleAddTorque>();
         drive.joints = [Wheel(go, look.Local(new Vector2(0.55f, 0.2f)), 0.38f), Wheel(go, look.Local(new Vector2(2.45f, 0.2f)), 0.38f)];
         Drive(drive, TruckMinSpeed, TruckMaxSpeed, TruckPushScale, look.Local(new Vector2(0.55f, 1.65f)));
@@ -69,16 +68,16 @@ internal static class VehicleTemplates
     {
         var look = VehicleLooks.CatapultFrame;
         var go = Chassis(VehicleContent.Catapult, look, 30f);
-        Box(go, look, new RectF(0f, 0f, 1.8f, 0.44f));
+        BladeTemplates.Box(go, look, new RectF(0f, 0f, 1.8f, 0.44f));
         var armLook = VehicleLooks.CatapultArm;
         var arm = ControlParts.Part(go, "arm", look.Local(VehicleLooks.CatapultPivot), armLook);
         arm.Transform.LocalRotation = Euler.FromAngle(ArmRest);
         var armBody = arm.AddComponent<Rigidbody2D>();
         armBody.Mass = 3f;
         armBody.AngularDrag = 1f;
-        Box(arm, armLook, new RectF(0f, 0.1f, 1.5f, 0.1f));
-        Box(arm, armLook, new RectF(1.05f, 0.1f, 0.08f, 0.3f));
-        Box(arm, armLook, new RectF(1.42f, 0.1f, 0.08f, 0.3f));
+        BladeTemplates.Box(arm, armLook, new RectF(0f, 0.1f, 1.5f, 0.1f));
+        BladeTemplates.Box(arm, armLook, new RectF(1.05f, 0.1f, 0.08f, 0.3f));
+        BladeTemplates.Box(arm, armLook, new RectF(1.42f, 0.1f, 0.08f, 0.3f));
         var hinge = arm.AddComponent<HingeJoint2D>();
         hinge.ConnectedBody = go.GetComponent<Rigidbody2D>();
         hinge.UseLimits = true;
@@ -94,11 +93,8 @@ internal static class VehicleTemplates
     private static GameObject Magnet()
     {
         var look = VehicleLooks.Magnet;
-        var go = new GameObject(VehicleContent.Magnet);
-        ProjectileTemplates.Sprite(go, look);
-        go.AddComponent<Rigidbody2D>().Mass = 40f;
+        var go = CannonTemplates.Machine(VehicleContent.Magnet, look, 40f);
         go.AddComponent<BoxCollider2D>().Size = look.Size * 0.95f;
-        go.AddComponent<ItemObject>();
         var magnet = go.AddComponent<Maget>();
         magnet.mask = 1 << Layers.IgnoreRaycast;
         magnet.mask2 = 1 << Layers.Default;
@@ -108,20 +104,11 @@ internal static class VehicleTemplates
     /// <summary>A vehicle's root: sprite, body of <paramref name="mass"/> kg whose own colliders ignore each other, edited as an item.</summary>
     private static GameObject Chassis(string name, ItemLook look, float mass)
     {
-        var go = new GameObject(name);
-        ProjectileTemplates.Sprite(go, look);
-        go.AddComponent<Rigidbody2D>().Mass = mass;
-        go.AddComponent<ItemObject>();
+        var go = CannonTemplates.Machine(name, look, mass);
         go.AddComponent<Vehicle>();
         return go;
     }
 
-    private static void Box(GameObject go, ItemLook look, RectF area)
-    {
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(area.Width, area.Height);
-        box.Offset = look.Local(new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2)).ToVector2();
-    }
 
     /// <summary>A wheel of <paramref name="radius"/> at <paramref name="at"/> on a sprung wheel joint of the chassis.</summary>
     private static WheelJoint2D Wheel(GameObject chassis, Vector3 at, float radius)
