@@ -82,9 +82,8 @@ public sealed class VehicleTests : IDisposable
         var catapult = GadgetScene.Place(VehicleContent.Catapult, Vector2.Zero).GetComponent<Catapult>()!;
         scene.Host.RunSeconds(1);
         var rest = catapult.body!.Rotation;
-        var cup = catapult.body.Transform.TransformPoint(new Vector3(1.22f, 0.1f, 0)).ToVector2();
-        var ball = GadgetScene.Place(ShellFixtures.Ball, cup + new Vector2(0, 0.4f)).GetComponent<Rigidbody2D>()!;
-        ball.Transform.LocalScale = new Vector3(0.3f);
+        var cup = catapult.body.Transform.TransformPoint(VehicleLooks.CatapultArm.Local(VehicleLooks.CatapultCup)).ToVector2();
+        var ball = GadgetScene.Place(ToyContent.Football, cup + new Vector2(0, 0.5f)).GetComponent<Rigidbody2D>()!;
         scene.Host.RunSeconds(1);
 
         var finger = scene.Shell.Touches.Down(scene.Shell.Screen(GadgetScene.PointOf(catapult.GameObject, "pedal")));

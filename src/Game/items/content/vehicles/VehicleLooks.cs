@@ -64,11 +64,17 @@ internal static class VehicleLooks
     /// <summary>Where the arm turns on the frame, from the frame drawing's bottom left.</summary>
     public static readonly Vector2 CatapultPivot = new(0.68f, 0.98f);
 
-    /// <summary>The arm from its pivot (left end) to its cup (right end).</summary>
-    public static readonly ItemLook CatapultArm = new(new Vector2(1.5f, 0.4f), c => c
-        .Round(0f, 0.1f, 1.2f, 0.1f, 0.04f, DarkWood)
-        .Poly(Wood, 1.05f, 0.1f, 1.5f, 0.1f, 1.5f, 0.4f, 1.42f, 0.4f, 1.4f, 0.2f, 1.15f, 0.2f, 1.13f, 0.4f, 1.05f, 0.4f)
+    /// <summary>The arm from its pivot (left end) to its cup (right end), wide enough to hold a football.</summary>
+    public static readonly ItemLook CatapultArm = new(new Vector2(1.75f, 0.45f), c => c
+        .Round(0f, 0.1f, 1.3f, 0.1f, 0.04f, DarkWood)
+        .Poly(Wood, 1.1f, 0.1f, 1.75f, 0.1f, 1.75f, 0.45f, 1.67f, 0.45f, 1.65f, 0.2f, 1.2f, 0.2f, 1.18f, 0.45f, 1.1f, 0.45f)
         .Circle(0.05f, 0.15f, 0.05f, Rope)) { Origin = new Vector2(0.05f, 0.15f) };
+
+    /// <summary>The arm's bar and the two walls of its cup, as the colliders follow them.</summary>
+    public static readonly RectF[] CatapultArmParts = [new(0f, 0.1f, 1.75f, 0.1f), new(1.1f, 0.1f, 0.08f, 0.35f), new(1.67f, 0.1f, 0.08f, 0.35f)];
+
+    /// <summary>The middle of the cup's floor, in the arm's drawing.</summary>
+    public static readonly Vector2 CatapultCup = new(1.425f, 0.2f);
 
     /// <summary>The icon of the catapult: frame and raised arm.</summary>
     public static readonly ItemLook Catapult = new(new Vector2(2.2f, 1.45f), c => c.Draw(CatapultFrame, 0, 0).Draw(CatapultArm, CatapultPivot.X - 0.05f, CatapultPivot.Y - 0.15f));

@@ -75,9 +75,7 @@ internal static class VehicleTemplates
         var armBody = arm.AddComponent<Rigidbody2D>();
         armBody.Mass = 3f;
         armBody.AngularDrag = 1f;
-        BladeTemplates.Box(arm, armLook, new RectF(0f, 0.1f, 1.5f, 0.1f));
-        BladeTemplates.Box(arm, armLook, new RectF(1.05f, 0.1f, 0.08f, 0.3f));
-        BladeTemplates.Box(arm, armLook, new RectF(1.42f, 0.1f, 0.08f, 0.3f));
+        foreach (var part in VehicleLooks.CatapultArmParts) BladeTemplates.Box(arm, armLook, part);
         var hinge = arm.AddComponent<HingeJoint2D>();
         hinge.ConnectedBody = go.GetComponent<Rigidbody2D>();
         hinge.UseLimits = true;
