@@ -31,6 +31,8 @@ public static class GameSetup
         VehicleContent.Register(runtime);
         ToyContent.Register(runtime);
         MachinesContent.Register(runtime);
+        RobotContent.Register(runtime);
+        GadgetContent.Register(runtime);
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);

@@ -6,7 +6,7 @@ namespace Game.Ragdoll;
 /// <summary>
 /// Builds the ragdoll character: a root carrying <see cref="RagdollController"/> with the twelve limbs of
 /// <see cref="RagdollLimbs"/> as its direct children, each with its own sprite, a collider, a rigid body, a
-/// <see cref="BodyPath"/>, a selectable component for the properties panel, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
+/// <see cref="BodyPath"/> on the <see cref="CharacterLayer"/>, a selectable component for the properties panel, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
 /// </summary>
 public static class RagdollTemplate
 {
@@ -55,6 +55,7 @@ public static class RagdollTemplate
         var sprite = RagdollSprites.Paint(part.Look, part.Size.X, part.Size.Y, part.Name);
         var towardsTrunk = part.JoinedTo is { } trunk ? built[trunk].GetComponent<Rigidbody2D>() : null;
         var limb = LimbParts.Build(root, plan, sprite, towardsTrunk, RagdollLimbs.MaxSpeed, hitClip);
+        limb.GameObject.Layer = CharacterLayer.Layer;
         limb.GameObject.AddComponent<BodyTextureHandle>();
         limb.localDripingParticle = BloodDrip.Create(limb.Transform);
         return limb;
