@@ -8,14 +8,14 @@ namespace Game.Tests.Items.Machines;
 /// <summary>The cannons in the shell's sandbox with no gravity, fired by real taps on their buttons or by their fire operation.</summary>
 public sealed class CannonTests : IDisposable
 {
-    private readonly GadgetScene scene = new();
+    private readonly ControlledItemsScene scene = new();
 
     public void Dispose() => scene.Dispose();
 
     [Fact]
     public void WithinItsFirstSecondATankOnlyClearsTheBarAndKicksOnceATapThenFiresItsShellAlongTheMuzzle()
     {
-        var tank = GadgetScene.Place(CannonContent.Tank, Vector2.Zero);
+        var tank = ControlledItemsScene.Place(CannonContent.Tank, Vector2.Zero);
         var cannon = tank.GetComponent<TankController>()!;
         var body = tank.GetComponent<Rigidbody2D>()!;
         scene.Host.RunSeconds(0.5f);
@@ -44,11 +44,11 @@ public sealed class CannonTests : IDisposable
     [Fact]
     public void OneTapOnTheButtonOverTheHullKicksTheTankOnce()
     {
-        var tank = GadgetScene.Place(CannonContent.Tank, Vector2.Zero);
+        var tank = ControlledItemsScene.Place(CannonContent.Tank, Vector2.Zero);
         var body = tank.GetComponent<Rigidbody2D>()!;
         scene.Host.RunSeconds(1.2f);
 
-        scene.Shell.Touches.Tap(scene.Host, scene.Shell.Screen(GadgetScene.PointOf(tank, "fireButton")));
+        scene.Shell.Touches.Tap(scene.Host, scene.Shell.Screen(ControlledItemsScene.PointOf(tank, "fireButton")));
         scene.Host.RunFrame();
 
         var kick = CannonTemplates.TankRecoil * Time.FixedDeltaTime / CannonTemplates.TankMass;
@@ -58,7 +58,7 @@ public sealed class CannonTests : IDisposable
     [Fact]
     public void AHowitzerTappedEarlyRecoilsWithoutFiringAndTakesNoTapForAboutTwoSeconds()
     {
-        var howitzer = GadgetScene.Place(CannonContent.Howitzer, Vector2.Zero).GetComponent<howitzerController>()!;
+        var howitzer = ControlledItemsScene.Place(CannonContent.Howitzer, Vector2.Zero).GetComponent<howitzerController>()!;
         var barrel = howitzer.cannonRb!;
         float Recoiled() => Vector2.Distance(howitzer.startPos!.Position.ToVector2(), barrel.Position);
         scene.Host.RunSeconds(0.3f);
@@ -89,7 +89,7 @@ public sealed class CannonTests : IDisposable
     [Fact]
     public void AFirecrackerVolleyIsFiveRocketsATenthApartOnFusesOfHalfToOneAndAHalfSecondsClearOfTheLauncher()
     {
-        var launcher = GadgetScene.Place(CannonContent.FirecrackerLauncher, Vector2.Zero).GetComponent<firecrackerchina>()!;
+        var launcher = ControlledItemsScene.Place(CannonContent.FirecrackerLauncher, Vector2.Zero).GetComponent<firecrackerchina>()!;
         var launcherParts = launcher.GetComponentsInChildren<Collider2D>();
         scene.Host.RunSeconds(1.1f);
 

@@ -26,7 +26,7 @@ public sealed class FirstUseGuideTests : IDisposable
             Assert.Equal(0, PlayerPrefs.GetInt(CannonContent.Tank));
 
             sandbox.Host.RunSeconds(1);
-            sandbox.Tap(GadgetScene.PointOf(first, "fireButton"));
+            sandbox.Tap(ControlledItemsScene.PointOf(first, "fireButton"));
 
             Assert.False(Hint(first).ActiveSelf);
             Assert.True(Hint(second).ActiveSelf);

@@ -8,14 +8,14 @@ namespace Game.Tests.Items.Machines;
 /// <summary>The gun mount, the fuel can, the wheeled bomb and the blaster's bolt against recording limbs.</summary>
 public sealed class ItemWeaponTests : IDisposable
 {
-    private readonly GadgetScene scene = new();
+    private readonly ControlledItemsScene scene = new();
 
     public void Dispose() => scene.Dispose();
 
     [Fact]
     public void TheMountLocksOnTheFirstLimbInReachTurnsToItAndFiresBothBarrelsEveryHalfSecondUntilTheLimbIsGone()
     {
-        var mount = GadgetScene.Place(CannonContent.GunMount, Vector2.Zero).GetComponent<m45>()!;
+        var mount = ControlledItemsScene.Place(CannonContent.GunMount, Vector2.Zero).GetComponent<m45>()!;
         var (limb, state) = ItemsScene.Limb(new Vector2(8, 6));
         limb.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Static;
         var rounds = new HashSet<Bullet>();
@@ -43,7 +43,7 @@ public sealed class ItemWeaponTests : IDisposable
     public void AMountKeepsItsTurnWhileHeldAndStaysWhereItIsPutWhenLetGo()
     {
         Physics2D.Gravity = new Vector2(0, -9.81f);
-        var mount = GadgetScene.Place(CannonContent.GunMount, Vector2.Zero);
+        var mount = ControlledItemsScene.Place(CannonContent.GunMount, Vector2.Zero);
         var body = mount.GetComponent<Rigidbody2D>()!;
         scene.Host.RunFrame();
 
@@ -65,7 +65,7 @@ public sealed class ItemWeaponTests : IDisposable
     [Fact]
     public void AFuelCanNeverBlowsByItselfButFireSetsItOffOnceShowingItsBlastTwice()
     {
-        var can = GadgetScene.Place(CannonContent.FuelCan, Vector2.Zero).GetComponent<PetrogasBody>()!;
+        var can = ControlledItemsScene.Place(CannonContent.FuelCan, Vector2.Zero).GetComponent<PetrogasBody>()!;
         var (_, state) = ItemsScene.Limb(new Vector2(2, 0));
         scene.Host.RunSeconds(5);
         Assert.True(can.isAlive);
@@ -84,7 +84,7 @@ public sealed class ItemWeaponTests : IDisposable
     [Fact]
     public void ABulletSetsAFuelCanOff()
     {
-        var can = GadgetScene.Place(CannonContent.FuelCan, Vector2.Zero).GetComponent<PetrogasBody>()!;
+        var can = ControlledItemsScene.Place(CannonContent.FuelCan, Vector2.Zero).GetComponent<PetrogasBody>()!;
         scene.Host.RunFrame();
         ItemsScene.Fire(new Vector2(-2, 0), solid: true);
         scene.Host.RunSeconds(0.5f);
@@ -98,7 +98,7 @@ public sealed class ItemWeaponTests : IDisposable
     {
         var ground = ItemsScene.Ground(-0.5f);
         Physics2D.Gravity = new Vector2(0, -9.81f);
-        var bomb = GadgetScene.Place(CannonContent.WheeledBomb, new Vector2(0, 0)).GetComponent<RoboBomb>()!;
+        var bomb = ControlledItemsScene.Place(CannonContent.WheeledBomb, new Vector2(0, 0)).GetComponent<RoboBomb>()!;
         var (limb, _) = ItemsScene.Limb(new Vector2(limbX, 0.8f));
         limb.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Static;
         _ = ground;
@@ -113,7 +113,7 @@ public sealed class ItemWeaponTests : IDisposable
     [Fact]
     public void WithItsLimbStraightOverheadTheBombKeepsItsLastSideAndItsDepth()
     {
-        var bomb = GadgetScene.Place(CannonContent.WheeledBomb, Vector2.Zero).GetComponent<RoboBomb>()!;
+        var bomb = ControlledItemsScene.Place(CannonContent.WheeledBomb, Vector2.Zero).GetComponent<RoboBomb>()!;
         var (limb, _) = ItemsScene.Limb(new Vector2(-3, 1));
         scene.Host.RunSeconds(0.2f);
         Assert.Equal(-1, bomb.Transform.LocalScale.X);
@@ -129,7 +129,7 @@ public sealed class ItemWeaponTests : IDisposable
     [Fact]
     public void TheBombsTintShiftsOverTwoSecondsOfDrivingAndItsFuseEndsInItsBlast()
     {
-        var bomb = GadgetScene.Place(CannonContent.WheeledBomb, Vector2.Zero).GetComponent<RoboBomb>()!;
+        var bomb = ControlledItemsScene.Place(CannonContent.WheeledBomb, Vector2.Zero).GetComponent<RoboBomb>()!;
         ItemsScene.Limb(new Vector2(3, 0));
         scene.Host.RunSeconds(1);
         var halfway = Color.Lerp(bomb.startColor, bomb.endColor, 0.5f);

@@ -8,7 +8,7 @@ namespace Game.Tests.Items.Machines;
 /// <summary>The magnet's pull and push on loose boxes in a world with no gravity.</summary>
 public sealed class MagnetTests : IDisposable
 {
-    private readonly GadgetScene scene = new();
+    private readonly ControlledItemsScene scene = new();
 
     public void Dispose() => scene.Dispose();
 
@@ -35,7 +35,7 @@ public sealed class MagnetTests : IDisposable
     [Fact]
     public void ItPushesTheSecondGroupAndPullsTheFirstForFiveSecondsThenPullsBothAndTurnsOnItsSideNearABody()
     {
-        var magnet = GadgetScene.Place(VehicleContent.Magnet, Vector2.Zero).GetComponent<Maget>()!;
+        var magnet = ControlledItemsScene.Place(VehicleContent.Magnet, Vector2.Zero).GetComponent<Maget>()!;
         var loose = Box(new Vector2(6, 0), Layers.Default);
         var part = Box(new Vector2(-6, 0), Layers.IgnoreRaycast);
         scene.Host.RunSeconds(1);

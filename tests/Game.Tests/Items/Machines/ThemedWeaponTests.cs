@@ -10,7 +10,7 @@ namespace Game.Tests.Items.Machines;
 /// <summary>The electric gun, the claw gun and the clown gift box, tapped by a finger in a world without gravity.</summary>
 public sealed class ThemedWeaponTests : IDisposable
 {
-    private readonly GadgetScene scene = new();
+    private readonly ControlledItemsScene scene = new();
 
     public void Dispose() => scene.Dispose();
 
@@ -22,7 +22,7 @@ public sealed class ThemedWeaponTests : IDisposable
         var ragdoll = RagdollScene.Spawn(away, 0);
         foreach (var body in ragdoll.GetComponentsInChildren<Rigidbody2D>()) body.BodyType = RigidbodyType2D.Static;
         var chest = ragdoll.Limb(RagdollLimbs.Chest).Transform.Position;
-        var gun = GadgetScene.Place(ToyContent.ElectricGun, Vector2.Zero).GetComponent<ElectricGun>()!;
+        var gun = ControlledItemsScene.Place(ToyContent.ElectricGun, Vector2.Zero).GetComponent<ElectricGun>()!;
         gun.Transform.Position = new Vector3(0, chest.Y - gun.shootPoint!.LocalPosition.Y, 0);
         gun.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Static;
         var shock = ragdoll.GetComponent<BeingAttackedByTitanSpeaker>()!.electricShock[0]!;
@@ -40,7 +40,7 @@ public sealed class ThemedWeaponTests : IDisposable
     [Fact]
     public void TheClawGunFiresAClawAndAFlyingCopyAndShowsItsLoadedClawAgainBeforeItsNextShot()
     {
-        var gun = GadgetScene.Place(ToyContent.ClawGun, Vector2.Zero).GetComponent<WeaponFreddy>()!;
+        var gun = ControlledItemsScene.Place(ToyContent.ClawGun, Vector2.Zero).GetComponent<WeaponFreddy>()!;
         gun.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Static;
         scene.Host.RunFrame();
 
@@ -60,7 +60,7 @@ public sealed class ThemedWeaponTests : IDisposable
     [Fact]
     public void TheGiftBoxWaitsForATapThenEachTapAddsAPunchLoopUpToThreeAndTheFistBlastsWhatItReaches()
     {
-        var box = GadgetScene.Place(ToyContent.ClownGiftBox, Vector2.Zero).GetComponent<ClownGiftBox>()!;
+        var box = ControlledItemsScene.Place(ToyContent.ClownGiftBox, Vector2.Zero).GetComponent<ClownGiftBox>()!;
         box.rb!.BodyType = RigidbodyType2D.Static;
         scene.Host.RunSeconds(1);
         Assert.Equal(SpringGlove.MinLength, box.dis!.Distance);

@@ -11,7 +11,7 @@ namespace Game.Tests.Items.Machines;
 /// <summary>The toys of the Tools category on a ground, with a sound player that records what plays.</summary>
 public sealed class ToyTests : IDisposable
 {
-    private readonly GadgetScene scene = new(groundTop: -1);
+    private readonly ControlledItemsScene scene = new(groundTop: -1);
 
     public ToyTests()
     {
@@ -24,7 +24,7 @@ public sealed class ToyTests : IDisposable
     [Fact]
     public void TheTrampolineThrowsBackABodyThatLandsHardAndLeavesOneThatSettlesGently()
     {
-        var trampoline = GadgetScene.Place(ToyContent.Trampoline, new Vector2(0, -0.7f));
+        var trampoline = ControlledItemsScene.Place(ToyContent.Trampoline, new Vector2(0, -0.7f));
         scene.Host.RunSeconds(1);
         var mat = trampoline.GetComponent<Rigidbody2D>()!.Position.Y + 0.3f;
         var resting = PhysicsScene.Box(new Vector2(-0.6f, mat + 0.25f), 0.5f);
@@ -76,14 +76,14 @@ public sealed class ToyTests : IDisposable
         Assert.All(toys, toy => Assert.Equal(0, toy.Rotation, 0.01f));
         Assert.Equal(at, toys[0].Position.X, 0.001f);
 
-        Rigidbody2D Toy(Vector2 at) => GadgetScene.Place(ToyContent.RolyPoly, at).GetComponent<Rigidbody2D>()!;
+        Rigidbody2D Toy(Vector2 at) => ControlledItemsScene.Place(ToyContent.RolyPoly, at).GetComponent<Rigidbody2D>()!;
     }
 
     [Fact]
     public void TapsSwitchTheTrafficPinsLightOnAndOffAndShowTheCharacterDropsRagdoll()
     {
-        var pin = GadgetScene.Place(ToyContent.TrafficPin, new Vector2(-3, 0));
-        var drop = GadgetScene.Place(ToyContent.CharacterDrop, new Vector2(3, 0)).GetComponent<dropCharacter>()!;
+        var pin = ControlledItemsScene.Place(ToyContent.TrafficPin, new Vector2(-3, 0));
+        var drop = ControlledItemsScene.Place(ToyContent.CharacterDrop, new Vector2(3, 0)).GetComponent<dropCharacter>()!;
         scene.Host.RunSeconds(1);
         var light = pin.Transform.GetChild(0).GameObject;
         Assert.False(light.ActiveSelf);
@@ -107,7 +107,7 @@ public sealed class ToyTests : IDisposable
     [Fact]
     public void TheWaterTankSplashesWhereABodyFallsInAndSlowsItsSinking()
     {
-        var tank = GadgetScene.Place(ToyContent.WaterTank, new Vector2(0, 0));
+        var tank = ControlledItemsScene.Place(ToyContent.WaterTank, new Vector2(0, 0));
         scene.Host.RunSeconds(1);
         var surface = tank.Transform.Position.Y + ToyLooks.TankWater.YMax - ToyLooks.WaterTank.Size.Y / 2;
         var box = PhysicsScene.Box(new Vector2(0, surface + 1), 0.3f);

@@ -8,7 +8,7 @@ namespace Game.Tests.Items.Machines;
 /// <summary>The car, the truck and the catapult on a ground, driven by a finger on their pedals.</summary>
 public sealed class VehicleTests : IDisposable
 {
-    private readonly GadgetScene scene = new(groundTop: -1);
+    private readonly ControlledItemsScene scene = new(groundTop: -1);
 
     public void Dispose() => scene.Dispose();
 
@@ -19,9 +19,9 @@ public sealed class VehicleTests : IDisposable
     [InlineData(5f, 1f)]
     public void APedalHeldLongerChargesTheDriveUpToTwoSecondsAndTheWheelsRunForTheChargesSeconds(float held, float charge)
     {
-        var car = GadgetScene.Place(VehicleContent.Car, Vector2.Zero).GetComponent<VehicleAddTorque>()!;
+        var car = ControlledItemsScene.Place(VehicleContent.Car, Vector2.Zero).GetComponent<VehicleAddTorque>()!;
         scene.Host.RunSeconds(0.5f);
-        var finger = scene.Shell.Touches.Down(scene.Shell.Screen(GadgetScene.PointOf(car.GameObject, "pedal")));
+        var finger = scene.Shell.Touches.Down(scene.Shell.Screen(ControlledItemsScene.PointOf(car.GameObject, "pedal")));
         scene.Host.RunSeconds(held);
         Assert.Equal(charge, car.deltaHold, 0.02f);
         Assert.False(car.m_anim!.Enabled);
@@ -49,7 +49,7 @@ public sealed class VehicleTests : IDisposable
     [Fact]
     public void WithoutItsIndicatorAVehicleNeverChargesDrivesAtItsLeastSpeedAndStopsAtOnce()
     {
-        var car = GadgetScene.Place(VehicleContent.Car, Vector2.Zero).GetComponent<VehicleAddTorque>()!;
+        var car = ControlledItemsScene.Place(VehicleContent.Car, Vector2.Zero).GetComponent<VehicleAddTorque>()!;
         EngineObject.Destroy(car.m_anim!.GameObject);
         scene.Host.RunSeconds(0.5f);
 
@@ -64,11 +64,11 @@ public sealed class VehicleTests : IDisposable
     [Fact]
     public void AQuickTapThrowsTheCatapultsArmWithItsLeastPushAndFreesTheFrameAtOnce()
     {
-        var catapult = GadgetScene.Place(VehicleContent.Catapult, Vector2.Zero).GetComponent<Catapult>()!;
+        var catapult = ControlledItemsScene.Place(VehicleContent.Catapult, Vector2.Zero).GetComponent<Catapult>()!;
         scene.Host.RunSeconds(1);
         var rest = catapult.body!.Rotation;
 
-        scene.Shell.Touches.Tap(scene.Host, scene.Shell.Screen(GadgetScene.PointOf(catapult.GameObject, "pedal")));
+        scene.Shell.Touches.Tap(scene.Host, scene.Shell.Screen(ControlledItemsScene.PointOf(catapult.GameObject, "pedal")));
         scene.Host.RunFrames(2);
 
         Assert.Equal(RigidbodyConstraints2D.None, catapult.bodyRb!.Constraints);
@@ -79,14 +79,14 @@ public sealed class VehicleTests : IDisposable
     [Fact]
     public void AFullThrowHoldsTheFrameForASecondAndFlingsWhatSitsInTheCupForwards()
     {
-        var catapult = GadgetScene.Place(VehicleContent.Catapult, Vector2.Zero).GetComponent<Catapult>()!;
+        var catapult = ControlledItemsScene.Place(VehicleContent.Catapult, Vector2.Zero).GetComponent<Catapult>()!;
         scene.Host.RunSeconds(1);
         var rest = catapult.body!.Rotation;
         var cup = catapult.body.Transform.TransformPoint(VehicleLooks.CatapultArm.Local(VehicleLooks.CatapultCup)).ToVector2();
-        var ball = GadgetScene.Place(ToyContent.Football, cup + new Vector2(0, 0.5f)).GetComponent<Rigidbody2D>()!;
+        var ball = ControlledItemsScene.Place(ToyContent.Football, cup + new Vector2(0, 0.5f)).GetComponent<Rigidbody2D>()!;
         scene.Host.RunSeconds(1);
 
-        var finger = scene.Shell.Touches.Down(scene.Shell.Screen(GadgetScene.PointOf(catapult.GameObject, "pedal")));
+        var finger = scene.Shell.Touches.Down(scene.Shell.Screen(ControlledItemsScene.PointOf(catapult.GameObject, "pedal")));
         scene.Host.RunSeconds(2.1f);
         scene.Shell.Touches.Up(finger);
         scene.Host.RunFrame();

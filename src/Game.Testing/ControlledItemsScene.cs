@@ -11,12 +11,12 @@ namespace Game.Testing;
 /// toys, the catapult and the magnet: optional gravity over a tagged ground, copies placed by template name, and fingers on their
 /// painted controls.
 /// </summary>
-public sealed class GadgetScene : IDisposable
+public sealed class ControlledItemsScene : IDisposable
 {
     public readonly ShellScene Shell = new();
 
     /// <param name="groundTop">With a value, the world has gravity and a "Ground" slab whose top is there.</param>
-    public GadgetScene(float? groundTop = null)
+    public ControlledItemsScene(float? groundTop = null)
     {
         var runtime = Runtime.Current;
         ItemsContent.Register(runtime);
