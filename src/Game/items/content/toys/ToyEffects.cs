@@ -19,7 +19,7 @@ internal static class ToyEffects
         sparks.Main.MaxParticles = 30;
         sparks.Main.StartLifetime = MinMaxCurve.Between(SparkSeconds * 0.6f, SparkSeconds);
         sparks.Main.StartSpeed = MinMaxCurve.Between(reach / SparkSeconds * 0.6f, reach / SparkSeconds);
-        sparks.Main.StartSize = MinMaxCurve.Between(0.05f, 0.12f);
+        sparks.Main.StartSize = MinMaxCurve.Between(0.08f, 0.16f);
         sparks.Main.StartColor = MinMaxGradient.Between(ToyLooks.SparkColors.From, ToyLooks.SparkColors.To);
         sparks.Emission.AddBurst(new ParticleBurst(0, 24));
         sparks.Shape.Shape = ParticleEmitterShape.Cone;
