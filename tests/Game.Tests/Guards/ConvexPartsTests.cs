@@ -23,6 +23,7 @@ public sealed class ConvexPartsTests
         ["Catapult"] = (5, "the frame, an arm whose cup has two walls to hold what it throws, and the pedal's sensor"),
         ["CharacterDrop"] = (25, "the crate and the ragdoll's twelve limbs it shows"),
         ["TitanChainSaw"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its skills' saws and slashes are templates of their own"),
+        ["TitanGunman"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its guns, missiles and rockets are templates of their own"),
     };
 
     public static TheoryData<string> TemplateNames() => EveryTemplateTests.TemplateNames();

@@ -25,6 +25,8 @@ internal static class ToyLooks
     private static readonly Color Glass = new(0.8f, 0.92f, 1f, 0.35f);
     private static readonly Color Wood = new(0.66f, 0.46f, 0.25f);
     private static readonly Color DarkWood = new(0.45f, 0.3f, 0.15f);
+    private static readonly Color BalloonRed = new(0.9f, 0.16f, 0.2f);
+    private static readonly Color BalloonString = new(0.9f, 0.9f, 0.88f);
 
     /// <summary>The electric gun: a squat body with two copper coils ending in the muzzle and in the second emitter below it.</summary>
     public static readonly ItemLook ElectricGun = new(new Vector2(0.8f, 0.36f), 0.25f, c => c
@@ -79,6 +81,17 @@ internal static class ToyLooks
         for (var i = 0; i < 4; i++) c.Line(0.6f + i * 0.06f, 0.2f, 0.63f + i * 0.06f, 0.4f, 0.02f, Steel);
         c.Draw(GiftBox, 0, 0).Draw(HandHeldLooks.BoxingGlove, 0.84f, 0.14f);
     });
+
+    /// <summary>A red balloon with its knot and a string hanging from it.</summary>
+    public static readonly ItemLook Balloon = new(new Vector2(0.5f, 0.95f), c => c
+        .Line(0.25f, 0.35f, 0.22f, 0.15f, 0.008f, BalloonString)
+        .Line(0.22f, 0.15f, 0.27f, 0f, 0.008f, BalloonString)
+        .Poly(BalloonRed, 0.21f, 0.33f, 0.29f, 0.33f, 0.25f, 0.39f)
+        .Circle(0.25f, 0.67f, 0.25f, BalloonRed)
+        .Circle(0.17f, 0.77f, 0.05f, new Color(1f, 0.6f, 0.62f)))
+    {
+        Origin = new Vector2(0.25f, 0.67f),
+    };
 
     /// <summary>The roly-poly toy: a round-bottomed clown figure, weighted low.</summary>
     public static readonly ItemLook RolyPoly = new(new Vector2(0.7f, 0.9f), c => c

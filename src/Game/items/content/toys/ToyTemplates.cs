@@ -5,7 +5,7 @@ using Game.Ragdoll;
 namespace Game.Items;
 
 /// <summary>
-/// The toys of the Tools category: the roly-poly toy, the traffic pin, the trampoline, the football, the water tank
+/// The small items of the Tools category: the bouncy balloon, the roly-poly toy, the traffic pin, the trampoline, the football, the water tank
 /// and the character drop. Pushes are set against the 10 kg ragdoll at the 0.02 s step: the trampoline's push throws
 /// a landing limb back up at several units a second; the water holds up a light body and slows every body in it.
 /// </summary>
@@ -21,16 +21,32 @@ internal static class ToyTemplates
     public const float WaterLift = 12f, WaterDrag = 3f;
 
     private static readonly PhysicsMaterial2D Leather = new("football leather", friction: 0.4f, bounciness: 0.5f);
+    private static readonly PhysicsMaterial2D BalloonRubber = new("balloon rubber", friction: 0.3f, bounciness: 0.6f);
 
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(ToyContent.SplashName, ToyEffects.Splash);
+        templates.Register(ToyContent.Balloon, Balloon);
         templates.Register(ToyContent.RolyPoly, RolyPoly);
         templates.Register(ToyContent.TrafficPin, TrafficPin);
         templates.Register(ToyContent.Trampoline, Trampoline);
         templates.Register(ToyContent.Football, Football);
         templates.Register(ToyContent.WaterTank, WaterTank);
         templates.Register(ToyContent.CharacterDrop, CharacterDrop);
+    }
+
+    private static GameObject Balloon()
+    {
+        var look = ToyLooks.Balloon;
+        var go = CannonTemplates.Machine(ToyContent.Balloon, look, ToyContent.BalloonMass);
+        var body = go.GetComponent<Rigidbody2D>()!;
+        body.GravityScale = ToyContent.BalloonGravity;
+        body.LinearDrag = ToyContent.BalloonDrag;
+        var skin = go.AddComponent<CircleCollider2D>();
+        skin.Radius = 0.24f;
+        skin.SharedMaterial = BalloonRubber;
+        go.AddComponent<Ballon>().rigid = body;
+        return go;
     }
 
     /// <summary>The roly-poly: a weighted round bottom and a head, driven by the horizontal keys.</summary>
