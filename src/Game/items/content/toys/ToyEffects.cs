@@ -11,7 +11,8 @@ internal static class ToyEffects
 
     /// <summary>
     /// The discharge at the muzzle: a burst of blue sparks along the barrel that fly about <paramref name="reach"/>
-    /// before they go out, so a player sees how far the shock goes.
+    /// before they go out, so a player sees how far the shock goes; a spark that strikes something heats it as a flame
+    /// does (<see cref="EletricPartical"/>).
     /// </summary>
     public static ParticleSystem Discharge(Transform gun, Vector3 at, float reach)
     {
@@ -27,6 +28,9 @@ internal static class ToyEffects
         sparks.Shape.Angle = 4;
         sparks.Shape.Rotation = -90;
         sparks.OverLifetime.Color = ItemEffects.FadeOut;
+        sparks.Collision.Enabled = true;
+        sparks.Collision.LifetimeLoss = 1;
+        sparks.GameObject.AddComponent<EletricPartical>();
         return sparks;
     }
 
