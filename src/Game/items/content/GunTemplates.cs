@@ -95,7 +95,7 @@ internal static class GunTemplates
     }
 
     /// <summary>Moves the muzzle out so that a launched projectile of <paramref name="projectile"/> starts clear of the gun.</summary>
-    private static void ClearMuzzleFor(RangedWeapon gun, ItemLook projectile, float scale = 1) =>
+    internal static void ClearMuzzleFor(RangedWeapon gun, ItemLook projectile, float scale = 1) =>
         gun.shootPoint!.LocalPosition += new Vector3(projectile.Size.X * scale / 2, 0, 0);
 
     internal static void Tune(RangedWeapon gun, string? round, int damage, float force, float speed, float interval, float recoil)
