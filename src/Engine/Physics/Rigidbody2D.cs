@@ -52,6 +52,10 @@ public sealed class Rigidbody2D : Component
     [NoCopy] private int childColliders;
     [NoCopy] private AVector2 writtenPosition;
     [NoCopy] private float writtenAngle;
+    [NoCopy] private bool mounted;
+    [NoCopy] private int mountVersion;
+    [NoCopy] private Matrix4x4 mountWorldToLocal;
+    [NoCopy] private float mountAngle;
     private readonly List<Collider2D> colliders = [];
     private readonly List<Joint2D> joints = [];
 
@@ -418,6 +422,7 @@ public sealed class Rigidbody2D : Component
     internal void PreStep(float dt, Vector2 gravity)
     {
         FollowTransform();
+        NoteMount();
         var b = body!;
         if (!simulated) return;
         if (hasMoveTarget || hasRotationTarget) BeginMove(dt);
@@ -543,8 +548,41 @@ public sealed class Rigidbody2D : Component
             syncedLocalEuler = new Vector3(0, 0, degrees);
             return;
         }
+        if (mounted && t.Parent is { } parent && parent.Version != mountVersion)
+        {
+            RideOnParent(t, b, p, degrees);
+            return;
+        }
         t.Position = new Vector3(p.X, p.Y, t.Position.Z);
         t.Rotate2D(Mathf.DeltaAngle(t.Angle2D, degrees));
+        MarkSynced();
+    }
+
+    /// <summary>
+    /// A kinematic body under a parent rides on it: its moves are made against the parent's pose before the step, so
+    /// when the parent's own body moved it in the same step the part keeps its place on the parent.
+    /// </summary>
+    private void NoteMount()
+    {
+        mounted = bodyType == RigidbodyType2D.Kinematic && Transform.Parent != null;
+        if (!mounted) return;
+        var parent = Transform.Parent!;
+        mountVersion = parent.Version;
+        mountWorldToLocal = parent.WorldToLocal;
+        mountAngle = parent.Angle2D;
+    }
+
+    /// <summary>The parent moved during the step: the pose the body reached is taken on the parent as it was, and the body goes where that puts it now.</summary>
+    private void RideOnParent(Transform t, Body b, AVector2 p, float degrees)
+    {
+        var local = Vector3.Transform(new Vector3(p.X, p.Y, 0), mountWorldToLocal);
+        t.LocalPosition = new Vector3(local.X, local.Y, t.LocalPosition.Z);
+        var euler = t.LocalEulerAngles;
+        t.LocalEulerAngles = new Vector3(euler.X, euler.Y, degrees - mountAngle);
+        var at = t.Position.ToVector2().ToAether();
+        b.SetTransform(ref at, t.Angle2D * Mathf.Deg2Rad);
+        writtenPosition = b.Position;
+        writtenAngle = b.Rotation;
         MarkSynced();
     }
 
