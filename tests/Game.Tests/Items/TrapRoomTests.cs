@@ -103,6 +103,26 @@ public sealed class TrapRoomTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstShotsOfALaserRoomCrossARagdollStandingInItsMiddle()
+    {
+        var room = scene.Spawn(MachinesContent.LaserRoom);
+        var emitters = room.GetComponentsInChildren<LazerController>();
+        var middle = Centre(room).X;
+        var ragdoll = MachinesScene.Ragdoll(middle);
+        var beams = new HashSet<int>();
+        for (var frame = 0; frame < 60 * 15; frame++)
+        {
+            scene.Host.RunFrame();
+            foreach (var emitter in emitters)
+                if (emitter.lineRenderer!.Enabled) beams.Add((int)MathF.Round(emitter.lineRenderer.GetPosition(0).X - middle));
+        }
+
+        Assert.Contains(0, beams);
+        Assert.True(beams.Count >= 3, $"beams at {string.Join(", ", beams)} from the middle");
+        Assert.Contains(ragdoll.GetComponentsInChildren<BodyPath>(), limb => limb.currentState is not BodyFullPathState);
+    }
+
+    [Fact]
     public void ABeamThroughTwoLimbsHurtsBothAsALaserAndEndsAtTheFartherOne()
     {
         scene.Host.Runtime.Physics.Gravity = Vector2.Zero;
