@@ -467,7 +467,12 @@ public sealed class Rigidbody2D : Component
         }
         if (bodyType == RigidbodyType2D.Dynamic) CapSpeed(b);
         if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampPosition(b);
-        if (b.Position != writtenPosition || b.Rotation != writtenAngle) WritePose();
+        if (b.Position != writtenPosition || b.Rotation != writtenAngle)
+        {
+            if (mounted && Transform.Parent is { } parent && parent.Version != mountVersion) RideOnParent(b);
+            else WritePose();
+        }
+        mounted = false;
     }
 
     private void CapSpeed(Body b)
@@ -548,11 +553,6 @@ public sealed class Rigidbody2D : Component
             syncedLocalEuler = new Vector3(0, 0, degrees);
             return;
         }
-        if (mounted && t.Parent is { } parent && parent.Version != mountVersion)
-        {
-            RideOnParent(t, b, p, degrees);
-            return;
-        }
         t.Position = new Vector3(p.X, p.Y, t.Position.Z);
         t.Rotate2D(Mathf.DeltaAngle(t.Angle2D, degrees));
         MarkSynced();
@@ -572,9 +572,15 @@ public sealed class Rigidbody2D : Component
         mountAngle = parent.Angle2D;
     }
 
-    /// <summary>The parent moved during the step: the pose the body reached is taken on the parent as it was, and the body goes where that puts it now.</summary>
-    private void RideOnParent(Transform t, Body b, AVector2 p, float degrees)
+    /// <summary>
+    /// The parent moved during the step: the pose the body reached is taken on the parent as it was before the step,
+    /// and the body goes where that puts it now. Only after a step: a pose set from game code is written as it is.
+    /// </summary>
+    private void RideOnParent(Body b)
     {
+        var t = Transform;
+        var p = b.Position;
+        var degrees = b.Rotation * Mathf.Rad2Deg;
         var local = Vector3.Transform(new Vector3(p.X, p.Y, 0), mountWorldToLocal);
         t.LocalPosition = new Vector3(local.X, local.Y, t.LocalPosition.Z);
         var euler = t.LocalEulerAngles;
