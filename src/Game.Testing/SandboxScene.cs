@@ -63,6 +63,18 @@ public sealed class SandboxScene : IDisposable
         Host.RunSeconds(0.35f);
     }
 
+    /// <summary>Two quick taps at a world point (a double tap: on a ragdoll or titan limb it opens direct control), then a few frames.</summary>
+    public void DoubleTap(Vector2 world)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var finger = Touches.Down(Screen(world));
+            Host.RunFrames(2);
+            Touches.Up(finger);
+            Host.RunFrames(2);
+        }
+    }
+
     /// <summary>
     /// Selects <paramref name="template"/> on the item bar (its catalogue entry when it has one, else a plain entry)
     /// and taps <paramref name="world"/>; returns the spawned root, or null when the bar refused (see <see cref="Toast"/>).

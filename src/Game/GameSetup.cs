@@ -3,6 +3,7 @@ using Game.Items;
 using Game.Ragdoll;
 using Game.Services;
 using Game.Shell;
+using Game.Titans;
 using Game.Tools;
 
 namespace Game;
@@ -27,10 +28,13 @@ public static class GameSetup
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
         MachinesContent.Register(runtime);
+        RobotContent.Register(runtime);
+        GadgetContent.Register(runtime);
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);
         RopeContent.Register(runtime);
+        TitansContent.Register(runtime);
         DevAdsScene.Register(runtime);
         DeveloperScenes.Register(runtime);
     }

@@ -10,8 +10,8 @@ namespace Game.Ragdoll;
 /// <summary>
 /// Builds the sandbox's direct-control panel, hidden until the touch hub opens it: on a canvas of its own, the move
 /// stick (bottom left) with its touch area, the attack stick, jump and pick-up buttons (bottom right, the ragdoll
-/// panel's own), the close button, the zoom slider and the show-UI button; one object carries the switch, both panels
-/// and the desktop mouse and keys.
+/// panel's own), the fly toggle and the attack button (bottom right, the titan panel's own), the close button, the
+/// zoom slider and the show-UI button; one object carries the switch, both panels and the desktop mouse and keys.
 /// </summary>
 public static class DirectControlBuilder
 {
@@ -64,6 +64,9 @@ public static class DirectControlBuilder
         ragdoll.btnPickUp = GameUi.Button<ButtonClick>(root.Transform, "BtnPickUp", UiControllCharacter.PickUpLabel, ButtonSize, BottomRight, new Vector2(-230, 420));
         var close = GameUi.Button<ButtonClick>(root.Transform, "BtnClose", "CLOSE", new Vector2(150, 64), TopRight, new Vector2(-24, -24), color: UiSkin.Danger);
         GameUi.Button<ButtonClick>(root.Transform, "BtnShowUI", "ITEMS", new Vector2(150, 64), TopLeft, new Vector2(24, -24), () => ControlOf(panel)?.ShowUi());
+        titan.btnFly = GameUi.Button<ButtonClick>(root.Transform, "BtnFly", UiControllTitan.FlyLabel, ButtonSize, BottomRight, new Vector2(-40, 420), titan.OnClickFly);
+        titan.btnAttack = GameUi.Button<ButtonClick>(root.Transform, "BtnAttackTitan", UiControllTitan.AttackLabel, ButtonSize, BottomRight, new Vector2(-40, 320),
+            titan.OnClickAttack);
         var zoom = ZoomSlider(root.Transform, ragdoll.ControlCamZoomTest);
         ragdoll.close = titan.close = close;
         ragdoll.slider = titan.slider = zoom;
@@ -72,7 +75,8 @@ public static class DirectControlBuilder
         control.character = ragdoll;
         control.controllTitan = titan;
         control.btnControllCharacters = [attack.GameObject, jump.GameObject, ragdoll.btnPickUp.GameObject];
-        panel.AddComponent(new DirectControlDesktopInput { moveStick = move, attackStick = attack, ragdollPanel = ragdoll });
+        control.btnControllTitans = [titan.btnFly.GameObject, titan.btnAttack.GameObject];
+        panel.AddComponent(new DirectControlDesktopInput { moveStick = move, attackStick = attack, ragdollPanel = ragdoll, titanPanel = titan });
 
         shell.Hub.UIControl = panel;
         shell.Camera.uiControll = panel;

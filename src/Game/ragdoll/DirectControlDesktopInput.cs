@@ -7,9 +7,10 @@ namespace Game.Ragdoll;
 
 /// <summary>
 /// The mouse and keyboard standing in for the control panel's fingers while the panel is shown: WASD or the arrow keys
-/// hold the move stick towards them, Space jumps, and the right mouse button holds the attack stick towards the pointer
-/// as seen from the character's middle body. The keys and the button press the sticks as a finger would; a stick that
-/// a finger holds stays with the finger.
+/// hold the move stick towards them; for a ragdoll Space jumps and the right mouse button holds the attack stick towards
+/// the pointer as seen from the character's middle body; for a titan Space flips the fly toggle and a right click
+/// presses the attack button. The keys and the button press the sticks as a finger would; a stick that a finger holds
+/// stays with the finger.
 /// </summary>
 public class DirectControlDesktopInput : Component, IUpdatable
 {
@@ -23,6 +24,9 @@ public class DirectControlDesktopInput : Component, IUpdatable
     /// <summary>The ragdoll panel: Space and the mouse work only while it is the enabled one.</summary>
     public UiControllCharacter? ragdollPanel;
 
+    /// <summary>The titan panel: Space and the right click work for it while it is the enabled one.</summary>
+    public Titans.UiControllTitan? titanPanel;
+
     [NoCopy] private bool movingByKeys;
     [NoCopy] private bool attackingByMouse;
 
@@ -30,6 +34,11 @@ public class DirectControlDesktopInput : Component, IUpdatable
     {
         var input = Input.State;
         MoveByKeys(new Vector2(input.HorizontalAxis, input.VerticalAxis));
+        if (titanPanel is { Enabled: true } titan)
+        {
+            if (input.GetKeyDown(Key.Space)) titan.OnClickFly();
+            if (input.GetMouseButtonDown(1)) titan.OnClickAttack();
+        }
         var panel = ragdollPanel is { Enabled: true } enabled ? enabled : null;
         if (panel != null && input.GetKeyDown(Key.Space)) panel.JumpCharacter();
         Rigidbody2D? middle = null;

@@ -14,6 +14,7 @@ public static class RagdollContent
 
     public static void Register(Runtime runtime)
     {
+        CharacterLayer.Register();
         runtime.Templates.Register(RagdollTemplate.Name, RagdollTemplate.Build);
         LimbEffectContent.Register(runtime);
         ItemCatalog.Register(new CatalogEntry(RagdollTemplate.Name, RagdollTemplate.Name, itemCategories.Character,

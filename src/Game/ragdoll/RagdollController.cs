@@ -225,17 +225,5 @@ public partial class RagdollController : Component, IUpdatable
     private void ReportToHud(bool present) => UIController.Instance?.UpdateActorCount?.Invoke(this, present);
 
     /// <summary>Limbs of one character never collide with each other; each limb remembers whom it ignores.</summary>
-    private void IgnoreOwnCollisions()
-    {
-        var colliders = GetCollider2Ds();
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var limb = colliders[i].GetComponent<BodyPath>();
-            for (var j = i + 1; j < colliders.Count; j++)
-            {
-                limb?.igroneCollision.Add(colliders[j]);
-                Physics2D.IgnoreCollision(colliders[i], colliders[j]);
-            }
-        }
-    }
+    private void IgnoreOwnCollisions() => OwnBodyCollisions.Ignore(GetCollider2Ds());
 }

@@ -46,6 +46,17 @@ internal static class RagdollLimbs
         RagdollSprites.Look Look,
         int SortingOrder);
 
+    /// <summary>The limb as a body plan's entry: its collider by its look (a round head, box shins, capsules elsewhere).</summary>
+    public static LimbPlan ToPlan(Limb l) => new(l.Name, l.Centre, l.Size, l.Mass, l.JoinedTo, l.JointLocalY, l.MinAngle, l.MaxAngle,
+        l.BalanceForce, l.HurtHealth, l.CutHealth, l.Required, ShapeOf(l.Look), l.SortingOrder, l.Look.ToString());
+
+    private static LimbShape ShapeOf(RagdollSprites.Look look) => look switch
+    {
+        RagdollSprites.Look.Head => LimbShape.Circle,
+        RagdollSprites.Look.LowerLeg => LimbShape.Box,
+        _ => LimbShape.Capsule,
+    };
+
     /// <summary>The twelve limbs, parents before children (the order of the root's children).</summary>
     public static readonly Limb[] All =
     [

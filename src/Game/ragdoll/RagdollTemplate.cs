@@ -1,13 +1,12 @@
 using System.Numerics;
 using Engine;
-using Game.Tools;
 
 namespace Game.Ragdoll;
 
 /// <summary>
 /// Builds the ragdoll character: a root carrying <see cref="RagdollController"/> with the twelve limbs of
 /// <see cref="RagdollLimbs"/> as its direct children, each with its own sprite, a collider, a rigid body, a
-/// <see cref="BodyPath"/>, a <see cref="SelectableObject"/> for the properties panel, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
+/// <see cref="BodyPath"/> on the <see cref="CharacterLayer"/>, a selectable component for the properties panel, a painter, a blood spawner, a dripping effect, a hit sound and its hinge towards the trunk.
 /// </summary>
 public static class RagdollTemplate
 {
@@ -42,74 +41,24 @@ public static class RagdollTemplate
         var controller = root.AddComponent<RagdollController>();
         var limbs = new Dictionary<string, BodyPath>();
         var hitClip = RagdollSounds.BodyHit();
-        foreach (var part in RagdollLimbs.All) limbs[part.Name] = BuildLimb(root.Transform, part, limbs, hitClip);
-        foreach (var part in RagdollLimbs.All) LinkNeighbours(part, limbs);
+        var plan = Array.ConvertAll(RagdollLimbs.All, RagdollLimbs.ToPlan);
+        for (var i = 0; i < plan.Length; i++) limbs[plan[i].Name] = BuildLimb(root.Transform, RagdollLimbs.All[i], plan[i], limbs, hitClip);
+        LimbParts.LinkNeighbours(limbs, plan);
         Wire(controller, limbs);
         BeingAttackedByTitanSpeaker.AddTo(controller);
         Items.BambooTemplates.AddHiddenFlyer(controller, limbs[RagdollLimbs.Head]);
         return root;
     }
 
-    private static BodyPath BuildLimb(Transform root, RagdollLimbs.Limb part, Dictionary<string, BodyPath> built, AudioClip hitClip)
+    private static BodyPath BuildLimb(Transform root, RagdollLimbs.Limb part, in LimbPlan plan, Dictionary<string, BodyPath> built, AudioClip hitClip)
     {
-        var go = new GameObject(part.Name, root);
-        go.Transform.LocalPosition = part.Centre.ToVector3();
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Sprite = RagdollSprites.Paint(part.Look, part.Size.X, part.Size.Y, part.Name);
-        sprite.SortingOrder = part.SortingOrder;
-        AddCollider(go, part);
-        var body = go.AddComponent<Rigidbody2D>();
-        body.Mass = part.Mass;
-        body.MaxSpeed = RagdollLimbs.MaxSpeed;
-        var joint = go.AddComponent<HingeJoint2D>();
-        if (part.JoinedTo is { } towardsTrunk)
-        {
-            joint.ConnectedBody = built[towardsTrunk].GetComponent<Rigidbody2D>();
-            joint.Anchor = new Vector2(0, part.JointLocalY);
-            joint.Limits = new JointAngleLimits2D(part.MinAngle, part.MaxAngle);
-            joint.UseLimits = true;
-        }
-        else
-        {
-            joint.Enabled = false;
-        }
-        if (part.BalanceForce is { } balanceForce) go.AddComponent<Balance>().balanceForce = balanceForce;
-        var limb = go.AddComponent<BodyPath>();
-        go.AddComponent<SelectableObject>();
-        limb.healState_1 = part.HurtHealth;
-        limb.healState_2 = part.CutHealth;
-        limb.requireForAlive = part.Required;
-        limb.hitClip = hitClip;
-        limb.bloodPool = go.AddComponent<BloodEffectPooling>();
-        go.AddComponent<BodyTextureHandle>();
-        limb.localDripingParticle = BloodDrip.Create(go.Transform);
+        var sprite = RagdollSprites.Paint(part.Look, part.Size.X, part.Size.Y, part.Name);
+        var towardsTrunk = part.JoinedTo is { } trunk ? built[trunk].GetComponent<Rigidbody2D>() : null;
+        var limb = LimbParts.Build(root, plan, sprite, towardsTrunk, RagdollLimbs.MaxSpeed, hitClip);
+        limb.GameObject.Layer = CharacterLayer.Layer;
+        limb.GameObject.AddComponent<BodyTextureHandle>();
+        limb.localDripingParticle = BloodDrip.Create(limb.Transform);
         return limb;
-    }
-
-    private static void AddCollider(GameObject go, RagdollLimbs.Limb part)
-    {
-        switch (part.Look)
-        {
-            case RagdollSprites.Look.Head:
-                go.AddComponent<CircleCollider2D>().Radius = part.Size.X / 2;
-                break;
-            case RagdollSprites.Look.LowerLeg:
-                go.AddComponent<BoxCollider2D>().Size = part.Size;
-                break;
-            default:
-                go.AddComponent<CapsuleCollider2D>().Size = part.Size;
-                break;
-        }
-    }
-
-    /// <summary>A limb's neighbours, which its destruction hurts: the limb it hangs on and the limbs hanging on it.</summary>
-    private static void LinkNeighbours(RagdollLimbs.Limb part, Dictionary<string, BodyPath> limbs)
-    {
-        var limb = limbs[part.Name];
-        foreach (var other in RagdollLimbs.All)
-        {
-            if (other.Name == part.JoinedTo || other.JoinedTo == part.Name) limb.connectedBodys.Add(limbs[other.Name]);
-        }
     }
 
     private static void Wire(RagdollController c, Dictionary<string, BodyPath> limbs)

@@ -15,23 +15,28 @@ public sealed class PoolQueue
     /// <summary>Copies waiting to be handed out.</summary>
     public int Count => queue.Count;
 
-    /// <summary>Makes <paramref name="count"/> inactive copies of <paramref name="template"/> under <paramref name="parent"/>; none for a count of 0 or less.</summary>
-    public void Fill(GameObject? template, int count, Transform parent)
+    /// <summary>
+    /// Makes <paramref name="count"/> inactive copies of <paramref name="template"/> under <paramref name="parent"/>
+    /// (none for a count of 0 or less); <paramref name="made"/> sees each new copy.
+    /// </summary>
+    public void Fill(GameObject? template, int count, Transform parent, Action<GameObject>? made = null)
     {
         if (template == null) return;
         for (var i = 0; i < count; i++)
         {
             var copy = EngineObject.Instantiate(template, parent);
             copy.SetActive(false);
+            made?.Invoke(copy);
             Return(copy);
         }
     }
 
     /// <summary>
     /// The oldest queued copy, placed at <paramref name="position"/> relative to its parent with world
-    /// <paramref name="rotation"/> and activated; when none is queued, a new active copy at that world pose with no parent.
+    /// <paramref name="rotation"/> and activated; when none is queued, a new active copy at that world pose with no
+    /// parent, which <paramref name="made"/> sees first.
     /// </summary>
-    public GameObject? Take(GameObject? template, Vector3 position, Quaternion rotation)
+    public GameObject? Take(GameObject? template, Vector3 position, Quaternion rotation, Action<GameObject>? made = null)
     {
         while (queue.Count > 0)
         {
@@ -43,7 +48,10 @@ public sealed class PoolQueue
             obj.SetActive(true);
             return obj;
         }
-        return template == null ? null : EngineObject.Instantiate(template, position, rotation);
+        if (template == null) return null;
+        var copy = EngineObject.Instantiate(template, position, rotation);
+        made?.Invoke(copy);
+        return copy;
     }
 
     /// <summary>Deactivates the object and queues it, unless it is queued already.</summary>

@@ -5,12 +5,16 @@ namespace Game.Tests.Guards;
 
 /// <summary>
 /// Every registered template, spawned into the sandbox through the item bar, runs 300 frames without an error, a
-/// warning, an exception or a body leaving the world, and erasing it gives back its live-item counts. The table is
+/// warning, an exception or a body leaving the world, and erasing it gives back its live-item counts (once what it
+/// fired has ended). The table is
 /// the template registry itself, so a template is covered the day it is registered.
 /// </summary>
 public sealed class EveryTemplateTests
 {
     private const int Frames = 300;
+
+    /// <summary>Seconds the counts may take to return after the erase, while what the item fired (a rocket on its fuse) ends.</summary>
+    private const float ProductsSeconds = 6;
 
     /// <summary>Farther than any map reaches, world units: a body past it has flown off or exploded.</summary>
     private const float WorldBound = 10_000;
@@ -41,6 +45,8 @@ public sealed class EveryTemplateTests
         }
         if (spawned) sandbox.Erase(spawned);
         sandbox.Host.RunFrames(2);
+        // What the item fired before it went (a robot's rocket) counts itself out when it ends in its turn.
+        for (var waited = 0f; waited < ProductsSeconds && !SameCounts(LiveCounts(), countsBefore); waited += 0.1f) sandbox.Host.RunSeconds(0.1f);
 
         Assert.Equal(countsBefore, LiveCounts());
         var allowed = AllowedWarnings.GetValueOrDefault(template, []);
@@ -58,6 +64,9 @@ public sealed class EveryTemplateTests
             Assert.True(inside, $"{template}: body '{body.GameObject.Name}' left the world at frame {frame}: {p}, speed {body.Velocity}");
         }
     }
+
+    private static bool SameCounts(Dictionary<string, int> a, Dictionary<string, int> b) =>
+        a.Count == b.Count && a.All(e => b.TryGetValue(e.Key, out var n) && n == e.Value);
 
     /// <summary>The live-item table without the ids at 0 (an id that falls back to 0 stays in the table).</summary>
     private static Dictionary<string, int> LiveCounts() =>

@@ -254,13 +254,7 @@ public sealed class DirectControlTests
         /// <summary>Double taps the middle body and lets the panel start.</summary>
         public void Open()
         {
-            for (var i = 0; i < 2; i++)
-            {
-                var finger = Touches.Down(Sandbox.Screen(Middle.Position));
-                Host.RunFrames(2);
-                Touches.Up(finger);
-                Host.RunFrames(2);
-            }
+            Sandbox.DoubleTap(Middle.Position);
             if (!Panel.GameObject.ActiveSelf) throw new InvalidOperationException($"The double tap at {Middle.Position} opened no control: {WorldPick.ColliderAt(Middle.Position, Physics2D.DefaultRaycastLayers)?.GameObject.Name}.");
         }
 

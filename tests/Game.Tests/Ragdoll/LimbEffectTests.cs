@@ -129,15 +129,15 @@ public sealed class LimbEffectTests : IDisposable
     }
 
     [Fact]
-    public void ARequiredTitanLimbThatRunsOutOfItsCutStateKillsTheTitan()
+    public void ARequiredTitanLimbThatRunsOutOfItsCutStateLeavesTheTitanLimpButAlive()
     {
-        var (titan, _, arm) = Titan();
+        var (titan, trunk, arm) = Titan();
         arm.requireForAlive = true;
         arm.ChangeState(new BodyPathCutedState());
-        Assert.False(titan.isDeath);
         arm.currentState.ContinueDamage(100);
-        Assert.True(titan.isDeath);
         host.RunFrame();
         Assert.Null(arm.GetComponent<Balance>());
+        Assert.Null(trunk.GetComponent<Balance>());
+        Assert.False(titan.isDeath);
     }
 }

@@ -48,12 +48,13 @@ public sealed class LockTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Machine gun", 1, "14m:59s")]
-    [InlineData("Rocket launcher", 3, "19m:59s")]
-    public void ALockOfFifteenMinutesNeedsOneAdALongerOneThreeAndTheLastOneSelectsTheEntry(string entry, int adsNeeded, string timeShown)
+    [InlineData("Firearrms", "Machine gun", 1, "14m:59s")]
+    [InlineData("Firearrms", "Rocket launcher", 3, "19m:59s")]
+    [InlineData("Titan", "Chainsaw titan", 3, "19m:59s")]
+    public void ALockOfFifteenMinutesNeedsOneAdALongerOneThreeAndTheLastOneSelectsTheEntry(string category, string entry, int adsNeeded, string timeShown)
     {
         var g = Start(1);
-        g.Click("Firearrms");
+        g.Click(category);
         g.Host.RunFrame();
         var mark = LockOf(entry)!;
         Assert.Equal(timeShown, mark.textTime!.Content);

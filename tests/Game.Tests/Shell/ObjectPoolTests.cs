@@ -114,4 +114,24 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Same(third, PoolingEffectExplosive.instance);
         Assert.NotSame(second, PoolingEffectExplosive.instance);
     }
+
+    [Fact]
+    public void ACopyGivenToAnotherPoolGoesHomeOnceAndAnObjectOfNoPoolIsDestroyed()
+    {
+        var home = StartedPool(1);
+        var other = StartedPool(0);
+        var copy = home.GetObjectFromPool(Vector3.Zero, Quaternion.Identity)!;
+        var stranger = new GameObject("Stranger");
+
+        other.ReturnObjectToPool(copy);
+        other.ReturnObjectToPool(copy);
+        home.ReturnObjectToPool(copy);
+        other.ReturnObjectToPool(stranger);
+        host.RunFrame();
+
+        Assert.Equal((1, 0), (home.QueuedCount, other.QueuedCount));
+        Assert.False(copy.ActiveSelf);
+        Assert.Same(copy, home.GetObjectFromPool(Vector3.Zero, Quaternion.Identity));
+        Assert.False(stranger);
+    }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Ragdoll;
 using Game.Services;
+using Game.Titans;
 using Game.Tools;
 
 namespace Game.Shell;
@@ -10,9 +11,9 @@ namespace Game.Shell;
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help
-/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the nature and rope tools, the properties
-/// panel with its stop button, the character creator with its button, build mode with its button, and the
-/// direct-control panel. Started directly, it first makes the persistent services.
+/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the titan pools, the nature and rope
+/// tools, the properties panel with its stop button, the character creator with its button, build mode with its
+/// button, and the direct-control panel. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
 {
@@ -53,7 +54,9 @@ internal static class SandboxSceneBuilder
         new GameObject(nameof(SceneController)).AddComponent(new SceneController { totalMaps = roots, mapSizes = sizes });
         var hud = BuildHud();
         TutorialBuilder.Build();
-        var shell = ShellSandboxSetup.AddTo(SceneRootObject("Shell").Transform, camera);
+        var shellRoot = SceneRootObject("Shell").Transform;
+        var shell = ShellSandboxSetup.AddTo(shellRoot, camera);
+        TitanPools.AddTo(shellRoot);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
         var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Items;
 using static Game.Shell.DevSceneParts;
 
 namespace Game.Shell;
@@ -100,11 +101,18 @@ public static class DevShellScene
         return ball.Transform;
     }
 
-    /// <summary>The lightning rig aims at the figure-eight ball; it draws once the game has lightning bolts to give it.</summary>
+    /// <summary>The lightning rig draws a bolt from itself to the figure-eight ball.</summary>
     private static void AddLightningRig(Transform target)
     {
         var rig = GameObject.Create(nameof(TestEveryThing), new Vector3(6, -2, 0));
-        rig.AddComponent(new TestEveryThing { games = [target.GameObject] });
+        rig.AddComponent(new TestEveryThing
+        {
+            games = [target.GameObject],
+            lightnings = 2,
+            lineRendererPrefab = LightningLines.Strand(),
+            lightRendererPrefab = LightningLines.Glow(),
+            makeBolt = (segment, index) => new LightningBolt(segment, index),
+        });
     }
 
     /// <summary>A rectangle drawn round the middle of the view; points 0 and 2 are its corners.</summary>

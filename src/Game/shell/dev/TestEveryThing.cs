@@ -22,8 +22,8 @@ public interface ILightningBolt
 /// 0.01 s of game time, at most once a frame, bolt 0 is drawn from the rig to the first of <see cref="games"/>.
 /// </summary>
 /// <remarks>
-/// The bolts come from <see cref="makeBolt"/>, given (segment length, index) where the rig is built; until the game
-/// has lightning bolts none is given, and the rig says so once and draws nothing.
+/// The bolts come from <see cref="makeBolt"/>, given (segment length, index) where the rig is built (the developer
+/// scene gives the game's <see cref="Game.Items.LightningBolt"/>); a rig without it says so once and draws nothing.
 /// </remarks>
 public sealed class TestEveryThing : Component, IUpdatable
 {
@@ -37,7 +37,7 @@ public sealed class TestEveryThing : Component, IUpdatable
     public int lightnings = 1;
     public float segmentLength = 0.2f;
 
-    /// <summary>Makes a bolt from (segment length, index); null until the game has lightning bolts.</summary>
+    /// <summary>Makes a bolt from (segment length, index).</summary>
     public Func<float, int, ILightningBolt>? makeBolt;
 
     [NoCopy] public List<ILightningBolt> LightningBolts = [];
@@ -59,7 +59,7 @@ public sealed class TestEveryThing : Component, IUpdatable
         Targets.Clear();
         if (makeBolt == null)
         {
-            Log.Info($"TestEveryThing on '{Name}' has no lightning bolt to draw yet.");
+            Log.Info($"TestEveryThing on '{Name}' has no lightning bolt to draw.");
             return;
         }
         for (var i = 0; i < chainLength; i++)

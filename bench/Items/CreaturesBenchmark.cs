@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+using Engine.Testing;
+using Game.Items;
+using Game.Ragdoll;
+using Game.Testing;
+
+namespace Bench.Items;
+
+/// <summary>
+/// The self-acting items among ragdolls: 5 ragdolls on a long floor between the two marker walls, 5 robots (3 walking,
+/// 2 turrets) shooting at them, and the gadgets that act by themselves (2 tesla coils, a vacuum head, a vacuum cone).
+/// Prints the median and the worst frame time of 600 headless frames (logic and physics; target median ≤ 4 ms).
+/// </summary>
+internal static class CreaturesBenchmark
+{
+    private const int Ragdolls = 5;
+    private const int SettleFrames = 30;
+    private const int MeasuredFrames = 600;
+
+    private static readonly (string Template, Vector2 At)[] Items =
+    [
+        (RobotContent.WalkingRobot, new Vector2(-8, 0.85f)),
+        (RobotContent.WalkingRobot, new Vector2(2, 0.85f)),
+        (RobotContent.WalkingRobot, new Vector2(12, 0.85f)),
+        (RobotContent.TurretRobot, new Vector2(-14, 0.45f)),
+        (RobotContent.TurretRobot, new Vector2(18, 0.45f)),
+        (GadgetContent.TeslaCoil, new Vector2(-3, 0.95f)),
+        (GadgetContent.TeslaCoil, new Vector2(7, 0.95f)),
+        (GadgetContent.VacuumHead, new Vector2(-18, 0.45f)),
+        (GadgetContent.VacuumCone, new Vector2(22, 0.55f)),
+    ];
+
+    public static void Run(BenchmarkRun bench)
+    {
+        // A whole run first, so that every shot, strike and hit has been compiled before the measured one.
+        if (!bench.Quick) Scene(bench, null);
+        Scene(bench, bench.Output);
+    }
+
+    private static void Scene(BenchmarkRun bench, TextWriter? output)
+    {
+        using var host = new HeadlessHost();
+        var runtime = host.Runtime;
+        RagdollContent.Register(runtime);
+        ItemsContent.Register(runtime);
+        RobotContent.Register(runtime);
+        GadgetContent.Register(runtime);
+        ItemsScene.Ground(width: 60, centreX: 2);
+        for (var i = 0; i < Ragdolls; i++) RagdollScene.Spawn(-6 + i * 4);
+        foreach (var (template, at) in Items) runtime.Templates.Instantiate(template, at.ToVector3(), Quaternion.Identity);
+        host.RunFrames(bench.Count(SettleFrames));
+
+        var frames = bench.Count(MeasuredFrames);
+        var run = Measurement.Frames(host, frames);
+        if (output == null) return;
+        output.WriteLine($"ragdolls: {Ragdolls}");
+        output.WriteLine($"robots: {EngineObject.FindObjectsByType<RobotMove>().Count + EngineObject.FindObjectsByType<RobotController>().Count}");
+        output.WriteLine($"gadgets: {Items.Length - 5}");
+        output.WriteLine($"limbs_left: {EngineObject.FindObjectsByType<BodyPath>().Count}");
+        output.WriteLine($"bullets_live: {EngineObject.FindObjectsByType<Bullet>().Count}");
+        output.WriteLine($"bodies: {runtime.Physics.BodyCount}");
+        output.WriteLine($"frames: {frames}");
+        output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F0}");
+        output.WriteLine($"p95_frame_ms: {run.Times.P95:F3}");
+        output.WriteLine($"worst_frame_ms: {run.Times.Worst:F3}");
+        output.WriteLine($"median_frame_ms: {run.Times.Median:F3}");
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine;
+using Engine.Testing;
+using Game.Items;
+using Game.Ragdoll;
+using Game.Titans;
+
+namespace Game.Testing;
+
+/// <summary>
+/// A headless scene for titans: the hit services with the HUD's live lists, a ground tagged "Ground" (top at y 0), the
+/// automatic fight switch and the titans' content; builders for the chainsaw titan, for ragdolls, for stand-in titans of
+/// any family class and for stand-in Plonk-kind characters, each counted in the HUD as the real ones are.
+/// </summary>
+public sealed class TitanScene : IDisposable
+{
+    public TitanScene(bool fightOn = false, int seed = 1, string? dataFolder = null)
+    {
+        Host = new HeadlessHost(seed, dataFolder);
+        var runtime = Host.Runtime;
+        RagdollContent.Register(runtime);
+        ItemsContent.Register(runtime);
+        TitansContent.Register(runtime);
+        HitServices.Install();
+        ItemsScene.Ground(width: 200);
+        Switch = new GameObject("auto attack").AddComponent<AutoAttackManager>();
+        Switch.IsActive = fightOn;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public AutoAttackManager Switch { get; }
+
+    /// <summary>The HUD with the live lists.</summary>
+    public static Game.Shell.UIController Hud => Game.Shell.UIController.Instance ?? throw new InvalidOperationException("The scene has no HUD.");
+
+    /// <summary>A started chainsaw titan from its template, feet at <paramref name="x"/> on the ground, named as the item bar names it.</summary>
+    public TitanChainSaw ChainSaw(float x = 0)
+    {
+        var root = Host.Runtime.Templates.Instantiate(ChainSawContent.TitanName, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        root.Name = ChainSawContent.TitanName;
+        Host.RunFrame();
+        return root.GetComponent<TitanChainSaw>()!;
+    }
+
+    /// <summary>A started ragdoll from the template, feet at <paramref name="x"/>.</summary>
+    public RagdollController Ragdoll(float x)
+    {
+        var ragdoll = RagdollScene.Spawn(x);
+        Host.RunFrame();
+        return ragdoll;
+    }
+
+    /// <summary>A started stand-in titan of class <typeparamref name="T"/>: a root tagged <paramref name="tag"/> with one weightless body as its start position.</summary>
+    public T StandInTitan<T>(float x, string tag = "Untagged") where T : TitanAction, new()
+    {
+        var root = new GameObject(typeof(T).Name) { Tag = tag };
+        var titan = root.AddComponent<T>();
+        titan.startPosition = Body(root.Transform, new Vector2(x, 3));
+        Host.RunFrame();
+        return titan;
+    }
+
+    /// <summary>A stand-in Plonk-kind character with one weightless body as its start position, listed in the HUD.</summary>
+    public PlonkAction Plonk(float x)
+    {
+        var root = new GameObject("plonk");
+        var plonk = root.AddComponent<PlonkAction>();
+        plonk.startPosition = Body(root.Transform, new Vector2(x, 1));
+        Hud.UpdatePlonkCount?.Invoke(plonk, true);
+        return plonk;
+    }
+
+    /// <summary>Runs until the titan's chain is idle again (at most <paramref name="seconds"/>); true when it is.</summary>
+    public bool RunUntilIdle(TitanAction titan, float seconds = 60) =>
+        Host.RunUntil(() => titan.action == null, (int)(seconds * 60));
+
+    public void Dispose() => Host.Dispose();
+
+    private static Rigidbody2D Body(Transform parent, Vector2 at)
+    {
+        var go = new GameObject("body", parent);
+        go.Transform.Position = at.ToVector3();
+        go.AddComponent<BoxCollider2D>();
+        var body = go.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0;
+        return body;
+    }
+}

@@ -1,0 +1,31 @@
+using Engine;
+
+namespace Game.Titans;
+
+/// <summary>Cycles its sprite's colour round the hue circle, <see cref="speed"/> turns a second at full saturation and value.</summary>
+public class RbgColor : Component, IUpdatable
+{
+    /// <summary>Hue turns per second; default 1.</summary>
+    public float speed = 1;
+
+    /// <summary>The sprite renderer on the object, taken when it starts.</summary>
+    [NoCopy] public SpriteRenderer? renderer;
+
+    /// <summary>Present hue, 0 to 1.</summary>
+    public float hue;
+
+    protected override void Start() => renderer = GetComponent<SpriteRenderer>();
+
+    public void Update()
+    {
+        hue = (hue + speed * Time.DeltaTime) % 1f;
+        if (hue < 0) hue += 1f;
+        if (renderer.Exists()) renderer.Color = Color.FromHsv(hue, 1, 1);
+    }
+
+    /// <summary>Back to opaque white.</summary>
+    public void SetColorDef()
+    {
+        if (renderer.Exists()) renderer.Color = Color.White;
+    }
+}

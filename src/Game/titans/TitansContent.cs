@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Game.Titans;
+
+/// <summary>Registers the titans: names the titan layers of the run's world, then each family's templates and item-bar entries.</summary>
+public static class TitansContent
+{
+    public static void Register(Runtime runtime)
+    {
+        TitanLayers.Name();
+        ChainSawContent.Register(runtime);
+    }
+}
