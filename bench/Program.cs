@@ -15,6 +15,7 @@ internal static class Program
     [
         ("creatures", "5 ragdolls, 5 robots and the gadgets that act by themselves: median and worst frame time", Items.CreaturesBenchmark.Run),
         ("combat", "5 ragdolls, 10 guns firing at their interval and a chain of 20 rockets: median and worst frame time", Items.CombatBenchmark.Run),
+        ("breakage", "300 slicer pieces of shattered crates heaped under 2,000 colliding acid drops: median and worst frame time", Items.BreakageBenchmark.Run),
         ("core", "10,000 updating objects, 1,000 routines and 1,000 delayed calls: frame time and allocations", Core.CoreBenchmark.Run),
         ("effects", "3,000 colliding particles and 200 animated rigs, drawn: frame time and allocations", Effects.EffectsBenchmark.Run),
         ("physics", "a 40-wide box pyramid and 20 hinged chains settling for 600 steps: our layer against raw Aether", Physics.PhysicsBenchmark.Run),
@@ -27,6 +28,7 @@ internal static class Program
         ("startup", "the game launched with a fresh data folder, two frames: time to the start scene built and to the first frame", Core.StartupBenchmark.Run),
         ("nature", "the tornado, the gravity well and the wind held over 5 ragdolls and 40 boxes: frame time and allocations", Tools.NatureBenchmark.Run),
         ("ropes", "40 crates swinging on drawn ropes, 10 of each kind: frame time and allocations", Tools.RopeBenchmark.Run),
+        ("gunman_volley", "the gunman titan's missile volley at 5 ragdolls, 2 trash cans and a titan: missiles in flight, frame time", Titans.GunmanVolleyBenchmark.Run),
         ("painting", "600 wounds and 60 burn passes on limb-sized textures painted in place: time and allocations per mark", Ragdoll.PaintingBenchmark.Run),
     ];
 

@@ -50,24 +50,10 @@ internal static class EffectsBenchmark
         var systems = new List<ParticleSystem>();
         for (var e = 0; e < Emitters; e++)
         {
-            var go = GameObject.Create("rain", new Vector3(-15 + e * 10, 8, 0));
-            go.SetActive(false);
-            var ps = go.AddComponent<ParticleSystem>();
-            ps.Main.MaxParticles = ParticlesPerEmitter;
-            ps.Main.StartLifetime = 2.5f;
-            ps.Main.StartSpeed = MinMaxCurve.Between(1, 4);
-            ps.Main.StartSize = 0.08f;
-            ps.Main.GravityModifier = 1;
-            ps.Main.SimulationSpace = ParticleSimulationSpace.World;
-            ps.Shape.Shape = ParticleEmitterShape.Box;
-            ps.Shape.BoxSize = new Vector2(10, 0.5f);
-            ps.Shape.Rotation = 180;
-            ps.Emission.RateOverTime = ParticlesPerEmitter / 2f;
-            ps.Collision.Enabled = true;
-            ps.Collision.Bounce = 0.4f;
-            ps.Collision.LifetimeLoss = 0.2f;
-            go.AddComponent<HitCounter>();
-            go.SetActive(true);
+            var ps = ParticleRain.Emitter("rain", new Vector2(-15 + e * 10, 8), width: 10, ParticlesPerEmitter, rate: ParticlesPerEmitter / 2f, lifetime: 2.5f,
+                MinMaxCurve.Between(1, 4), bounce: 0.4f, lifetimeLoss: 0.2f);
+            ps.GameObject.AddComponent<HitCounter>();
+            ps.GameObject.SetActive(true);
             systems.Add(ps);
         }
         var controller = new AnimatorController();

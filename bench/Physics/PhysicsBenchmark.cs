@@ -35,12 +35,17 @@ internal static class PhysicsBenchmark
         // A short run of each warms the JIT up; then the two worlds step in turn, one step each, so that a busy moment
         // of the machine falls on both sides of a step's ratio, and the median of those ratios is the figure.
         Alternate(bench.Count(100));
-        var (raw, ours, ratios, bodies) = Alternate(steps);
+        var (raw, ours, ratios, bodies, profile) = Alternate(steps);
         output.WriteLine($"bodies: {bodies}");
         output.WriteLine($"joints: {Chains * Links}");
         output.WriteLine($"steps: {steps}");
         output.WriteLine($"raw_median_step_ms: {raw.Median:F3}");
         output.WriteLine($"ours_median_step_ms: {ours.Median:F3}");
+        // Where our step's time went, mean per step: inside the library, our layer around it, the contact dispatch.
+        output.WriteLine($"ours_library_ms: {profile.LibraryMilliseconds / steps:F3}");
+        output.WriteLine($"ours_layer_ms: {profile.LayerMilliseconds / steps:F3}");
+        output.WriteLine($"ours_dispatch_ms: {profile.DispatchMilliseconds / steps:F3}");
+        output.WriteLine($"raw_mean_step_ms: {raw.Total / steps:F3}");
         output.WriteLine($"idle_dispatch_bytes_per_step: {IdleDispatchAllocation()}");
         // The library itself allocates in steps with touching contacts; our part is the difference.
         output.WriteLine($"touching_library_bytes_per_step: {RawTouchingAllocation()}");
@@ -49,7 +54,7 @@ internal static class PhysicsBenchmark
     }
 
     /// <summary>Builds both scenes and steps them in turn <paramref name="steps"/> times: each side's step times and the per-step ratios, ours over raw.</summary>
-    private static (Timings Raw, Timings Ours, Timings Ratios, int Bodies) Alternate(int steps)
+    private static (Timings Raw, Timings Ours, Timings Ratios, int Bodies, StepProfile Profile) Alternate(int steps)
     {
         var rawWorld = new World(new AVector2(0, -9.81f));
         BuildRaw(rawWorld);
@@ -64,6 +69,10 @@ internal static class PhysicsBenchmark
         using var host = new HeadlessHost();
         var world = host.Runtime.Physics;
         BuildOurs();
+        // The set-up's garbage goes first, as in every benchmark's measurement, so that both worlds step from memory
+        // as a scene that has lived a while holds it.
+        GC.Collect();
+        world.Profile.Reset();
         var raw = new double[steps];
         var ours = new double[steps];
         var ratios = new double[steps];
@@ -77,7 +86,7 @@ internal static class PhysicsBenchmark
             ours[i] = Stopwatch.GetElapsedTime(between).TotalMilliseconds;
             ratios[i] = ours[i] / raw[i];
         }
-        return (new Timings(raw), new Timings(ours), new Timings(ratios), world.BodyCount);
+        return (new Timings(raw), new Timings(ours), new Timings(ratios), world.BodyCount, world.Profile);
     }
 
     /// <summary>Bytes allocated per step by step and dispatch when bodies fly apart without touching.</summary>

@@ -6,8 +6,8 @@ namespace Bench.Physics;
 /// <summary>
 /// The settled sandbox pile (<see cref="PileScene"/>: 5 ragdolls and items of every category spawned through the item
 /// bar until 500 bodies, then 10 s to settle), measured for 600 frames. Prints the pile's size, where the frame's
-/// time goes (the library's step, our layer around it, the contact dispatch, the game's logic), and last the median
-/// and worst frame time (targets median ≤ 4 ms, worst ≤ 16 ms). <see cref="RunThousand"/> prints the median of the
+/// time goes (the library's step and its split into contact update, solver and continuous sweeps, our layer around
+/// it, the contact dispatch, the game's logic), and last the median and worst frame time (targets median ≤ 4 ms, worst ≤ 16 ms). <see cref="RunThousand"/> prints the median of the
 /// same with 1,000 bodies (target ≤ 12 ms).
 /// </summary>
 internal static class PileBenchmark
@@ -52,6 +52,9 @@ internal static class PileBenchmark
         output.WriteLine($"frames: {run.Times.Count}");
         var frames = run.Times.Count;
         var p = physics.Profile;
+        output.WriteLine($"library_collide_ms_per_frame: {p.CollideMilliseconds / frames:F3}");
+        output.WriteLine($"library_solve_ms_per_frame: {p.SolveMilliseconds / frames:F3}");
+        output.WriteLine($"library_continuous_ms_per_frame: {p.ContinuousMilliseconds / frames:F3}");
         return (run, (p.LibraryMilliseconds / frames, p.LayerMilliseconds / frames, p.DispatchMilliseconds / frames));
     }
 }

@@ -4,9 +4,9 @@ using Engine;
 namespace App;
 
 /// <summary>
-/// A small scene for looking at the presentation before the game's scenes exist: a painted crate, a panel that is
-/// painted on while running, a ball, a spinning bar, a line, world text and the global light; boxes and balls that
-/// fall onto a static ground, sparks that bounce on it, and a pendulum swung by an animator.
+/// A small scene for looking at the presentation before the game's scenes exist: a painted crate and one cut in two, a
+/// panel that is painted on while running, a ball, a spinning bar, a line, world text and the global light; boxes and
+/// balls that fall onto a static ground, sparks that bounce on it, and a pendulum swung by an animator.
 /// The window test checks pixels at the points named here.
 /// </summary>
 public static class LabScene
@@ -25,6 +25,12 @@ public static class LabScene
     public const float BodySize = 0.8f;
 
     public static readonly Vector2 CratePosition = new(-4, 0);
+
+    /// <summary>Where a second crate lies cut in two, its pieces drawn as textured polygons; the right one sits <see cref="CutGap"/> further right.</summary>
+    public static readonly Vector2 CutCratePosition = new(-7.4f, 3.7f);
+
+    /// <summary>The gap between the cut crate's pieces, world units.</summary>
+    public const float CutGap = 0.2f;
     public static readonly Vector2 PanelPosition = new(4, 0);
 
     /// <summary>A point the scene leaves empty, where the camera background shows.</summary>
@@ -67,6 +73,9 @@ public static class LabScene
 
         AddGround();
         AddSprite("Crate", CratePosition, LabArt.Crate(), 0);
+        var cut = AddSprite("Cut crate", CutCratePosition, LabArt.Crate(), 0).GameObject;
+        var pieces = SpriteSlicer.Cut(cut, CutCratePosition + new Vector2(-0.3f, -2), CutCratePosition + new Vector2(-0.3f, 2));
+        pieces.MaxBy(p => MinX(p.GetComponent<PolygonSprite>()!.Vertices))!.Transform.Translate(new Vector3(CutGap, 0, 0));
         AddSprite("Panel", PanelPosition, LabArt.Panel(), 0).GameObject.AddComponent<LabBrush>();
         AddSprite("Ball", new Vector2(0, 1.2f), LabArt.Ball(), 1);
         AddSprite("Bar", new Vector2(0, -1.5f), LabArt.Bar(), 1).GameObject.AddComponent<LabSpinner>();
@@ -78,6 +87,13 @@ public static class LabScene
         text.Text = "Lab";
         text.Size = 0.7f;
         text.SortingOrder = 5;
+    }
+
+    private static float MinX(ReadOnlySpan<Vector2> points)
+    {
+        var min = float.MaxValue;
+        foreach (var p in points) min = MathF.Min(min, p.X);
+        return min;
     }
 
     private static SpriteRenderer AddSprite(string name, Vector2 position, Sprite sprite, int order, Transform? parent = null)

@@ -14,6 +14,21 @@ public sealed class ItemsScene : IDisposable
 
     public void Dispose() => Host.Dispose();
 
+    /// <summary>A copy of the item template <paramref name="name"/> at <paramref name="at"/>, registering the item content first when it is not yet.</summary>
+    public static GameObject Spawn(string name, Vector2 at, Quaternion? rotation = null)
+    {
+        var runtime = Runtime.Current;
+        if (!runtime.Templates.Contains(name))
+        {
+            ItemsContent.Register(runtime);
+            ExplosivesContent.Register(runtime);
+            MeleeContent.Register(runtime);
+            MaterialContent.Register(runtime);
+            ToyContent.Register(runtime);
+        }
+        return runtime.Templates.Instantiate(name, at.ToVector3(), rotation ?? Quaternion.Identity)!;
+    }
+
     /// <summary>A static box tagged "Ground" whose top is at <paramref name="top"/>.</summary>
     public static BoxCollider2D Ground(float top = 0, float width = 60, float centreX = 0)
     {

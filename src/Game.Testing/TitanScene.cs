@@ -9,7 +9,7 @@ namespace Game.Testing;
 
 /// <summary>
 /// A headless scene for titans: the hit services with the HUD's live lists, a ground tagged "Ground" (top at y 0), the
-/// automatic fight switch and the titans' content; builders for the chainsaw titan, for ragdolls, for stand-in titans of
+/// automatic fight switch and the titans' content; builders for the chainsaw and gunman titans, the trash can, for ragdolls, for stand-in titans of
 /// any family class and for stand-in Plonk-kind characters, each counted in the HUD as the real ones are.
 /// </summary>
 public sealed class TitanScene : IDisposable
@@ -43,6 +43,15 @@ public sealed class TitanScene : IDisposable
         return root.GetComponent<TitanChainSaw>()!;
     }
 
+    /// <summary>A started gunman titan from its template, feet at <paramref name="x"/> on the ground, named as the item bar names it.</summary>
+    public TitanGunman Gunman(float x = 0)
+    {
+        var root = Host.Runtime.Templates.Instantiate(GunmanContent.TitanName, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        root.Name = GunmanContent.TitanName;
+        Host.RunFrame();
+        return root.GetComponent<TitanGunman>()!;
+    }
+
     /// <summary>A started ragdoll from the template, feet at <paramref name="x"/>.</summary>
     public RagdollController Ragdoll(float x)
     {
@@ -61,14 +70,32 @@ public sealed class TitanScene : IDisposable
         return titan;
     }
 
-    /// <summary>A stand-in Plonk-kind character with one weightless body as its start position, listed in the HUD.</summary>
+    /// <summary>A started stand-in Plonk-kind character with one weightless body as its start position (it lists itself in the HUD).</summary>
     public PlonkAction Plonk(float x)
     {
         var root = new GameObject("plonk");
         var plonk = root.AddComponent<PlonkAction>();
         plonk.startPosition = Body(root.Transform, new Vector2(x, 1));
-        Hud.UpdatePlonkCount?.Invoke(plonk, true);
+        Host.RunFrame();
         return plonk;
+    }
+
+    /// <summary>The sandbox's titan pools and fixed gun group, under a root of their own as the sandbox makes them.</summary>
+    public SetUpTitan AddPools()
+    {
+        var root = new GameObject("Shell");
+        TitanPools.AddTo(root.Transform);
+        var group = SetUpTitan.AddTo(root.Transform);
+        Host.RunFrame();
+        return group;
+    }
+
+    /// <summary>A started trash can from its template, standing at <paramref name="x"/> on the ground.</summary>
+    public TobbleTrash TrashCan(float x = 0)
+    {
+        var root = Host.Runtime.Templates.Instantiate(PlonkContent.TrashCan, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        Host.RunFrame();
+        return root.GetComponent<TobbleTrash>()!;
     }
 
     /// <summary>Runs until the titan's chain is idle again (at most <paramref name="seconds"/>); true when it is.</summary>

@@ -27,6 +27,7 @@ public static class GameSetup
         ExplosivesContent.Register(runtime);
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
+        ToyContent.Register(runtime);
         MachinesContent.Register(runtime);
         RobotContent.Register(runtime);
         GadgetContent.Register(runtime);

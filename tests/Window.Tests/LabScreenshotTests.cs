@@ -8,11 +8,14 @@ namespace Window.Tests;
 public sealed class LabScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]
-    public void TheLabSceneDrawsItsSpritesPaintedPixelBodiesSparksAndBackgroundInTheWindow()
+    public void TheLabSceneDrawsItsSpritesCutPiecesPaintedPixelBodiesSparksAndBackgroundInTheWindow()
     {
         var shot = WindowShot.Take(output, LabScene.Name);
 
         AssertColor(LabScene.CrateColor, shot, LabScene.CratePosition);
+        AssertColor(LabScene.CrateColor, shot, LabScene.CutCratePosition + new Vector2(-0.6f, 0));
+        AssertColor(LabScene.CrateColor, shot, LabScene.CutCratePosition + new Vector2(0.4f + LabScene.CutGap, 0));
+        AssertColor(LabScene.Background, shot, LabScene.CutCratePosition + new Vector2(-0.3f + LabScene.CutGap / 2, 0));
         AssertColor(LabScene.PaintColor, shot, LabScene.PanelPosition);
         AssertColor(LabScene.PanelColor, shot, LabScene.PanelPosition + new Vector2(0.7f, 0.7f));
         AssertColor(LabScene.BoxBodyColor, shot, LabScene.RestingBoxPosition);

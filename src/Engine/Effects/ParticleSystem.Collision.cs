@@ -10,8 +10,12 @@ public sealed partial class ParticleSystem
     /// <summary>How far a bounced particle is set off the surface, so its next sweep does not start inside.</summary>
     private const float SurfaceGap = 1e-3f;
 
+    /// <summary>Nearby colliders from which their boxes are looked up in a grid rather than one by one.</summary>
+    private const int GridFrom = 16;
+
     private static readonly List<Collider2D> NearbyColliders = [];
     private static readonly List<RectF> NearbyBounds = [];
+    private static readonly CoverageGrid NearbyCells = new();
     private static readonly List<RaycastHit2D> SweepHits = [];
     private static readonly List<GameObject> StruckObjects = [];
 
@@ -56,7 +60,10 @@ public sealed partial class ParticleSystem
         if (Collision.SendCollisionMessages && stepEvents.Count > 0) ReportCollisions();
     }
 
-    /// <summary>One coarse search around all particles' moves; false when no collider is near.</summary>
+    /// <summary>
+    /// One coarse search of the box round all particles' moves for colliders' shape boxes, kept as a list and, when
+    /// there are many, as the cells of a grid they cover; false when no collider is near.
+    /// </summary>
     private bool FindNearbyColliders(float dt)
     {
         var min = new Vector2(float.MaxValue);
@@ -67,21 +74,24 @@ public sealed partial class ParticleSystem
             min = Vector2.Min(min, Vector2.Min(from, to));
             max = Vector2.Max(max, Vector2.Max(from, to));
         }
-        var reach = MaxRadius() + SearchMargin;
-        var centre = (min + max) / 2;
-        var radius = (max - min).Length() / 2 + reach;
-        Runtime.Current.Physics.Queries.OverlapCircle(centre, radius, Collision.CollidesWith, false, Fill(NearbyColliders));
+        var reach = new Vector2(MaxRadius() + SearchMargin);
+        Runtime.Current.Physics.Queries.OverlapArea(min - reach, max + reach, Collision.CollidesWith, false, Fill(NearbyColliders));
         NearbyBounds.Clear();
         foreach (var c in NearbyColliders) NearbyBounds.Add(c.Bounds);
-        return NearbyColliders.Count > 0;
+        if (NearbyBounds.Count < GridFrom) return NearbyBounds.Count > 0;
+        NearbyCells.Reset(RectF.FromMinMax(min - reach, max + reach));
+        foreach (var b in NearbyBounds) NearbyCells.Cover(b);
+        return true;
     }
 
+    /// <summary>Whether particle <paramref name="i"/>'s move this step comes near a nearby collider's box (or a grid cell one covers).</summary>
     private bool NearSomething(int i, float dt)
     {
         ref readonly var p = ref particles[i];
         WorldMotion(in p, dt, out var from, out var to);
         var r = Radius(in p) + SearchMargin;
         var box = RectF.FromMinMax(Vector2.Min(from, to) - new Vector2(r), Vector2.Max(from, to) + new Vector2(r));
+        if (NearbyBounds.Count >= GridFrom) return NearbyCells.Touches(box);
         foreach (var b in NearbyBounds)
             if (b.Overlaps(box)) return true;
         return false;

@@ -5,7 +5,10 @@ namespace Engine;
 /// different, of its body's object, while the component is enabled and its object active.
 /// </summary>
 /// <remarks>Enter in the step the colliders first touch, Stay every later step while they touch and a body is awake,
-/// Exit in the step after they part (also when one is destroyed or disabled). The argument is valid only during the call.</remarks>
+/// Exit in the step after they part (also when one is destroyed or disabled). Stay goes only to components whose class
+/// has its own <see cref="OnCollisionStay2D"/> (a lasting contact costs nothing to those without). Two colliders told to
+/// ignore each other before their Enter was delivered (by a handler of another pair in the same step) hear neither
+/// Enter nor Exit. The argument is valid only during the call.</remarks>
 public interface ICollisionHandler
 {
     void OnCollisionEnter2D(Collision2D collision) { }

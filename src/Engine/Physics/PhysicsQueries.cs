@@ -56,6 +56,16 @@ internal sealed class PhysicsQueries(World world)
         Overlap(box, ref xf, center - reach, center + reach, layerMask, includeTriggers, results);
     }
 
+    /// <summary>Every collider one of whose shapes' boxes overlaps the box from <paramref name="min"/> to <paramref name="max"/>; no finer test.</summary>
+    public void OverlapArea(Vector2 min, Vector2 max, int layerMask, bool includeTriggers, List<Collider2D> results)
+    {
+        Gather(min, max, layerMask, includeTriggers);
+        found.Clear();
+        foreach (var f in candidates) AddOnce(found, (Collider2D)f.Tag);
+        SortById(found);
+        results.AddRange(found);
+    }
+
     /// <summary>Ray hits in order of distance; a collider containing the origin is hit at distance 0.</summary>
     public void Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, bool includeTriggers, List<RaycastHit2D> results)
     {

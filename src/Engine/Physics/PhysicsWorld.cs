@@ -23,19 +23,30 @@ public sealed class PhysicsWorld
     public static readonly Vector2 DefaultGravity = new(0, -9.81f);
 
     /// <summary>
-    /// Velocity solver iterations per step unless set: enough that a ragdoll swung by one limb at the grab tool's
-    /// fastest keeps its joints within a few pixels (its widest gap is 0.08 units at 12; 10 leaves 0.097 of the
-    /// 0.1 allowed, 8 opens 0.13). They are most of the solver's cost on an awake pile.
+    /// Velocity solver iterations per step unless set. A ragdoll swung by one limb at the grab tool's fastest must keep
+    /// its joints within a few pixels (0.1 units): its widest gap is 0.074 at 12 (10: 0.078, 8: 0.088, 6: 0.098, with
+    /// 6 position iterations). On an awake 500-body pile 8 to 12 cost the same within the noise, since the solver's
+    /// time goes mostly to setting its contacts up rather than to iterating, so the margin is kept.
     /// </summary>
     public const int DefaultVelocityIterations = 12;
 
     /// <summary>
-    /// Position solver iterations per step unless set: the most, as the solver stops once every contact and joint is
-    /// within tolerance, which a settled pile reaches in one or two.
+    /// Position solver iterations per step unless set: they close joints the most (the swung ragdoll's widest gap is
+    /// 0.106 at 3, 0.092 at 4, 0.074 at 6, 0.062 at 8). 3 would save about a tenth of the library's step on an awake
+    /// pile but opens joints past the allowance. The solver stops early once every contact and joint is within
+    /// tolerance, which a settled heap reaches in one or two.
     /// </summary>
     public const int DefaultPositionIterations = 6;
 
+    /// <summary>Library bodies made ahead, this many at a time (see <see cref="madeBodies"/>).</summary>
+    private const int BodyBatch = 64;
+
     private readonly List<Rigidbody2D> bodies = [];
+    /// <summary>
+    /// Library bodies made in batches before they are needed, so that bodies stepped together lie together in memory
+    /// rather than between our objects: the library's step is several percent slower over bodies spread out so.
+    /// </summary>
+    private readonly Stack<Body> madeBodies = new();
     private readonly List<Collider2D> staticColliders = [];
     private readonly List<Joint2D> joints = [];
     private readonly List<Joint2D> broken = [];
@@ -178,6 +189,7 @@ public sealed class PhysicsWorld
         foreach (var rb in bodies) rb.PostStep();
         CheckJoints(dt);
         Profile.LibraryTicks += after - library;
+        Profile.AddLibrarySplit(World);
         Profile.LayerTicks += Stopwatch.GetTimestamp() - after + (library - start);
     }
 
@@ -227,8 +239,14 @@ public sealed class PhysicsWorld
 
     internal Body CreateBody(object owner, Vector2 position, float radians, BodyType type)
     {
-        var b = World.CreateBody(position.ToAether(), radians, type);
+        if (madeBodies.Count == 0)
+            for (var i = 0; i < BodyBatch; i++) madeBodies.Push(new Body());
+        var b = madeBodies.Pop();
+        b.Position = position.ToAether();
+        b.Rotation = radians;
+        b.BodyType = type;
         b.Tag = owner;
+        World.Add(b);
         return b;
     }
 

@@ -298,7 +298,10 @@ public sealed class Rigidbody2D : Component
         if (body != null) body.Awake = false;
     }
 
-    /// <summary>Moves the body to <paramref name="position"/> during the next step, as a velocity, so it pushes what is in the way.</summary>
+    /// <summary>
+    /// Moves the body to <paramref name="position"/> during the next step, as a velocity, so it pushes what is in the
+    /// way. A sleeping body already there (closer than it could drift asleep) sleeps on.
+    /// </summary>
     public void MovePosition(Vector2 position)
     {
         if (FiniteInput.Rejects(this, "move target", position)) return;
@@ -306,7 +309,7 @@ public sealed class Rigidbody2D : Component
         moveTarget = position;
     }
 
-    /// <summary>Turns the body to <paramref name="degrees"/> during the next step, as an angular velocity.</summary>
+    /// <summary>Turns the body to <paramref name="degrees"/> during the next step, as an angular velocity; a sleeping body already at that angle sleeps on.</summary>
     public void MoveRotation(float degrees)
     {
         if (FiniteInput.Rejects(this, "turn target", degrees)) return;

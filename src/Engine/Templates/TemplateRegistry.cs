@@ -11,14 +11,19 @@ public sealed class TemplateRegistry
     private readonly Runtime runtime;
     private readonly Dictionary<string, Func<GameObject>> builders = [];
     private readonly Dictionary<string, GameObject> prototypes = [];
+    private readonly HashSet<string> redefined = [];
 
     internal TemplateRegistry(Runtime runtime) => this.runtime = runtime;
 
     public IEnumerable<string> Names => builders.Keys;
 
+    /// <summary>Names registered more than once: each later builder replaced the earlier one.</summary>
+    public IReadOnlyCollection<string> Redefined => redefined;
+
     /// <summary>Registers (or replaces) a builder; the prototype is built on first use.</summary>
     public void Register(string name, Func<GameObject> builder)
     {
+        if (builders.ContainsKey(name)) redefined.Add(name);
         builders[name] = builder;
         if (prototypes.Remove(name, out var old)) old.Scene?.RemoveRoot(old);
     }

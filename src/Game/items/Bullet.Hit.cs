@@ -56,25 +56,44 @@ public partial class Bullet
             ShowHitEffect(point, right);
             Consume();
         }
-        if (target.GetComponent<BodyPath>() is { } limb && MayHurt(target))
-        {
-            ShowHitEffect(point, right);
-            if (body.Exists()) body.AddForceAtPosition(push, position);
-            limb.currentState.TakeDamageToBodyPath(this, [GetHitPoint(colider, position, ForwardXY), right.ToVector3()]);
-        }
-        if (target.GetComponent<IFireActiveObject>() is { } fireable)
-        {
-            if (target.CompareTag(MaterialTag)) return;
-            fireable.Active();
-        }
-        target.GetComponent<MaterialItem>()?.ActiveMaterial(GetHitPoint(colider, position, ForwardXY).ToVector2());
+        if (target.GetComponent<BodyPath>() is { } limb && MayHurt(target)) HurtLimb(limb, colider, point, push);
+        if (!LightAndSetOff(colider)) return;
         if (useReflect)
         {
-            rigid ??= GetComponent<Rigidbody2D>();
-            if (rigid.Exists()) rigid.Velocity = ReflectSpeed * Reflect(lastRelativeVelocity, lastNormal);
+            Bounce();
             return;
         }
         if (useCollision) Destroy(GameObject);
+    }
+
+    /// <summary>A limb hit: the hit effect at <paramref name="point"/>, <paramref name="push"/> at the bullet and the damage.</summary>
+    protected void HurtLimb(BodyPath limb, Collider2D colider, Vector2 point, Vector2 push)
+    {
+        var position = Transform.Position.ToVector2();
+        var right = Transform.Right.ToVector2();
+        ShowHitEffect(point, right);
+        if (limb.GetComponent<Rigidbody2D>() is { } body) body.AddForceAtPosition(push, position);
+        limb.currentState.TakeDamageToBodyPath(this, [GetHitPoint(colider, position, ForwardXY), right.ToVector3()]);
+    }
+
+    /// <summary>Sets a fire-able object alight, unless it is tagged "Material" (false: the hit ends there), then sets off a material item.</summary>
+    protected bool LightAndSetOff(Collider2D colider)
+    {
+        var target = colider.GameObject;
+        if (target.GetComponent<IFireActiveObject>() is { } fireable)
+        {
+            if (target.CompareTag(MaterialTag)) return false;
+            fireable.Active();
+        }
+        target.GetComponent<MaterialItem>()?.ActiveMaterial(GetHitPoint(colider, Transform.Position.ToVector2(), ForwardXY).ToVector2());
+        return true;
+    }
+
+    /// <summary>Leaves at <see cref="ReflectSpeed"/>, mirrored about the last contact's surface.</summary>
+    protected void Bounce()
+    {
+        rigid ??= GetComponent<Rigidbody2D>();
+        if (rigid.Exists()) rigid.Velocity = ReflectSpeed * Reflect(lastRelativeVelocity, lastNormal);
     }
 
     /// <summary>
@@ -106,7 +125,7 @@ public partial class Bullet
         currentRag == null || !currentRag.isControll || limb.GetComponentInParent<RagdollController>() != currentRag;
 
     /// <summary>The bullet's forward axis in x and y (zero for a bullet turned only in the plane).</summary>
-    private Vector2 ForwardXY => Transform.Forward.ToVector2();
+    protected Vector2 ForwardXY => Transform.Forward.ToVector2();
 
     /// <summary>Destroyed by the hit, unless it bounces.</summary>
     private void Consume()
@@ -115,7 +134,7 @@ public partial class Bullet
     }
 
     /// <summary>A hit effect at <paramref name="point"/> facing back along the flight, removed after <see cref="HitEffectLife"/> s.</summary>
-    private void ShowHitEffect(Vector2 point, Vector2 right)
+    protected void ShowHitEffect(Vector2 point, Vector2 right)
     {
         if (!bulletHit) return;
         var effect = Instantiate(bulletHit!, point.ToVector3(), Euler.FromAngle(Mathf.AngleOf(-right)));

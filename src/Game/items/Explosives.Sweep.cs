@@ -61,7 +61,7 @@ public abstract partial class Explosives
     }
 
     /// <summary>A pushable body that is no explosive and whose push latch is clear takes the push at the reach point; the latch is set.</summary>
-    private static void Push(GameObject target, in BlastReach reach)
+    internal static void Push(GameObject target, in BlastReach reach)
     {
         if (target.GetComponent<Explosives>() != null) return;
         if (target.GetComponent<BaseMonoBehivor>() is not { isForce: false } latch) return;

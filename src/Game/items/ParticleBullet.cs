@@ -54,7 +54,11 @@ public class ParticleBullet : TakeDamageBehavior, IParticleCollisionHandler
         }
     }
 
-    /// <summary>Removes the live particle nearest to the report's point (the first of equals); nothing when none lives. Only the first argument is used.</summary>
+    /// <summary>
+    /// Removes the live particle nearest to the report's point (the first of equals); nothing when none lives. One
+    /// removed earlier in the same step is no longer live, so pellets that struck together are removed one each. Only
+    /// the first argument is used.
+    /// </summary>
     public void DestroyParticleAtPosition(ParticleCollisionEvent collisionEvent, List<ParticleCollisionEvent> events, int numCollisionEvents)
     {
         if (part == null) return;
@@ -65,6 +69,7 @@ public class ParticleBullet : TakeDamageBehavior, IParticleCollisionHandler
         var at = ToSimulationSpace(collisionEvent.Intersection);
         for (var i = 0; i < live; i++)
         {
+            if (liveParticles[i].RemainingLifetime <= 0) continue;
             var d = Vector3.DistanceSquared(liveParticles[i].Position, at);
             if (d >= best) continue;
             best = d;

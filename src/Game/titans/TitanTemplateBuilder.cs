@@ -135,17 +135,8 @@ public sealed class TitanTemplateBuilder<T> where T : TitanAction, new()
     }
 
     /// <summary>The titan's own canvas with the panel the buttons sit on, kept beside <paramref name="anchor"/>.</summary>
-    private RectTransform ButtonPanel(Transform anchor, Vector2 offset)
-    {
-        var canvas = GameUi.Canvas("Titan buttons", ButtonCanvasOrder, Root.Transform);
-        var rect = UiFactory.CreateRect(canvas.Transform, "Buttons", new Vector2(ButtonSize.X, ButtonSize.Y * 3 + ButtonGap * 2));
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = new Vector2(0, 1);
-        var follow = rect.GameObject.AddComponent<WorldAnchoredUi>();
-        follow.target = anchor;
-        follow.offset = offset;
-        return rect;
-    }
+    private RectTransform ButtonPanel(Transform anchor, Vector2 offset) =>
+        WorldAnchoredUi.Panel(Root.Transform, "Titan buttons", ButtonCanvasOrder, anchor, offset, new Vector2(ButtonSize.X, ButtonSize.Y * 3 + ButtonGap * 2));
 
     private void MarkBodyParts(Transform t)
     {

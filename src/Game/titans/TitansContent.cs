@@ -8,6 +8,9 @@ public static class TitansContent
     public static void Register(Runtime runtime)
     {
         TitanLayers.Name();
+        TitanGunContent.Register(runtime);
         ChainSawContent.Register(runtime);
+        GunmanContent.Register(runtime);
+        PlonkContent.Register(runtime);
     }
 }

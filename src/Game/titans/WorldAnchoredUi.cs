@@ -17,6 +17,22 @@ public class WorldAnchoredUi : Component, ILateUpdatable
     /// <summary>World offset from the target, units.</summary>
     public Vector2 offset;
 
+    /// <summary>
+    /// A canvas of <paramref name="owner"/>'s own (sort order <paramref name="order"/>) with a panel of
+    /// <paramref name="size"/>, its top left corner kept at <paramref name="anchor"/> plus <paramref name="offset"/>.
+    /// </summary>
+    public static RectTransform Panel(Transform owner, string name, int order, Transform anchor, Vector2 offset, Vector2 size)
+    {
+        var canvas = Game.Shell.GameUi.Canvas(name, order, owner);
+        var rect = UiFactory.CreateRect(canvas.Transform, "Buttons", size);
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0, 1);
+        var follow = rect.GameObject.AddComponent<WorldAnchoredUi>();
+        follow.target = anchor;
+        follow.offset = offset;
+        return rect;
+    }
+
     public void LateUpdate()
     {
         if (target == null || !target.GameObject || Camera.Main is not { } view || GetComponent<RectTransform>() is not { } rect) return;

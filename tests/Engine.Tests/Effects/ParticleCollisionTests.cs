@@ -84,6 +84,36 @@ public sealed class ParticleCollisionTests : IDisposable
         Assert.Equal(0, ps.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(40)]
+    public void ParticlesFallingOverARowOfSmallBoxesStrikeTheOnesBelowThemAndPassThroughTheGaps(int boxes)
+    {
+        var left = (boxes - 1) / 2 * -0.3f;
+        for (var i = 0; i < boxes; i++)
+            GameObject.Create("small box", new Vector3(left + i * 0.3f, 0, 0)).AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, 0.1f);
+        var ps = Spray(c => c.LifetimeLoss = 1);
+        ps.Shape.BoxSize = Vector2.Zero;
+        var log = ps.GameObject.AddComponent<HitLog>();
+        log.Source = ps;
+        void Drop(float x, int count)
+        {
+            ps.Transform.Position = new Vector3(x, 3, 0);
+            ps.Emit(count);
+        }
+
+        Drop(0.15f, 5);
+        Drop(left, 1);
+        host.RunSeconds(0.5f);
+        Assert.Single(log.Events);
+
+        Drop(0, 5);
+        Drop(left, 1);
+        host.RunSeconds(0.5f);
+        Assert.Equal(7, log.Events.Count);
+        Assert.All(log.Events, e => Assert.Equal(0.05f, e.Intersection.Y, 2));
+    }
+
     [Fact]
     public void ATiltedSurfaceReportsItsOwnNormal()
     {

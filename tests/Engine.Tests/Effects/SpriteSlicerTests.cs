@@ -163,6 +163,20 @@ public sealed class SpriteSlicerTests : IDisposable
         Assert.True(pieces.Sum(p => Vector2.Distance(Centre(p), middle)) > spreadBefore + 1);
     }
 
+    [Fact]
+    public void LivePiecesAreCountedUntilTheyAreDestroyed()
+    {
+        var pieces = SpriteSlicer.Explode(Plank(), 3, 0);
+        pieces.AddRange(SpriteSlicer.Cut(Plank(), new Vector2(3, -5), new Vector2(3, 5)));
+        Assert.Equal(6, SlicedPiece.LiveCount);
+
+        EngineObject.Destroy(pieces[0]);
+        EngineObject.Destroy(pieces[5]);
+        host.RunFrame();
+
+        Assert.Equal(4, SlicedPiece.LiveCount);
+    }
+
     private static Vector2 Centre(GameObject piece) =>
         piece.Transform.TransformPoint(ConvexPolygon.Centroid(piece.GetComponent<PolygonSprite>()!.Vertices).ToVector3()).ToVector2();
 }

@@ -30,6 +30,7 @@ public sealed class RunSlotTests
         ["LightningEffect.Hits"] = "scratch list, emptied before each use (main thread)",
         ["ParticleSystem.NearbyColliders"] = "scratch list, emptied before each use (main thread)",
         ["ParticleSystem.NearbyBounds"] = "scratch list, emptied before each use (main thread)",
+        ["ParticleSystem.NearbyCells"] = "scratch grid, reset before each use (main thread)",
         ["ParticleSystem.SweepHits"] = "scratch list, emptied before each use (main thread)",
         ["ParticleSystem.StruckObjects"] = "scratch list, emptied before each use (main thread)",
         ["ParticleSystem.FamilyLists"] = "scratch lists lent out and given back within one call (main thread)",

@@ -22,6 +22,34 @@ public sealed class BodyTests : IDisposable
         Assert.True(box.Velocity.Y < -3f);
     }
 
+    public static TheoryData<string, Action<Rigidbody2D>, bool> Requests() => new()
+    {
+        { "a turn to its own angle", b => b.MoveRotation(b.Rotation), false },
+        { "a move to its own place", b => b.MovePosition(b.Position), false },
+        { "world gravity set to what it is", _ => Physics2D.Gravity = Physics2D.Gravity, false },
+        { "its gravity scale written again", b => b.GravityScale = b.GravityScale, false },
+        { "a turn of 20 degrees", b => b.MoveRotation(b.Rotation + 20), true },
+        { "a move of 10 cm", b => b.MovePosition(b.Position + new Vector2(0.1f, 0)), true },
+        { "world gravity turned sideways", _ => Physics2D.Gravity = new Vector2(-9.81f, 0), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void ASleepingBodyAskedEveryFrameToStayAsItIsSleepsOnAndARealChangeWakesIt(string request, Action<Rigidbody2D> ask, bool wakes)
+    {
+        PhysicsScene.Ground(top: 0);
+        var box = PhysicsScene.Box(new Vector2(0, 0.5f));
+        Assert.True(host.RunUntil(() => box.IsSleeping, 600), "the box never slept");
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            ask(box);
+            host.RunFrame();
+        }
+
+        Assert.True(box.IsAwake == wakes, $"after {request} the box is {(box.IsAwake ? "awake" : "asleep")}");
+    }
+
     [Fact]
     public void ADroppedBoxComesToRestOnTheGround()
     {

@@ -19,6 +19,7 @@ public sealed class ConvexPartsTests
         ["Ragdoll"] = (24, "twelve limbs, each its own body so each can be hit, hurt and cut off alone; a long limb is a capsule (a box and two round ends)"),
         ["CreatorCharacter"] = (24, "the ragdoll's twelve limbs, dressed in the creator's pictures"),
         ["TitanChainSaw"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its skills' saws and slashes are templates of their own"),
+        ["TitanGunman"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its guns, missiles and rockets are templates of their own"),
     };
 
     public static TheoryData<string> TemplateNames() => EveryTemplateTests.TemplateNames();

@@ -28,6 +28,14 @@ public sealed class EveryTemplateTests
         return [.. game.Host.Runtime.Templates.Names.Order(StringComparer.Ordinal)];
     }
 
+    /// <summary>Two modules giving one name leave only the later template, and the bar's entry silently spawns it.</summary>
+    [Fact]
+    public void TheGameGivesEveryTemplateANameOfItsOwn()
+    {
+        using var game = new GameFixture();
+        Assert.Empty(game.Host.Runtime.Templates.Redefined);
+    }
+
     [Theory]
     [MemberData(nameof(TemplateNames))]
     public void SpawnedFromTheBarItRunsCleanAndErasesCleanly(string template)

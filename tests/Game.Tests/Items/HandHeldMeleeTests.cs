@@ -189,5 +189,24 @@ public sealed class HandHeldMeleeTests : IDisposable
         Assert.Equal(glove.rb!.Position, glove.r.WorldPoint(0));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSpringGlovesHeadKnocksWhatItStrikesAwayFromIt(bool knocks)
+    {
+        var glove = Place(MeleeContent.SpringGlove, Vector2.Zero).GetComponent<SpringGlove>()!;
+        if (!knocks) EngineObject.Destroy(glove.slasherRb!.GetComponent<SpringGroveHitDetaction>());
+        var box = ItemsScene.Body<Knocked>(new Vector2(1.6f, 0), new Vector2(0.3f, 0.3f));
+
+        scene.Host.RunSeconds(0.6f);
+
+        var speed = box.GetComponent<Rigidbody2D>()!.Velocity.X;
+        var knock = HandHeldTemplates.GloveKnock * Runtime.Current.Time.FixedDeltaTime;
+        if (knocks) Assert.True(speed > knock * 0.8f, $"knocked to {speed}");
+        else Assert.True(speed < knock * 0.5f, $"pushed to {speed}");
+    }
+
+    private sealed class Knocked : BaseMonoBehivor;
+
     private static GameObject Place(string name, Vector2 at) => Runtime.Current.Templates.Instantiate(name, at.ToVector3(), Quaternion.Identity)!;
 }

@@ -14,25 +14,43 @@ public sealed class SandboxShotTests
     public void APistolSpawnedFromTheItemBarAndTappedWoundsTheRagdollLimbInFrontOfIt()
     {
         using var scene = new ShellScene();
-        ItemsContent.Register(Runtime.Current);
-        var entry = ItemCatalog.InCategory(itemCategories.Firearrms).Find(e => e.TemplateName == ItemsContent.Pistol)!;
-        var ragdoll = RagdollScene.Spawn(3, -0.6f);
-        scene.Bar.SetCurrentSelectedItem(ItemCatalog.ToItem(entry));
-        ShellScene.Wait(200);
-
-        scene.Tap(new Vector2(-2, 0));
-        var pistol = Assert.Single(EngineObject.FindObjectsByType<Pistol>());
-        Assert.Equal(ItemsContent.Pistol, pistol.Name);
-        Assert.Equal(1, ItemBarController.ItemCountDict[ItemsContent.Pistol]);
-        var limbs = ragdoll.GetComponentsInChildren<BodyPath>();
-        var healthBefore = limbs.ConvertAll(l => l.currentState.curentHealth);
-        scene.Tap(pistol.rigid!.Position);
-        scene.Host.RunSeconds(0.3f);
+        var (limbs, healthBefore) = TapGunAtRagdoll(scene, ItemsContent.Pistol);
 
         var struck = limbs.FindAll(l => l.currentState.curentHealth < healthBefore[limbs.IndexOf(l)]);
         var limb = Assert.Single(struck);
         Assert.True(limb.hurt);
         Assert.Empty(EngineObject.FindObjectsByType<Bullet>());
+    }
+
+    [Fact]
+    public void AShotgunsPelletsWoundTheRagdollInFrontOfItAndGoWhereTheyStrike()
+    {
+        using var scene = new ShellScene();
+        var (limbs, healthBefore) = TapGunAtRagdoll(scene, ItemsContent.Shotgun);
+
+        Assert.Contains(limbs, l => l.currentState.curentHealth < healthBefore[limbs.IndexOf(l)] && l.hurt);
+        var pellets = EngineObject.FindObjectsByType<ParticleBullet>().Single().part!;
+        Assert.Equal(0, pellets.ParticleCount);
+    }
+
+    /// <summary>Spawns <paramref name="gun"/> from the bar 5 units left of a ragdoll and taps it once; the limbs and their health before the shot.</summary>
+    private static (List<BodyPath> Limbs, List<int> HealthBefore) TapGunAtRagdoll(ShellScene scene, string gun)
+    {
+        ItemsContent.Register(Runtime.Current);
+        var entry = ItemCatalog.InCategory(itemCategories.Firearrms).Find(e => e.TemplateName == gun)!;
+        var ragdoll = RagdollScene.Spawn(3, -0.6f);
+        scene.Bar.SetCurrentSelectedItem(ItemCatalog.ToItem(entry));
+        ShellScene.Wait(200);
+
+        scene.Tap(new Vector2(-2, 0));
+        var spawned = Assert.Single(EngineObject.FindObjectsByType<RangedWeapon>());
+        Assert.Equal(gun, spawned.Name);
+        Assert.Equal(1, ItemBarController.ItemCountDict[gun]);
+        var limbs = ragdoll.GetComponentsInChildren<BodyPath>();
+        var healthBefore = limbs.ConvertAll(l => l.currentState.curentHealth);
+        scene.Tap(spawned.rigid!.Position);
+        scene.Host.RunSeconds(0.3f);
+        return (limbs, healthBefore);
     }
 
     [Fact]

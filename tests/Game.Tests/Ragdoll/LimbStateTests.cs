@@ -35,17 +35,28 @@ public sealed class LimbStateTests : StandingRagdollTest
     }
 
     [Fact]
-    public void ACutLimbCollidesAgainWithTheLimbsItIgnored()
+    public void TheLimbsMakeNoContactsWithEachOtherUntilOneIsCutAndPressedIntoAnother()
     {
+        var limbs = ragdoll.GetComponentsInChildren<BodyPath>().Select(l => l.GetComponent<Collider2D>()!).ToList();
         var arm = ragdoll.Limb("leftHand");
         var own = arm.GetComponent<Collider2D>()!;
         var leg = ragdoll.Limb("rightLeg").GetComponent<Collider2D>()!;
         Assert.Contains(leg, arm.igroneCollision);
-        Assert.True(Physics2D.GetIgnoreCollision(own, leg));
+        host.RunSeconds(1);
+        // Neighbours overlap at every hinge, so a contact would be made if the pairs reached the library's contacts.
+        Assert.All(limbs, a => Assert.DoesNotContain(limbs, b => b != a && a.IsTouching(b)));
 
         arm.ChangeState(new BodyPathCutedState());
-
         Assert.False(Physics2D.GetIgnoreCollision(own, leg));
+        var armBody = arm.GetComponent<Rigidbody2D>()!;
+        var legBody = leg.GetComponent<Rigidbody2D>()!;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            armBody.Position = legBody.Position;
+            host.RunFrame();
+        }
+        Assert.True(own.IsTouching(leg), "the cut arm pressed into the leg makes no contact");
+        Assert.DoesNotContain(limbs.Where(c => c != own), a => limbs.Any(b => b != own && b != a && a.IsTouching(b)));
     }
 
     [Fact]

@@ -147,6 +147,16 @@ internal static class ItemEffects
         return flame;
     }
 
+    /// <summary>A <see cref="Burst"/> thrown out all round from a disc of <paramref name="radius"/>, falling with <paramref name="gravity"/>.</summary>
+    public static ParticleSystem Scatter(GameObject go, int count, float lifetime, MinMaxCurve speed, MinMaxCurve size, MinMaxGradient color, float radius, float gravity)
+    {
+        var ps = Burst(go, count, lifetime, speed, size, color);
+        ps.Shape.Shape = ParticleEmitterShape.Circle;
+        ps.Shape.Radius = radius;
+        ps.Main.GravityModifier = gravity;
+        return ps;
+    }
+
     /// <summary>A one-shot burst of <paramref name="count"/> particles from a point that fade out and remove the object when done.</summary>
     public static ParticleSystem Burst(GameObject go, int count, float lifetime, MinMaxCurve speed, MinMaxCurve size, MinMaxGradient color)
     {

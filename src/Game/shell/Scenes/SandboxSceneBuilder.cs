@@ -57,6 +57,7 @@ internal static class SandboxSceneBuilder
         var shellRoot = SceneRootObject("Shell").Transform;
         var shell = ShellSandboxSetup.AddTo(shellRoot, camera);
         TitanPools.AddTo(shellRoot);
+        SetUpTitan.AddTo(shellRoot, TitanGunSounds.GroupUnfold);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
         var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;

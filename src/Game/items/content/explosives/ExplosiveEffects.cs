@@ -3,10 +3,15 @@ using Engine;
 
 namespace Game.Items;
 
-/// <summary>The effects of the item-bar explosives: the gas cloud, the coloured smokes, the fire blast and the rocket's flame.</summary>
+/// <summary>
+/// The effects of the item-bar explosives: the gas cloud, the coloured smokes, the fire blast, the rocket's flame, the
+/// acid blast and the banana bomb's burst.
+/// </summary>
 internal static class ExplosiveEffects
 {
     public const string FireBlastName = "FireBlast";
+    public const string AcidBlastName = "AcidBlast";
+    public const string BananaBurstName = "BananaBurst";
 
     private static readonly Color GasColour = new(0.45f, 0.82f, 0.2f, 0.2f);
 
@@ -45,6 +50,34 @@ internal static class ExplosiveEffects
         fire.Main.GravityModifier = -0.3f;
         fire.Main.StopAction = ParticleStopAction.None;
         fire.Render.SortingOrder = ItemEffects.SortingOrder + 1;
+        return go;
+    }
+
+    /// <summary>
+    /// Builds the acid grenade's blast: a green splash and a spray of acid drops that fall on what is near and burn the
+    /// limbs they strike (<see cref="AxitParticle"/>); gone when the last drop has fallen.
+    /// </summary>
+    public static GameObject AcidBlast()
+    {
+        var go = new GameObject(AcidBlastName);
+        var drops = ItemEffects.Scatter(go, count: 48, lifetime: 1.6f, MinMaxCurve.Between(2f, 6f), MinMaxCurve.Between(0.06f, 0.12f),
+            MinMaxGradient.Between(new Color(0.6f, 0.95f, 0.2f), new Color(0.35f, 0.75f, 0.1f)), radius: 0.1f, gravity: 1);
+        drops.Collision.Enabled = true;
+        drops.Collision.LifetimeLoss = 1f;
+        go.AddComponent<AxitParticle>();
+        var splash = ItemEffects.Burst(new GameObject("splash", go.Transform), count: 16, lifetime: 0.8f, MinMaxCurve.Between(0.5f, 2f),
+            MinMaxCurve.Between(0.4f, 0.8f), MinMaxGradient.Between(new Color(0.5f, 0.85f, 0.2f, 0.7f), new Color(0.3f, 0.6f, 0.12f, 0.5f)));
+        splash.Main.StopAction = ParticleStopAction.None;
+        splash.Main.GravityModifier = -0.1f;
+        return go;
+    }
+
+    /// <summary>Builds the banana bomb's burst: a puff of peel bits and smoke, gone when it has settled.</summary>
+    public static GameObject BananaBurst()
+    {
+        var go = new GameObject(BananaBurstName);
+        ItemEffects.Scatter(go, count: 20, lifetime: 0.7f, MinMaxCurve.Between(1.5f, 4f), MinMaxCurve.Between(0.05f, 0.12f),
+            MinMaxGradient.Between(new Color(0.98f, 0.85f, 0.25f), new Color(0.55f, 0.42f, 0.2f)), radius: 0.1f, gravity: 0.8f);
         return go;
     }
 

@@ -6,7 +6,8 @@ namespace Game.Items;
 /// <summary>
 /// The explosives of the item bar. Blasts are set against ragdolls of about 10 kg like the launcher's rocket (push
 /// 500, range 4, damage 80): the grenade a little harder, the air bomb wider and harder, the fire bomb softer but
-/// blowing on contact; the gas and smoke bombs go off only when a blast reaches them, weakly.
+/// blowing on contact, the bomb hard and on contact, the acid grenade soft (its drops do the harm), each banana small;
+/// the gas and smoke bombs go off only when a blast reaches them, weakly.
 /// </summary>
 internal static class ExplosiveTemplates
 {
@@ -18,6 +19,12 @@ internal static class ExplosiveTemplates
 
     /// <summary>Push of the rocket's exhaust on what it touches, newtons at full thrust.</summary>
     public const float ExhaustPush = 15f;
+
+    /// <summary>Strongest throw of a banana, newtons for one physics step: 0.2 kg bananas fly at up to 6 units a second.</summary>
+    public const float BananaThrow = 60f;
+
+    /// <summary>Fuse of a banana dropped on its own; thrown ones get 1 to 3 s.</summary>
+    public const float BananaFuse = 2f;
 
     /// <summary>The rocket's skin: it slides along the ground instead of tipping up on its tail when it launches.</summary>
     private static readonly PhysicsMaterial2D Slick = new("rocket skin", friction: 0.02f);
@@ -35,6 +42,33 @@ internal static class ExplosiveTemplates
         templates.Register(ExplosivesContent.GasBomb, GasBomb);
         templates.Register(ExplosivesContent.SmokeBomb, SmokeBomb);
         templates.Register(ExplosivesContent.CountdownRocket, CountdownRocket);
+        templates.Register(ExplosivesContent.Bomb, () => Bomb<Bomb>(ExplosivesContent.Bomb, ExplosiveLooks.Bomb, 1f, 700, 4.5f, 90).GameObject);
+        templates.Register(ExplosivesContent.AcidGrenade, () =>
+        {
+            var grenade = Bomb<AxitGrenade>(ExplosivesContent.AcidGrenade, ExplosiveLooks.AcidGrenade, 0.6f, 300, 3, 30);
+            grenade.ExplosivesVisual = templates.Get(ExplosiveEffects.AcidBlastName);
+            return grenade.GameObject;
+        });
+        templates.Register(ExplosivesContent.Banana, () => Bomb<Grenade>(ExplosivesContent.Banana, ExplosiveLooks.Banana, 0.2f, 200, 1.8f, 30, BananaFuse).GameObject);
+        templates.Register(ExplosivesContent.BananaBomb, () => BananaBomb(templates));
+        DroneTemplate.Register(templates);
+    }
+
+    /// <summary>The bunch: it bursts on its first contact into bananas thrown at 3 to 6 units a second.</summary>
+    private static GameObject BananaBomb(TemplateRegistry templates)
+    {
+        var go = new GameObject(ExplosivesContent.BananaBomb);
+        ProjectileTemplates.Sprite(go, ExplosiveLooks.BananaBunch);
+        go.AddComponent<Rigidbody2D>().Mass = 1f;
+        go.AddComponent<BoxCollider2D>().Size = ExplosiveLooks.BananaBunch.Size * 0.85f;
+        go.AddComponent<Tools.ItemObject>();
+        var bomb = go.AddComponent<BananaBomb>();
+        bomb.bananaPrefap = templates.Get(ExplosivesContent.Banana);
+        bomb.exploisionEffect = templates.Get(ExplosiveEffects.BananaBurstName);
+        bomb.exploision = ItemSounds.BulletGun;
+        bomb.minForce = BananaThrow * 0.5f;
+        bomb.maxForce = BananaThrow;
+        return go;
     }
 
     private static GameObject GasBomb()
@@ -98,7 +132,7 @@ internal static class ExplosiveTemplates
     }
 
     /// <summary>A bomb of <paramref name="look"/>: sprite, body of <paramref name="mass"/> kg, box collider, its blast values, edited as an item.</summary>
-    private static T Bomb<T>(string name, ItemLook look, float mass, float force, float range, int damage, float fuse = Fuse) where T : Explosives, new()
+    internal static T Bomb<T>(string name, ItemLook look, float mass, float force, float range, int damage, float fuse = Fuse) where T : Explosives, new()
     {
         var go = new GameObject(name);
         ProjectileTemplates.Sprite(go, look);

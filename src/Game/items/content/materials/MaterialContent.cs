@@ -4,8 +4,8 @@ using Game.Shell;
 namespace Game.Items;
 
 /// <summary>
-/// Registers the material blocks of the item bar (glass pane, steel plate, stone wall, wooden plank), their shards,
-/// rubble, charred pieces and effects, and their entries in the Material category. The game's setup calls
+/// Registers the material blocks of the item bar (glass pane, steel plate, stone wall, wooden plank, wooden crate and
+/// table, brick), their shards, rubble, charred pieces and effects, and their entries in the Material category. The game's setup calls
 /// <see cref="Register"/> once, after <see cref="ItemsContent"/> (whose hit spark steel throws).
 /// </summary>
 public static class MaterialContent
@@ -14,6 +14,9 @@ public static class MaterialContent
     public const string SteelPlate = "SteelPlate";
     public const string StoneWall = "StoneWall";
     public const string WoodenPlank = "WoodenPlank";
+    public const string WoodenCrate = "WoodenCrate";
+    public const string WoodenTable = "WoodenTable";
+    public const string Brick = "Brick";
 
     public const string GlassShard = "GlassShard";
     public const string GlassSliver = "GlassSliver";
@@ -29,6 +32,9 @@ public static class MaterialContent
         (SteelPlate, "Steel plate", MaterialLooks.SteelPlate),
         (StoneWall, "Stone wall", MaterialLooks.StoneWall),
         (WoodenPlank, "Wooden plank", MaterialLooks.WoodenPlank),
+        (WoodenCrate, "Wooden crate", MaterialLooks.WoodenCrate),
+        (WoodenTable, "Wooden table", MaterialLooks.WoodenTable),
+        (Brick, "Brick", MaterialLooks.Brick),
     ];
 
     /// <summary>The templates of the item bar's material blocks, in bar order.</summary>

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Items;
 
-/// <summary>The effects of the material blocks: the dust of a hit on stone and the fire of a burning plank.</summary>
+/// <summary>The effects of the material blocks: the dust of a hit on stone, the chips of a hit on a brick and the fire of a burning plank.</summary>
 internal static class MaterialEffects
 {
     public const string StoneDustName = "StoneDust";
@@ -19,6 +19,16 @@ internal static class MaterialEffects
         dust.Shape.Radius = 0.02f;
         dust.Shape.Rotation = 90;
         dust.Main.GravityModifier = 0.6f;
+        return go;
+    }
+
+    /// <summary>Builds the chips of a hit on a brick: a spray of red grit falling away, gone when it has settled.</summary>
+    public static GameObject BrickChips()
+    {
+        var go = new GameObject(MaterialTemplates.BrickChipsName);
+        var chips = ItemEffects.Scatter(go, count: 10, lifetime: 0.6f, MinMaxCurve.Between(1f, 3f), MinMaxCurve.Between(0.03f, 0.07f),
+            MinMaxGradient.Between(MaterialLooks.BrickChips.Light, MaterialLooks.BrickChips.Dark), radius: 0.03f, gravity: 1);
+        chips.Render.Shape = ParticleRenderShape.Square;
         return go;
     }
 

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Items;
 
-/// <summary>The looks of the material blocks and of what is left of them: shards, rubble, charred pieces and embers.</summary>
+/// <summary>The looks of the material blocks and of what is left of them: shards, rubble, charred pieces and embers; the wooden crate and table and the brick.</summary>
 internal static class MaterialLooks
 {
     private static readonly Color Pane = new(0.72f, 0.9f, 1f, 0.42f);
@@ -22,6 +22,44 @@ internal static class MaterialLooks
     private static readonly Color Charcoal = new(0.16f, 0.13f, 0.12f);
     private static readonly Color Scorch = new(0.32f, 0.2f, 0.12f);
     private static readonly Color Glow = new(1f, 0.5f, 0.12f);
+    private static readonly Color CrateWood = new(0.76f, 0.55f, 0.3f);
+    private static readonly Color CrateEdge = new(0.55f, 0.36f, 0.17f);
+    private static readonly Color Nail = new(0.3f, 0.3f, 0.32f);
+    private static readonly Color TableWood = new(0.58f, 0.36f, 0.2f);
+    private static readonly Color TableShade = new(0.3f, 0.18f, 0.1f, 0.55f);
+    private static readonly Color BrickRed = new(0.7f, 0.27f, 0.18f);
+    private static readonly Color BrickDark = new(0.52f, 0.19f, 0.13f);
+
+    /// <summary>A crate of nailed boards with a diagonal brace.</summary>
+    public static readonly ItemLook WoodenCrate = new(new Vector2(0.8f, 0.8f), c =>
+    {
+        c.Rect(0f, 0f, 0.8f, 0.8f, CrateEdge).Rect(0.07f, 0.07f, 0.66f, 0.66f, CrateWood);
+        for (var y = 0.27f; y < 0.7f; y += 0.22f) c.Line(0.07f, y, 0.73f, y, 0.01f, Grain);
+        c.Poly(CrateEdge, 0.07f, 0.13f, 0.13f, 0.07f, 0.73f, 0.67f, 0.67f, 0.73f);
+        foreach (var (x, y) in new[] { (0.035f, 0.035f), (0.765f, 0.035f), (0.035f, 0.765f), (0.765f, 0.765f) }) c.Circle(x, y, 0.017f, Nail);
+    });
+
+    /// <summary>
+    /// A table seen from the side: top, apron, two legs and a low stretcher, the space under it shaded like the far
+    /// legs behind, so every piece of a broken table shows wood.
+    /// </summary>
+    public static readonly ItemLook WoodenTable = new(new Vector2(1.4f, 0.8f), c => c
+        .Rect(0.08f, 0f, 1.24f, 0.7f, TableShade)
+        .Rect(0.08f, 0f, 0.1f, 0.7f, TableWood)
+        .Rect(1.22f, 0f, 0.1f, 0.7f, TableWood)
+        .Rect(0.18f, 0.18f, 1.04f, 0.05f, TableWood)
+        .Rect(0.12f, 0.58f, 1.16f, 0.1f, CrateEdge)
+        .Round(0f, 0.68f, 1.4f, 0.12f, 0.03f, TableWood)
+        .Line(0.1f, 0.74f, 1.3f, 0.75f, 0.01f, Grain));
+
+    /// <summary>A brick with its two frog marks.</summary>
+    public static readonly ItemLook Brick = new(new Vector2(0.5f, 0.24f), c => c
+        .Round(0f, 0f, 0.5f, 0.24f, 0.02f, BrickRed)
+        .Rect(0.1f, 0.08f, 0.1f, 0.08f, BrickDark)
+        .Rect(0.3f, 0.08f, 0.1f, 0.08f, BrickDark));
+
+    /// <summary>The colours of the chips a hit knocks off a brick.</summary>
+    public static readonly (Color Light, Color Dark) BrickChips = (BrickRed, BrickDark);
 
     public static readonly ItemLook GlassPane = new(new Vector2(0.16f, 1.6f), c => c
         .Rect(0f, 0f, 0.16f, 1.6f, Pane)

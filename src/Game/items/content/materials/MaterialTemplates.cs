@@ -6,12 +6,23 @@ namespace Game.Items;
 
 /// <summary>
 /// The material blocks of the item bar and their pieces. Blocks are tagged "Material", so bullets never set a plank
-/// alight (fire does); pieces go by themselves a few seconds after they appear.
+/// alight (fire does); pieces go by themselves a few seconds after they appear. Thresholds of the breakable ones are
+/// contact impulses against the 10 kg ragdoll's world: a 2 kg crate dropped 0.5 units lands with about 6 N·s, thrown
+/// hard at a wall with 20 to 30; any bullet's push (100 and more) and a blast nearby exceed them.
 /// </summary>
 internal static class MaterialTemplates
 {
     /// <summary>Seconds shards and rubble stay.</summary>
     public const float PieceLife = 4f;
+
+    /// <summary>Knock that shatters the wooden crate and the wooden table.</summary>
+    public const float CrateBreak = 15f, TableBreak = 20f;
+
+    /// <summary>Knocks up to this do a brick no harm; its health wears down by the strength of every harder one.</summary>
+    public const int BrickBlow = 5, BrickHealth = 30;
+
+    /// <summary>The hit effect a brick throws.</summary>
+    public const string BrickChipsName = "BrickChips";
 
     /// <summary>Tag of the blocks.</summary>
     public const string MaterialTag = Bullet.MaterialTag;
@@ -34,6 +45,29 @@ internal static class MaterialTemplates
         });
         templates.Register(MaterialContent.StoneWall, () => StoneWall(templates));
         templates.Register(MaterialContent.WoodenPlank, () => WoodenPlank(templates));
+        templates.Register(MaterialContent.WoodenCrate, () => Wooden(MaterialContent.WoodenCrate, MaterialLooks.WoodenCrate, 2f, CrateBreak));
+        templates.Register(MaterialContent.WoodenTable, () => Wooden(MaterialContent.WoodenTable, MaterialLooks.WoodenTable, 4f, TableBreak));
+        templates.Register(BrickChipsName, MaterialEffects.BrickChips);
+        templates.Register(MaterialContent.Brick, () => Brick(templates));
+    }
+
+    /// <summary>A wooden item that shatters into stakes: a body breaking at <paramref name="breakImpulse"/>, with the sound of splitting wood.</summary>
+    private static GameObject Wooden(string name, ItemLook look, float mass, float breakImpulse)
+    {
+        var go = Solid(name, look, mass);
+        var wood = go.AddComponent<WoodBody>();
+        wood.breakImplus = breakImpulse;
+        wood.breakSound = MaterialSounds.WoodSplit;
+        return go;
+    }
+
+    private static GameObject Brick(TemplateRegistry templates)
+    {
+        var brick = Solid(MaterialContent.Brick, MaterialLooks.Brick, 1.5f).AddComponent<Brick>();
+        brick.implusDamage = BrickBlow;
+        brick.maxHeathPoint = brick.healPoint = BrickHealth;
+        brick.hitEffect = templates.Get(BrickChipsName);
+        return brick.GameObject;
     }
 
     private static GameObject GlassPane(TemplateRegistry templates)
@@ -74,18 +108,24 @@ internal static class MaterialTemplates
         return plank.GameObject;
     }
 
-    /// <summary>A block of <paramref name="look"/>: sprite, body of <paramref name="mass"/> kg, box collider, tagged "Material", edited as an item.</summary>
+    /// <summary>A block of <paramref name="look"/> (see <see cref="Solid"/>) of kind <typeparamref name="T"/>.</summary>
     private static T Block<T>(string name, ItemLook look, float mass) where T : MaterialItem, new()
+    {
+        var go = Solid(name, look, mass);
+        var block = go.AddComponent<T>();
+        block.rigid = go.GetComponent<Rigidbody2D>();
+        return block;
+    }
+
+    /// <summary>A solid of <paramref name="look"/>: sprite, body of <paramref name="mass"/> kg, box collider, tagged "Material", edited as an item.</summary>
+    private static GameObject Solid(string name, ItemLook look, float mass)
     {
         var go = new GameObject(name) { Tag = MaterialTag };
         ProjectileTemplates.Sprite(go, look);
-        var body = go.AddComponent<Rigidbody2D>();
-        body.Mass = mass;
+        go.AddComponent<Rigidbody2D>().Mass = mass;
         go.AddComponent<BoxCollider2D>().Size = look.Size;
         go.AddComponent<ItemObject>();
-        var block = go.AddComponent<T>();
-        block.rigid = body;
-        return block;
+        return go;
     }
 
     /// <summary>A shard or a piece of rubble: a piece gone <see cref="PieceLife"/> seconds after it appears.</summary>

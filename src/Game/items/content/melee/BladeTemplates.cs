@@ -26,14 +26,14 @@ internal static class BladeTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        templates.Register(MeleeContent.Sword, () => Blade<Sword>(MeleeContent.Sword, BladeLooks.Sword, 1.2f, HardBlow, 60, BladeLooks.SwordBlade).GameObject);
-        templates.Register(MeleeContent.IceSword, () => Blade<IceSword>(MeleeContent.IceSword, BladeLooks.IceSword, 1.2f, HardBlow, 40, BladeLooks.SwordBlade).GameObject);
-        templates.Register(MeleeContent.Axe, () => Blade<Axe>(MeleeContent.Axe, BladeLooks.Axe, 1.6f, HardBlow, 80, BladeLooks.AxeHead, new RectF(0, 0.17f, 0.68f, 0.08f)).GameObject);
-        templates.Register(MeleeContent.PowerHammer, () => Blade<PowerHammer>(MeleeContent.PowerHammer, BladeLooks.PowerHammer, 3f, HardBlow * 1.5f, 50, BladeLooks.HammerHead, new RectF(0, 0.17f, 0.66f, 0.1f)).GameObject);
+        templates.Register(MeleeContent.Sword, () => BladeBodies.Melee(Blade<Sword>(MeleeContent.Sword, BladeLooks.Sword, 1.2f, HardBlow, 60, BladeLooks.SwordBlade).GameObject, BladeBodies.SwordBreak));
+        templates.Register(MeleeContent.IceSword, () => BladeBodies.Plain<IceSwordBody>(Blade<IceSword>(MeleeContent.IceSword, BladeLooks.IceSword, 1.2f, HardBlow, 40, BladeLooks.SwordBlade).GameObject, BladeBodies.IceSwordBreak));
+        templates.Register(MeleeContent.Axe, () => BladeBodies.Plain<AxeBody>(Blade<Axe>(MeleeContent.Axe, BladeLooks.Axe, 1.6f, HardBlow, 80, BladeLooks.AxeHead, new RectF(0, 0.17f, 0.68f, 0.08f)).GameObject, BladeBodies.AxeBreak));
+        templates.Register(MeleeContent.PowerHammer, () => BladeBodies.Smashing(Blade<PowerHammer>(MeleeContent.PowerHammer, BladeLooks.PowerHammer, 3f, HardBlow * 1.5f, 50, BladeLooks.HammerHead, new RectF(0, 0.17f, 0.66f, 0.1f)).GameObject));
         templates.Register(MeleeContent.Drill, () => Blade<DrillBane>(MeleeContent.Drill, BladeLooks.Drill, 2f, HardBlow, 45, BladeLooks.DrillBit).GameObject);
         templates.Register(MeleeContent.BoltSpear, () => Blade<CrossbowArrowHead>(MeleeContent.BoltSpear, BladeLooks.BoltSpear, 0.8f, HardBlow * 0.7f, 70, BladeLooks.SpearHead).GameObject);
-        templates.Register(MeleeContent.Stake, () => Blade<StableWood>(MeleeContent.Stake, BladeLooks.Stake, 0.6f, HardBlow * 0.7f, 35).GameObject);
-        templates.Register(MeleeContent.Shaver, () => Blade<Shaver>(MeleeContent.Shaver, BladeLooks.Shaver, 0.3f, LightBlow, 25, BladeLooks.ShaverBlade).GameObject);
+        templates.Register(MeleeContent.Stake, () => BladeBodies.Melee(Blade<StableWood>(MeleeContent.Stake, BladeLooks.Stake, 0.6f, HardBlow * 0.7f, 35).GameObject, BladeBodies.StakeBreak));
+        templates.Register(MeleeContent.Shaver, () => BladeBodies.Melee(Blade<Shaver>(MeleeContent.Shaver, BladeLooks.Shaver, 0.3f, LightBlow, 25, BladeLooks.ShaverBlade).GameObject, BladeBodies.ShaverBreak));
         templates.Register(MeleeContent.Chainsaw, Chainsaw);
         templates.Register(MeleeContent.MachineSaw, MachineSaw);
         templates.Register(MeleeContent.Needle, () => Needle(templates));
@@ -50,7 +50,7 @@ internal static class BladeTemplates
         sprite.Sprite = BladeLooks.Sprocket.Sprite("sprocket");
         sprite.SortingOrder = ItemEffects.SortingOrder;
         saw.rotator = sprocket.Transform;
-        return saw.GameObject;
+        return BladeBodies.Melee(saw.GameObject, BladeBodies.ChainsawBreak);
     }
 
     private static GameObject MachineSaw()
@@ -61,7 +61,7 @@ internal static class BladeTemplates
         go.AddComponent<CircleCollider2D>().Radius = BladeLooks.SawDisc.Size.X / 2 * 0.95f;
         var saw = Arm(go.AddComponent<ChainSawMachine>(), MeleeContent.MachineSaw, RestingPress, 3, swing: null);
         go.AddComponent<MeleeWeaponeObject>();
-        return saw.GameObject;
+        return BladeBodies.Melee(saw.GameObject, BladeBodies.MachineSawBreak);
     }
 
     private static GameObject Needle(TemplateRegistry templates)

@@ -19,6 +19,9 @@ internal static class HandHeldTemplates
     /// <summary>Impulse the punching arm and glove need.</summary>
     public const float PunchImpulse = 2f;
 
+    /// <summary>The glove's knock on what it strikes, newtons for one physics step: it throws a 1 kg limb at about 5 m/s.</summary>
+    public const float GloveKnock = 250f;
+
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(MeleeContent.GoldenStaff, GoldenStaff);
@@ -96,6 +99,7 @@ internal static class HandHeldTemplates
         gloveBody.Mass = 0.6f;
         glove.AddComponent<BoxCollider2D>().Size = gloveLook.Size * 0.9f;
         BladeTemplates.Arm(glove.AddComponent<PowerHammer>(), MeleeContent.SpringGlove, PunchImpulse, 35, swing: null);
+        glove.AddComponent<SpringGroveHitDetaction>().force = GloveKnock;
         var front = new GameObject("hitPoint", glove.Transform);
         front.Transform.LocalPosition = new Vector3(gloveLook.Size.X / 2, 0, 0);
         var spring = go.AddComponent<DistanceJoint2D>();

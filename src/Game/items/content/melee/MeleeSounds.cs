@@ -3,7 +3,7 @@ using Game.Shell;
 
 namespace Game.Items;
 
-/// <summary>The melee weapons' sounds, synthesised once on first use: a whoosh for a fast swing and a thump for a punch.</summary>
+/// <summary>The melee weapons' sounds, synthesised once on first use: a whoosh for a fast swing, a thump for a punch and a ringing snap for a blade that breaks.</summary>
 internal static class MeleeSounds
 {
     private static readonly Lazy<AudioClip> swing = SynthClips.Once("blade swing", () =>
@@ -12,6 +12,11 @@ internal static class MeleeSounds
         SoundSynth.Tone(Waveform.Sine, 110, 0.18f, Envelope.Pluck, 0.6f, endFrequency: 55),
         SoundSynth.LowPass(SoundSynth.Noise(0.12f, Envelope.Pluck, 0.35f, seed: 32), 900)));
 
+    private static readonly Lazy<AudioClip> snap = SynthClips.Once("blade snap", () => SoundSynth.Mix(
+        SoundSynth.HighPass(SoundSynth.Noise(0.1f, Envelope.Pluck, 0.5f, seed: 33), 2500),
+        SoundSynth.Tone(Waveform.Triangle, 1900, 0.45f, new Envelope(0.001f, 0.1f, 0.2f, 0.3f), 0.25f, endFrequency: 1700)));
+
     public static AudioClip Swing => swing.Value;
+    public static AudioClip Snap => snap.Value;
     public static AudioClip Punch => punch.Value;
 }

@@ -24,6 +24,13 @@ internal static class BuildPartTemplates
 
     private const float LineWidth = 0.04f;
 
+    /// <summary>
+    /// Knock, push or blade that breaks a part. A build moves as one body of 50 to 100 kg a part, so its knocks are
+    /// hundreds of N·s (a two-part build dropped from the spawn point lands with about 800): only a crash at some
+    /// 25 m/s breaks a part; no bullet or blast push reaches it, and the laser's cut does.
+    /// </summary>
+    public const float PartBreak = 5000f;
+
     /// <summary>Wheels grip: they roll instead of sliding.</summary>
     private static readonly PhysicsMaterial2D Tyre = new("tyre", friction: 1.2f);
 
@@ -52,6 +59,7 @@ internal static class BuildPartTemplates
         BuildGroups.AddBody(go, mass);
         var part = go.AddComponent<MaterialBuilding>();
         part.mass = mass;
+        part.breakImplus = PartBreak;
         part.materialLine = go.AddComponent<MaterialLine>();
         part.materialMove = go.AddComponent<MaterialMove>();
         var points = new Transform[snaps.Length];
