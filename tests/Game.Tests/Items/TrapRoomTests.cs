@@ -65,6 +65,18 @@ public sealed class TrapRoomTests : IDisposable
         Assert.False(rain.IsEmitting);
     }
 
+    [Fact]
+    public void TheAcidRainBurnsARagdollStandingInTheRoom()
+    {
+        var room = scene.Spawn(MachinesContent.AcidRoom);
+        var ragdoll = MachinesScene.Ragdoll(Centre(room).X);
+        var balanced = ragdoll.GetComponentsInChildren<Balance>().Count;
+
+        scene.Host.RunSeconds(3);
+
+        Assert.True(ragdoll.GetComponentsInChildren<Balance>().Count < balanced, "the drops burn the limbs they land on");
+    }
+
     /// <summary>A laser room with one emitter that stays put over the middle of the room; returns the room and the emitter.</summary>
     private (LazerRoom Room, LazerController Emitter) LaserRoom()
     {

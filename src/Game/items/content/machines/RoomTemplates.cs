@@ -71,6 +71,7 @@ internal static class RoomTemplates
         var landing = drops.Collision;
         landing.Enabled = true;
         landing.LifetimeLoss = 1;
+        rain.AddComponent<AxitParticle>();
         var room = go.AddComponent<AxitRoom>();
         room.axitRains = [drops];
         room.centre = centre;
