@@ -34,7 +34,9 @@ internal static class GunmanVolleyBenchmark
         output.WriteLine($"most_missiles_in_flight: {most}");
         output.WriteLine($"frames: {run.Times.Count}");
         output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F0}");
+        output.WriteLine($"p95_frame_ms: {run.Times.P95:F3}");
         output.WriteLine($"worst_frame_ms: {run.Times.Worst:F3}");
+        output.WriteLine($"gen0_collections: {run.Gen0Collections}");
         output.WriteLine($"median_frame_ms: {run.Times.Median:F3}");
     }
 }

@@ -21,6 +21,7 @@ public sealed class ItemsScene : IDisposable
         if (!runtime.Templates.Contains(name))
         {
             ItemsContent.Register(runtime);
+            SpecialGunsContent.Register(runtime);
             ExplosivesContent.Register(runtime);
             MeleeContent.Register(runtime);
             MaterialContent.Register(runtime);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Items;
 using Game.Shell;
 
 namespace Game.Testing;
@@ -8,7 +9,8 @@ namespace Game.Testing;
 /// A pile in the real sandbox on the meadow: the bar's entries of every category but characters and explosives in
 /// turn, then <see cref="Ragdolls"/> ragdolls dropped on top, each spawned through the item bar's own tap, until the
 /// world holds the asked number of bodies; then <see cref="SettleSeconds"/> of game time to fall and settle.
-/// Explosives are left out because they go off by themselves and would blow the pile apart. The spawn points run along
+/// Explosives are left out because they go off by themselves and would blow the pile apart, and walking robots because
+/// two of them alive refuse every other spawn. The spawn points run along
 /// the whole floor, the camera panned over each as a player pans to it, and back to its first view at the end.
 /// Benchmarks of physics and drawing at sandbox scale share it.
 /// </summary>
@@ -29,7 +31,7 @@ public sealed class PileScene : IDisposable
     private const float ClearRadius = 0.8f;
 
     /// <summary>Heights of the rows of spawn points above the floor, world units; the pile fills the low ones first.</summary>
-    private static readonly float[] RowHeights = [2, 3.5f, 5, 6.5f, 8];
+    private static readonly float[] RowHeights = [2, 3.5f, 5, 6.5f, 8, 9.5f, 11, 12.5f, 14];
 
     /// <summary>How far below the centre of the view a spawn point is panned to, world units: clear of the HUD and the item bar.</summary>
     private const float BelowViewCentre = 0.5f;
@@ -74,8 +76,8 @@ public sealed class PileScene : IDisposable
     private void Spawn(int bodies)
     {
         var ragdoll = ItemCatalog.InCategory(itemCategories.Character).FirstOrDefault()?.TemplateName;
-        var items = ItemCatalog.Entries.Where(e => e.Category is not (itemCategories.Character or itemCategories.Explosives) && Runtime.Current.Templates.Contains(e.TemplateName))
-            .Select(e => e.TemplateName).ToList();
+        var items = ItemCatalog.Entries.Where(e => e.Category is not (itemCategories.Character or itemCategories.Explosives))
+            .Select(e => e.TemplateName).Where(Pileable).ToList();
         if (ragdoll == null || items.Count == 0) throw new InvalidOperationException("The catalogue has no ragdoll or no items to pile up.");
         var ragdollBodies = Runtime.Current.Templates.Get(ragdoll)!.GetComponentsInChildren<Rigidbody2D>().Count();
         var ragdolls = 0;
@@ -135,6 +137,10 @@ public sealed class PileScene : IDisposable
         Spawned.Add(template);
         return true;
     }
+
+    /// <summary>Whether <paramref name="template"/> is registered and no walking robot (see the type's summary).</summary>
+    private static bool Pileable(string template) =>
+        Runtime.Current.Templates.Get(template) is { } t && t.GetComponentInChildren<RobotMove>(includeInactive: true) == null;
 
     private static RectF Solid(string name) =>
         GameObject.Find(name)?.GetComponent<Collider2D>()?.Bounds ?? throw new InvalidOperationException($"The map has no {name}.");

@@ -24,6 +24,7 @@ public static class GameSetup
         RagdollContent.Register(runtime);
         ClothingContent.Register(runtime);
         ItemsContent.Register(runtime);
+        SpecialGunsContent.Register(runtime);
         ExplosivesContent.Register(runtime);
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
@@ -36,6 +37,7 @@ public static class GameSetup
         NatureContent.Register(runtime);
         RopeContent.Register(runtime);
         TitansContent.Register(runtime);
+        LineContent.Register(runtime);
         DevAdsScene.Register(runtime);
         DeveloperScenes.Register(runtime);
     }

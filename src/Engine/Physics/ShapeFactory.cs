@@ -33,12 +33,7 @@ internal static class ShapeFactory
     /// <summary>An open chain of edges through <paramref name="points"/>; points closer than a few millimetres are merged.</summary>
     public static void AddChain(List<Shape> into, ReadOnlySpan<Vector2> points)
     {
-        var vertices = new Vertices(points.Length);
-        foreach (var p in points)
-        {
-            if (vertices.Count > 0 && Vector2.Distance(vertices[^1].ToNumerics(), p) < MinEdge) continue;
-            vertices.Add(p.ToAether());
-        }
+        var vertices = MergedVertices(points);
         if (vertices.Count < 2) return;
         if (vertices.Count == 2)
         {
@@ -46,5 +41,39 @@ internal static class ShapeFactory
             return;
         }
         into.Add(new ChainShape(vertices, createLoop: false));
+    }
+
+    /// <summary>
+    /// One solid strip per segment of the chain through <paramref name="points"/>, <paramref name="radius"/> either side
+    /// of it with round ends (a thin box grown by the radius), so the joins are round too.
+    /// </summary>
+    public static void AddThickChain(List<Shape> into, ReadOnlySpan<Vector2> points, float radius, float density)
+    {
+        var vertices = MergedVertices(points);
+        var core = Math.Min(MinEdge, radius) / 2;
+        Span<Vector2> box = stackalloc Vector2[4];
+        for (var i = 1; i < vertices.Count; i++)
+        {
+            var a = vertices[i - 1].ToNumerics();
+            var b = vertices[i].ToNumerics();
+            var along = Vector2.Normalize(b - a);
+            var across = new Vector2(-along.Y, along.X) * core;
+            box[0] = a - across;
+            box[1] = b - across;
+            box[2] = b + across;
+            box[3] = a + across;
+            AddPolygon(into, box, density, radius - core);
+        }
+    }
+
+    private static Vertices MergedVertices(ReadOnlySpan<Vector2> points)
+    {
+        var vertices = new Vertices(points.Length);
+        foreach (var p in points)
+        {
+            if (vertices.Count > 0 && Vector2.Distance(vertices[^1].ToNumerics(), p) < MinEdge) continue;
+            vertices.Add(p.ToAether());
+        }
+        return vertices;
     }
 }

@@ -51,6 +51,8 @@ public abstract partial class Explosives : TakeDamageBehavior, IGrabableObject
     /// <summary>The blast leaves breakable item bodies alone (it still pushes them).</summary>
     public bool isAttackToItemBuilding;
 
+    [NoCopy] private bool counted;
+
     /// <summary>When grabbed in build mode the explosive keeps its rotation.</summary>
     public virtual void BeginGrab(Vector2 pos)
     {
@@ -66,12 +68,23 @@ public abstract partial class Explosives : TakeDamageBehavior, IGrabableObject
     /// <summary>Counts itself in, reports its spawn and, outside build mode, lights the fuse.</summary>
     protected override void Start()
     {
-        ItemBarController.AddItem(id, 1);
+        CountIn();
         Game.Services.GoogleFirebase.instance?.EventLogSpawn(id);
         if (!PropertiesPanelController.buildingActive) StartRoutine(IEStart());
     }
 
-    protected override void OnDestroy() => ItemBarController.AddItem(id, -1);
+    /// <summary>Counts the explosive in the live-item table; it counts itself out when it goes.</summary>
+    protected void CountIn()
+    {
+        ItemBarController.AddItem(id, 1);
+        counted = true;
+    }
+
+    /// <summary>An explosive that counted itself in counts itself out; kinds with a start step of their own never counted.</summary>
+    protected override void OnDestroy()
+    {
+        if (counted) ItemBarController.AddItem(id, -1);
+    }
 
     /// <summary>The fuse: waits <see cref="delayTime"/>, then blows when it is automatic and still alive.</summary>
     public virtual IEnumerator IEStart()

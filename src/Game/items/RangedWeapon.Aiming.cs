@@ -64,6 +64,22 @@ public partial class RangedWeapon
     /// <summary>Aiming from the fingers and automatic fire while held and aimed; otherwise the release countdown.</summary>
     public virtual void Update()
     {
+        if (AimFromFingers(out var origin, out var target, keepHorizontalScale: false))
+        {
+            AimAndFire(origin, target);
+            return;
+        }
+        CountDownRelease();
+        deltaShoot += Time.DeltaTime;
+    }
+
+    /// <summary>
+    /// Refreshes the finger points and picks the aim of a held gun: while firing from the first finger to the second
+    /// (or from where the first finger lifted to the one still down), mirrored by side; while only aimed, from the first
+    /// finger to the second, unmirrored. False when the gun is not held or neither fires nor has a second finger.
+    /// </summary>
+    protected bool AimFromFingers(out Vector2 origin, out Vector2 target, bool keepHorizontalScale)
+    {
         var hub = SceneServices.Hub;
         if (hub != null)
         {
@@ -73,7 +89,6 @@ public partial class RangedWeapon
         var grabbed = ISGrabbing;
         if (grabbed && isShoting)
         {
-            Vector2 origin, target;
             if (firstHold && secondHold)
             {
                 origin = firstPoint;
@@ -85,18 +100,12 @@ public partial class RangedWeapon
                 origin = lastArmPoint;
                 target = firstPoint;
             }
-            MirrorBySide(origin, target);
-            AimAndFire(origin, target);
+            MirrorBySide(origin, target, keepHorizontalScale);
+            return true;
         }
-        else if (grabbed && secondHold)
-        {
-            AimAndFire(firstPoint, secondPoint);
-        }
-        else
-        {
-            CountDownRelease();
-            deltaShoot += Time.DeltaTime;
-        }
+        origin = firstPoint;
+        target = secondPoint;
+        return grabbed && secondHold;
     }
 
     /// <summary>The rotation is free again: the parent's body and, outside build mode, the gun's own body lose their constraints.</summary>
@@ -114,12 +123,12 @@ public partial class RangedWeapon
     /// <summary>The aim angle in degrees from <paramref name="origin"/> towards <paramref name="target"/>.</summary>
     public static float AimAngle(Vector2 origin, Vector2 target) => MathF.Atan2(target.Y - origin.Y, target.X - origin.X) * 57.29578f;
 
-    /// <summary>Upright when aiming right, upside down (negative vertical scale) when aiming left.</summary>
-    protected void MirrorBySide(Vector2 origin, Vector2 target)
+    /// <summary>Upright when aiming right, upside down (negative vertical scale) when aiming left; the horizontal scale made positive unless kept.</summary>
+    protected void MirrorBySide(Vector2 origin, Vector2 target, bool keepHorizontalScale)
     {
         var s = Transform.LocalScale;
         var y = MathF.Abs(s.Y);
-        Transform.LocalScale = new Vector3(MathF.Abs(s.X), origin.X > target.X ? -y : y, s.Z);
+        Transform.LocalScale = new Vector3(keepHorizontalScale ? s.X : MathF.Abs(s.X), origin.X > target.X ? -y : y, s.Z);
     }
 
     /// <summary>The release countdown of a gun that is not aimed: once it runs out the rotation is freed.</summary>

@@ -31,6 +31,8 @@ public sealed class DataTables
         ("Siren titan", 20),
         ("Winged titan", 20),
         ("Car robot titan", 20),
+        ("BtnLineLaser", 15),
+        ("BtnLineLightStun", 20),
     ];
 
     /// <summary>The daily gift's 14 days: the lock-table position of each day's reward, whether it is a titan, and the special days.</summary>

@@ -88,7 +88,7 @@ public partial class PropertiesPanelController
         ActivateBuildUIComponents(false);
         var bar = ItemBarController.InstanceIfAny;
         bar?.HidePopup();
-        CloseRopeAndNatureTools();
+        CloseDrawingAndNatureTools();
         bar?.ClearSelected();
         SetObjInBuild(false);
         foreach (var group in groups)

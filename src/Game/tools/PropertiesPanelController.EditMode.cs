@@ -42,7 +42,7 @@ public partial class PropertiesPanelController
         var bar = ItemBarController.InstanceIfAny;
         bar?.ClearSelected();
         bar?.HidePopup();
-        CloseRopeAndNatureTools();
+        CloseDrawingAndNatureTools();
         SetActive(GridObjects, true);
     }
 
@@ -59,12 +59,15 @@ public partial class PropertiesPanelController
         SetActive(GridObjects, false);
     }
 
-    /// <summary>Closes the rope tool's and the nature tool's panels and clears their choice (entering edit or build mode).</summary>
-    private static void CloseRopeAndNatureTools()
+    /// <summary>Closes the rope, line and nature tools' panels and clears their choice (entering edit or build mode).</summary>
+    private static void CloseDrawingAndNatureTools()
     {
         var rope = RopeController.InstanceIfAny;
         rope?.hidePanel();
         rope?.ClearRope();
+        var line = NewItemRopeCtrl.InstanceIfAny;
+        line?.hidePanel(true);
+        line?.ClearRope();
         NaturalController.Instance?.hidePanel();
         NaturalController.Instance?.ClearAllNatural();
     }

@@ -68,6 +68,20 @@ public sealed class ColliderShapeTests : IDisposable
     }
 
     [Fact]
+    public void AnEdgeWithARadiusIsAStripOfOnePartPerSegmentThatABallRestsOnAtThatHeight()
+    {
+        var go = new GameObject("Bent bar");
+        var edge = go.AddComponent<EdgeCollider2D>();
+        edge.Points = [new(-5, 0), new(0, 0), new(3, 3)];
+        edge.EdgeRadius = 0.2f;
+        Physics2D.Gravity = new Vector2(0, -9.81f);
+        var ball = PhysicsScene.Ball(new Vector2(-2, 2));
+        host.RunSeconds(2);
+        Assert.Equal(0.7f, ball.Position.Y, 0.05f);
+        Assert.Equal(2, edge.PartCount);
+    }
+
+    [Fact]
     public void ChangingATriggerAtRunTimeSwitchesBetweenTouchingAndOverlapping()
     {
         Physics2D.Gravity = new Vector2(0, -9.81f);

@@ -26,7 +26,7 @@ public sealed class RunStateTests
             NaturalController.currentNature = Natural.Laser;
             new GameObject("rope tool").AddComponent<RopeController>().currentSelectedRope = RopeType.Wire;
             RopeController.startRb = new GameObject("rope start").AddComponent<Rigidbody2D>();
-            NewItemRopeCtrl.isSelected = true;
+            new GameObject("line tool").AddComponent<NewItemRopeCtrl>().currentSelectedRope = RopeType.Laser;
             NewItemRopeCtrl.isDraw = true;
             TouchEventManager.doubleClick = true;
             ItemBarController.AddItem("Pistol", 3);

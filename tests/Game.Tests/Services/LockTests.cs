@@ -3,6 +3,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Services;
 using Game.Shell;
+using Game.Tools;
 using Game.Testing;
 
 namespace Game.Tests.Services;
@@ -176,5 +177,26 @@ public sealed class LockTests : IDisposable
 
         Assert.NotEmpty(locked);
         Assert.All(locked, e => Assert.Equal(e.Name, table.GetDataSubById(e.Name).idName));
+    }
+
+    /// <summary>A locked line kind has its row in the lock table; its last granted ad opens the lock and chooses the kind.</summary>
+    [Fact]
+    public void ALockedLineKindOpensAfterItsAdsAndTheLastOneChoosesTheKind()
+    {
+        var g = Start(1);
+        var table = LoadData.instance!.dataItemLock!;
+        Assert.All(LineToolBuilder.Locked, k => Assert.Equal(LineToolBuilder.ButtonName(k), table.GetDataSubById(LineToolBuilder.ButtonName(k)).idName));
+        g.Click("BtnLine");
+        g.Host.RunFrame();
+        var button = EngineObject.FindObjectsByType<NewRopeSelect>().Single(b => b.rope == RopeType.LightStun);
+        var mark = button.GetComponentInChildren<LockItem>()!;
+        Assert.Equal("0/3", mark.countRewardTxt!.Content);
+
+        for (var ad = 0; ad < 3; ad++) mark.btnClick!.Click();
+        g.Host.RunFrame();
+
+        Assert.Null(button.GetComponentInChildren<LockItem>());
+        Assert.Equal(RopeType.LightStun, NewItemRopeCtrl.Instance!.currentSelectedRope);
+        Assert.Contains(LineToolBuilder.ButtonName(RopeType.LightStun), Unlocked.rewardedIDs);
     }
 }

@@ -43,7 +43,7 @@ public sealed class NatureToolTests : IDisposable
     {
         var lines = new GameObject("Line tool").AddComponent<NewItemRopeCtrl>();
         scene.Host.RunFrame();
-        NewItemRopeCtrl.isSelected = true;
+        lines.currentSelectedRope = RopeType.Conveyor;
         var toggle = scene.Tool.naturalSelectButton!;
 
         toggle.ButtonClicked();

@@ -27,10 +27,10 @@ public sealed class RopeToolTests : IDisposable
     public void TheHudButtonOpensThePanelClosingTheNatureAndLinePanelsAndClosingItKeepsTheKind()
     {
         var nature = NatureTool();
-        new GameObject("Line tool").AddComponent<NewItemRopeCtrl>();
+        var lines = new GameObject("Line tool").AddComponent<NewItemRopeCtrl>();
         scene.Host.RunFrame();
         nature.ShowPanel();
-        NewItemRopeCtrl.isSelected = true;
+        lines.currentSelectedRope = RopeType.LineWall;
         var toggle = Tool.ropeSelectedButton!;
 
         toggle.ButtonClicked();
@@ -50,11 +50,11 @@ public sealed class RopeToolTests : IDisposable
     public void ChoosingAKindClearsTheItemBarTheNaturePowerAndTheLineKindAndChoosingItAgainTurnsTheToolOff()
     {
         NatureTool();
-        new GameObject("Line tool").AddComponent<NewItemRopeCtrl>();
+        var lines = new GameObject("Line tool").AddComponent<NewItemRopeCtrl>();
         scene.Host.RunFrame();
         scene.Shell.Bar.SetCurrentSelectedItem(ShellScene.Entry("Crate"));
         NaturalController.currentNature = Natural.Fire;
-        NewItemRopeCtrl.isSelected = true;
+        lines.currentSelectedRope = RopeType.Laser;
 
         scene.Choose(RopeType.Wire);
         Assert.True(RopeController.isSelected);

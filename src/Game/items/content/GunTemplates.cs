@@ -70,7 +70,7 @@ internal static class GunTemplates
     }
 
     /// <summary>A gun: sprite, body of <paramref name="mass"/> kg, box collider, muzzle, flash and cartridge, selectable as a gun, tagged "Weapon".</summary>
-    private static GameObject Gun<T>(string name, ItemLook look, float mass, AudioClip sound, Action<T> tune) where T : RangedWeapon, new()
+    internal static GameObject Gun<T>(string name, ItemLook look, float mass, AudioClip sound, Action<T> tune) where T : RangedWeapon, new()
     {
         var go = new GameObject(name) { Tag = WeaponTag };
         var sprite = go.AddComponent<SpriteRenderer>();
@@ -95,10 +95,10 @@ internal static class GunTemplates
     }
 
     /// <summary>Moves the muzzle out so that a launched projectile of <paramref name="projectile"/> starts clear of the gun.</summary>
-    private static void ClearMuzzleFor(RangedWeapon gun, ItemLook projectile, float scale = 1) =>
+    internal static void ClearMuzzleFor(RangedWeapon gun, ItemLook projectile, float scale = 1) =>
         gun.shootPoint!.LocalPosition += new Vector3(projectile.Size.X * scale / 2, 0, 0);
 
-    private static void Tune(RangedWeapon gun, string? round, int damage, float force, float speed, float interval, float recoil)
+    internal static void Tune(RangedWeapon gun, string? round, int damage, float force, float speed, float interval, float recoil)
     {
         if (round != null) gun.bulletPrefab = Runtime.Current.Templates.Get(round)!.GetComponent<Bullet>();
         gun.damage = damage;

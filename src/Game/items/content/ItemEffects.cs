@@ -104,6 +104,17 @@ internal static class ItemEffects
         return go;
     }
 
+    /// <summary>A switched-off line of <paramref name="color"/> and <paramref name="width"/> on a child "beam" of <paramref name="owner"/>, drawn with the effects.</summary>
+    public static LineRenderer Beam(GameObject owner, Color color, float width)
+    {
+        var line = new GameObject("beam", owner.Transform).AddComponent<LineRenderer>();
+        line.StartWidth = line.EndWidth = width;
+        line.StartColor = line.EndColor = color;
+        line.SortingOrder = SortingOrder;
+        line.Enabled = false;
+        return line;
+    }
+
     /// <summary>A child emitter at <paramref name="at"/> that plays only when told: no rate, world space, above items.</summary>
     public static ParticleSystem Emitter(string name, Transform parent, Vector3 at)
     {

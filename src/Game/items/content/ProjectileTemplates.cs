@@ -30,7 +30,7 @@ internal static class ProjectileTemplates
     }
 
     /// <summary>A round of <paramref name="look"/>: a weightless body with a box collider <paramref name="length"/> long along its flight.</summary>
-    private static GameObject Round<T>(string name, ItemLook look, bool solid, float length, float lifeTime) where T : Bullet, new()
+    internal static GameObject Round<T>(string name, ItemLook look, bool solid, float length, float lifeTime) where T : Bullet, new()
     {
         var go = new GameObject(name);
         Sprite(go, look);

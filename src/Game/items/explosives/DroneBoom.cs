@@ -75,7 +75,7 @@ public class DroneBoom : Explosives, IUpdatable, ICollisionHandler
     {
         rb = GetComponent<Rigidbody2D>();
         animator = GetComponent<Animator>();
-        ItemBarController.AddItem(id, 1);
+        CountIn();
         droneFly = StartRoutine(MoveDrone());
     }
 

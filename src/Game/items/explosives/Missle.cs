@@ -47,7 +47,7 @@ public class Missle : Explosives, IUpdatable, ICollisionHandler
     {
         if (effect.Exists()) effect.SetActive(false);
         StartRoutine(Flight());
-        ItemBarController.AddItem(id, 1);
+        CountIn();
     }
 
     public void Update()

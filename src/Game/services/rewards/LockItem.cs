@@ -1,13 +1,14 @@
 using Engine;
 using Engine.UI;
 using Game.Shell;
+using Game.Tools;
 
 namespace Game.Services;
 
 /// <summary>
 /// The lock mark of a locked item-bar button. Its time limit comes from the lock table in minutes; a limit above
 /// <see cref="OneAdMinutes"/> minutes needs three granted rewarded ads, any other one. On the last ad the entry
-/// is selected as if tapped and the mark goes. The counter shows ads watched against ads needed ("0/3").
+/// (or the line kind whose button carries the mark) is selected as if tapped and the mark goes. The counter shows ads watched against ads needed ("0/3").
 /// </summary>
 public sealed class LockItem : TimedLock
 {
@@ -56,7 +57,8 @@ public sealed class LockItem : TimedLock
         ShowCount();
         if (countReward < rewardMax) return;
         Open();
-        GetComponentInParent<ItemSelection>()?.ButtonClicked();
+        var entry = GetComponentInParent<ItemSelection>() as UISelectedButtton ?? GetComponentInParent<NewRopeSelect>();
+        entry?.ButtonClicked();
     }
 
     private void ShowCount()

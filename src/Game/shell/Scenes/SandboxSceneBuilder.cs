@@ -11,8 +11,8 @@ namespace Game.Shell;
 /// <summary>
 /// The sandbox scene: its data registry, the camera, the six map roots (built hidden; the scene controller shows
 /// the chosen one), the scene controller, the HUD (with the automatic fight button and its switch, and the help
-/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the titan pools, the nature and rope
-/// tools, the properties panel with its stop button, the character creator with its button, build mode with its
+/// button), the tutorial, the shell's touch, camera, item bar and grab parts, the titan pools, the nature, rope and
+/// line tools, the properties panel with its stop button, the character creator with its button, build mode with its
 /// button, and the direct-control panel. Started directly, it first makes the persistent services.
 /// </summary>
 internal static class SandboxSceneBuilder
@@ -62,11 +62,12 @@ internal static class SandboxSceneBuilder
         var tools = SceneRootObject("Tools").Transform;
         var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;
         var rope = RopeToolBuilder.Build(tools).ropeSelectedButton!.GameObject;
-        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature, rope]);
+        var line = LineToolBuilder.Build(tools).ropeSelectedButton!.GameObject;
+        var panel = PropertiesPanelBuilder.Build(tools, hud, StopButtonPosition, [itemBar, nature, rope, line]);
         panel.posYTest = [.. hud.GameObject.GetComponentsInChildren<SetPosY>(includeInactive: true)];
         var controller = hud.GameObject.GetComponent<UIController>()!;
-        controller.UIs = [.. controller.UIs, nature, rope, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
-        BuildToolBuilder.AddTo(tools, hud, panel, BuildButtonPosition, [nature, rope, HudObject(hud, "BtnAutoAttack"), HudObject(hud, CreatorBuilder.OpenButtonName)]);
+        controller.UIs = [.. controller.UIs, nature, rope, line, CreatorBuilder.AddTo(tools, hud, CreatorButtonPosition)];
+        BuildToolBuilder.AddTo(tools, hud, panel, BuildButtonPosition, [nature, rope, line, HudObject(hud, "BtnAutoAttack"), HudObject(hud, CreatorBuilder.OpenButtonName)]);
         var hudUnderControl = controller.UIs.Append(hud.Find(HideToggleName)!.GameObject).ToArray();
         DirectControlBuilder.AddTo(tools, shell, panel, hudUnderControl, [itemBar, shell.Bar.scrollSelectionObject!]);
     }

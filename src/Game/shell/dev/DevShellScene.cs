@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Items;
+using Game.Tools;
 using static Game.Shell.DevSceneParts;
 
 namespace Game.Shell;
@@ -9,7 +10,8 @@ namespace Game.Shell;
 /// <summary>
 /// The developer scene for rendering, screenshots and motion ("DevShell"), which the game does not link to: a bent
 /// wire grid, the screenshot components, a spinning body, a test texture, a throwing-star maker, the attack effect,
-/// the lightning rig, a figure-eight mover, and a UI panel with a hue-cycling button and the buttons that call them.
+/// the lightning rig, a figure-eight mover, a UI panel with a hue-cycling button and the buttons that call them, and the
+/// older line tool (<see cref="ControllNewRope"/>), which only previews a drag.
 /// </summary>
 public static class DevShellScene
 {
@@ -37,6 +39,14 @@ public static class DevShellScene
         var camera = new GameObject(nameof(ScreenshotHandler)).AddComponent<ScreenshotHandler>();
         new GameObject(nameof(Têsssst)).AddComponent<Têsssst>();
         AddPanel(effect, camera, marker, spinner);
+        AddOlderLineTool();
+    }
+
+    /// <summary>The older line tool with the touch hub it listens to: its buttons at the top right, a drag shows its preview.</summary>
+    private static void AddOlderLineTool()
+    {
+        new GameObject(nameof(TouchEventManager)).AddComponent<TouchEventManager>();
+        LineToolBuilder.BuildOlderTool(new GameObject("Tools").Transform, GameUi.Canvas("Older line UI", 1).Transform);
     }
 
     private static void AddGrid()

@@ -104,21 +104,15 @@ public partial class NaturalController : TakeDamageBehavior, IUpdatable
     {
         ItemBarController.InstanceIfAny?.ClearSelected();
         RopeController.InstanceIfAny?.ClearRope();
-        if (button.natural == currentNature)
-        {
-            ClearNatural();
-            return;
-        }
-        currentNature = button.natural;
-        DrawButtonsUnselected();
-        button.SetSelected();
+        if (ToolChoice.Chooses(currentNature, button.natural, button, naturalButtons)) currentNature = button.natural;
+        else ClearNatural();
     }
 
     /// <summary>Switches the tool off; every power button shows unselected.</summary>
     public void ClearNatural()
     {
         currentNature = Natural.None;
-        DrawButtonsUnselected();
+        ToolChoice.ShowUnselected(naturalButtons);
     }
 
     /// <summary>Switches the tool off, as <see cref="ClearNatural"/>; called by the other tools and the item bar.</summary>
@@ -179,10 +173,4 @@ public partial class NaturalController : TakeDamageBehavior, IUpdatable
     private Vector3 Finger => hub?.firstPointInWorldPoint ?? Vector3.Zero;
 
     private static Vector3 WorldPoint(Vector2 screen) => new(WorldPick.ToWorld(screen), 0);
-
-    private void DrawButtonsUnselected()
-    {
-        foreach (var button in naturalButtons)
-            if (button) button!.SetUnSelected();
-    }
 }

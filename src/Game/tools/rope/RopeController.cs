@@ -132,7 +132,7 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
     public void ClearRope()
     {
         currentSelectedRope = RopeType.None;
-        DrawButtonsUnselected();
+        ToolChoice.ShowUnselected(ropeButtons);
     }
 
     /// <summary>
@@ -144,14 +144,8 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
         ItemBarController.InstanceIfAny?.ClearSelected();
         NaturalController.Instance?.ClearAllNatural();
         NewItemRopeCtrl.InstanceIfAny?.ClearRope();
-        if (button.rope == currentSelectedRope)
-        {
-            ClearRope();
-            return;
-        }
-        currentSelectedRope = button.rope;
-        DrawButtonsUnselected();
-        button.SetSelected();
+        if (ToolChoice.Chooses(currentSelectedRope, button.rope, button, ropeButtons)) currentSelectedRope = button.rope;
+        else ClearRope();
     }
 
     /// <summary>While a rope is being drawn the start anchor moves with its body and the preview line runs from it to the finger.</summary>
@@ -199,10 +193,4 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
 
     /// <summary>Where the spot pressed on the start body is now, world point.</summary>
     private Vector2 StartAnchorNow(Rigidbody2D from) => from.Transform.TransformPoint(new Vector3(startLocal, 0)).ToVector2();
-
-    private void DrawButtonsUnselected()
-    {
-        foreach (var button in ropeButtons)
-            if (button) button!.SetUnSelected();
-    }
 }

@@ -128,18 +128,7 @@ internal static class RoomTemplates
         laser.damage = LaserCut;
         laser.slashSound = MachineSounds.Laser;
         laser.shotPoint = muzzle;
-        laser.lineRenderer = Beam(go, RoomLooks.LaserRed, 0.07f);
-    }
-
-    /// <summary>A beam line under <paramref name="owner"/>, off until a shot.</summary>
-    private static LineRenderer Beam(GameObject owner, Color color, float width)
-    {
-        var line = new GameObject("beam", owner.Transform).AddComponent<LineRenderer>();
-        line.StartWidth = line.EndWidth = width;
-        line.StartColor = line.EndColor = color;
-        line.SortingOrder = ItemEffects.SortingOrder;
-        line.Enabled = false;
-        return line;
+        laser.lineRenderer = ItemEffects.Beam(go, RoomLooks.LaserRed, 0.07f);
     }
 
     private static GameObject MutantRoom(TemplateRegistry templates)
@@ -166,7 +155,7 @@ internal static class RoomTemplates
         gun.minAngle = -140;
         gun.maxAngle = -40;
         gun.shotPoint = MachineParts.Marker(go, "shotPoint", new Vector3(0.8f, 0, 0));
-        gun.lineRenderer = Beam(go, RoomLooks.MutantGreen, 0.08f);
+        gun.lineRenderer = ItemEffects.Beam(go, RoomLooks.MutantGreen, 0.08f);
         gun.mutantEffect = templates.Get(MutantBurst);
         gun.mutantSound = MachineSounds.Mutant;
         return gun;

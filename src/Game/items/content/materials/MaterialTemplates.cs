@@ -55,6 +55,7 @@ internal static class MaterialTemplates
     private static GameObject Wooden(string name, ItemLook look, float mass, float breakImpulse)
     {
         var go = Solid(name, look, mass);
+        go.Layer = ItemLayer.Layer;
         var wood = go.AddComponent<WoodBody>();
         wood.breakImplus = breakImpulse;
         wood.breakSound = MaterialSounds.WoodSplit;
