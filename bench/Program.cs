@@ -13,7 +13,7 @@ internal static class Program
 {
     private static readonly (string Name, string About, Action<BenchmarkRun> Run)[] Benchmarks =
     [
-        ("creatures", "5 ragdolls, 5 robots and the gadgets that act by themselves: median and worst frame time", Items.CreaturesBenchmark.Run),
+        ("creatures", "5 ragdolls, 20 creatures, 5 robots and the gadgets that act by themselves: median and worst frame time", Items.CreaturesBenchmark.Run),
         ("combat", "5 ragdolls, 10 guns firing at their interval and a chain of 20 rockets: median and worst frame time", Items.CombatBenchmark.Run),
         ("breakage", "300 slicer pieces of shattered crates heaped under 2,000 colliding acid drops: median and worst frame time", Items.BreakageBenchmark.Run),
         ("core", "10,000 updating objects, 1,000 routines and 1,000 delayed calls: frame time and allocations", Core.CoreBenchmark.Run),

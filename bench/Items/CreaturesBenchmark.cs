@@ -8,8 +8,9 @@ using Game.Testing;
 namespace Bench.Items;
 
 /// <summary>
-/// The self-acting items among ragdolls: 5 ragdolls on a long floor between the two marker walls, 5 robots (3 walking,
-/// 2 turrets) shooting at them, and the gadgets that act by themselves (2 tesla coils, a vacuum head, a vacuum cone).
+/// The self-acting items among ragdolls: 5 ragdolls on a long floor, 20 creatures (four of each kind) hunting them,
+/// 5 robots (3 walking, 2 turrets) shooting at them, and the gadgets that act by themselves (2 tesla coils, a vacuum
+/// head, a vacuum cone).
 /// Prints the median and the worst frame time of 600 headless frames (logic and physics; target median ≤ 4 ms).
 /// </summary>
 internal static class CreaturesBenchmark
@@ -17,6 +18,9 @@ internal static class CreaturesBenchmark
     private const int Ragdolls = 5;
     private const int SettleFrames = 30;
     private const int MeasuredFrames = 600;
+
+    /// <summary>Creatures of each kind.</summary>
+    private const int EachKind = 4;
 
     private static readonly (string Template, Vector2 At)[] Items =
     [
@@ -46,15 +50,21 @@ internal static class CreaturesBenchmark
         ItemsContent.Register(runtime);
         RobotContent.Register(runtime);
         GadgetContent.Register(runtime);
+        CreatureContent.Register(runtime);
         ItemsScene.Ground(width: 60, centreX: 2);
         for (var i = 0; i < Ragdolls; i++) RagdollScene.Spawn(-6 + i * 4);
         foreach (var (template, at) in Items) runtime.Templates.Instantiate(template, at.ToVector3(), Quaternion.Identity);
+        for (var kind = 0; kind < CreatureContent.All.Length; kind++)
+            for (var i = 0; i < EachKind; i++)
+                runtime.Templates.Instantiate(CreatureContent.All[kind], new Vector3(-7 + i * 4 + kind * 0.6f, 1 + (kind == 0 ? 1 : 0), 0), Quaternion.Identity);
         host.RunFrames(bench.Count(SettleFrames));
 
         var frames = bench.Count(MeasuredFrames);
         var run = Measurement.Frames(host, frames);
         if (output == null) return;
         output.WriteLine($"ragdolls: {Ragdolls}");
+        output.WriteLine($"creatures: {CreatureContent.All.Length * EachKind}");
+        output.WriteLine($"creatures_left: {EngineObject.FindObjectsByType<AnimalBody>().Count}");
         output.WriteLine($"robots: {EngineObject.FindObjectsByType<RobotMove>().Count + EngineObject.FindObjectsByType<RobotController>().Count}");
         output.WriteLine($"gadgets: {Items.Length - 5}");
         output.WriteLine($"limbs_left: {EngineObject.FindObjectsByType<BodyPath>().Count}");

@@ -32,6 +32,7 @@ public static class GameSetup
         MachinesContent.Register(runtime);
         RobotContent.Register(runtime);
         GadgetContent.Register(runtime);
+        CreatureContent.Register(runtime);
         BuildContent.Register(runtime);
         CreatorContent.Register(runtime);
         NatureContent.Register(runtime);

@@ -140,6 +140,24 @@ public sealed class GadgetTests
         });
     }
 
+    [Fact]
+    public void ASwordDroppedInTheConeBreaksAtItsFirstKnockAndThePiecesThatReachTheMouthAreHeld()
+    {
+        using var scene = new ItemsScene();
+        ItemsScene.Ground(-0.6f);
+        var cone = SelfActingItems.Spawn(GadgetContent.VacuumCone, Vector2.Zero).GetComponent<VacumAttack>()!;
+        if (!Runtime.Current.Templates.Contains(MeleeContent.Sword)) MeleeContent.Register(Runtime.Current);
+        var sword = Runtime.Current.Templates.Instantiate(MeleeContent.Sword, new Vector3(3, 0.4f, 0), Quaternion.Identity)!;
+        scene.Host.RunFrames(2);
+        Assert.Equal(VacumAttack.BrittleBreak, sword.GetComponent<MeleeAttackBody>()!.breakImplus);
+
+        Assert.True(scene.Host.RunUntil(() => !sword, 120), "the brittle sword breaks when it lands");
+        scene.Host.RunSeconds(3);
+
+        Assert.NotEmpty(cone.Captured);
+        Assert.All(cone.Captured, p => Assert.Equal(cone.pointCenter!.Position, p.Position));
+    }
+
     /// <summary>A loose box; weightless unless <paramref name="weighs"/>.</summary>
     private static Rigidbody2D Box(Vector2 at, float mass, bool weighs = false)
     {

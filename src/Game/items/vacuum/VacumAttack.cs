@@ -6,11 +6,14 @@ namespace Game.Items;
 /// <summary>
 /// A vacuum cone: every frame it pulls each body within <see cref="gravityRadius"/> of its nozzle (<see cref="point"/>)
 /// that lies inside the cone of <see cref="suctionAngle"/> about its right axis, with a force of
-/// <see cref="gravityForce"/> at the nozzle falling off to nothing at the radius; sliced pieces of weapons that reach
-/// its trigger are captured and held at <see cref="pointCenter"/> until they go.
+/// <see cref="gravityForce"/> at the nozzle falling off to nothing at the radius; blades in the cone become brittle,
+/// and sliced pieces of weapons that reach its trigger are captured and held at <see cref="pointCenter"/> until they go.
 /// </summary>
 public sealed class VacumAttack : Component, IUpdatable, ITriggerHandler
 {
+    /// <summary>The breaking blow of a blade in the cone, N·s: the slightest knock (a hard swing strikes with about 4).</summary>
+    public const float BrittleBreak = 1;
+
     /// <summary>Reach of the suction from the nozzle, world units; default 20.</summary>
     public float gravityRadius = 20;
 
@@ -80,6 +83,7 @@ public sealed class VacumAttack : Component, IUpdatable, ITriggerHandler
             if (!collider.Exists() || collider.AttachedRigidbody is not { } body || body == own) continue;
             var at = collider.Transform.Position.ToVector2();
             if (!InCone(at)) continue;
+            if (collider.CompareTag(BulletGatling.WeaponTag) && collider.TryGetComponent<MeleeAttackBody>(out var blade)) blade.breakImplus = BrittleBreak;
             body.AddForce(Pull(at));
         }
         found.Clear();
