@@ -20,7 +20,6 @@ public static class CannonContent
     public const string TankShell = "TankShell";
     public const string HowitzerShell = "HowitzerShell";
     public const string FirecrackerRocket = "FirecrackerRocket";
-    public const string FireworkBurstName = "FireworkBurst";
 
     private static readonly (string Template, string Title, itemCategories Category, ItemLook Look)[] BarEntries =
     [

@@ -25,7 +25,6 @@ internal static class CannonProjectiles
 
     public static void Register(TemplateRegistry templates)
     {
-        templates.Register(CannonContent.FireworkBurstName, CannonEffects.FireworkBurst);
         templates.Register(CannonContent.TankShell, () => Shell(CannonContent.TankShell, CannonLooks.TankShell, CannonTemplates.TankShellMass, 0.6f, force: 650, range: 4, damage: 90));
         templates.Register(CannonContent.HowitzerShell, () => Shell(CannonContent.HowitzerShell, CannonLooks.HowitzerShell, 1f, 1f, force: 800, range: 5, damage: 100));
         templates.Register(CannonContent.FirecrackerRocket, Rocket);
@@ -63,7 +62,7 @@ internal static class CannonProjectiles
         var rocket = go.AddComponent<Grenade>();
         go.AddComponent<ItemObject>();
         ProjectileTemplates.Arm(rocket, CannonContent.FirecrackerRocket, body, box, force: 150, range: 1.5f, damage: 15);
-        rocket.ExplosivesVisual = Runtime.Current.Templates.Get(CannonContent.FireworkBurstName);
+        rocket.ExplosivesVisual = Runtime.Current.Templates.Get(SpecialGunsContent.FireworkBurst);
         rocket.delayTime = firecrackerchina.MaxFuse;
         ItemEffects.Flames("trail", go.Transform, look.Local(new Vector2(0.18f, 0.05f)), 30, MinMaxCurve.Between(0.04f, 0.08f)).GameObject.SetActive(true);
         return go;
