@@ -3,7 +3,6 @@ using Engine;
 using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
-using Game.Testing;
 
 namespace Bench.Items;
 
