@@ -13,6 +13,9 @@ public static class TitansContent
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
         PlonkContent.Register(runtime);
+        LaserContent.Register(runtime);
+        TvV3Content.Register(runtime);
+        SpeakerContent.Register(runtime);
         TitanFamiliesContent.Register(runtime);
     }
 }
