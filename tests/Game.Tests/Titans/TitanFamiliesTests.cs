@@ -260,4 +260,58 @@ public sealed class TitanFamiliesTests : IDisposable
         limb.GameObject.Layer = layer;
         Assert.Equal(cuts, SawFly.Cuts(limb.GetComponent<Collider2D>()!));
     }
+
+    [Theory]
+    [InlineData("siren", 2)]
+    [InlineData("camered", 2)]
+    [InlineData("clock", 2)]
+    [InlineData("clock", 3)]
+    public void WithoutTheAutomaticFightAButtonRunsOnlyItsOwnAttackAndLands(string family, int button)
+    {
+        TitanAction titan = family switch
+        {
+            "siren" => scene.Titan<TitanSiren>(TitanFamiliesContent.Siren),
+            "camered" => scene.Titan<TitanCameredMonster>(TitanFamiliesContent.Camered),
+            _ => scene.Titan<TitanClock>(TitanFamiliesContent.Clock),
+        };
+        var attacks = new List<int>();
+        int Running() => titan switch
+        {
+            TitanSiren s => s.controll!._2!.titanCameraShoot!.Enabled ? 2 : s.controll._1!.effect!.ActiveSelf ? 1 : 0,
+            TitanCameredMonster c => c.controll!.attackByChainSaw[0]!.isAttack ? 1 : c.controll.attackBylazeCamered!.Enabled ? 2 : 0,
+            TitanClock k => k.controllAttack!.attackBySaw!.m_Rigidbodies.Count > 0 ? 1 : k.controllAttack.attackByBlackHold!.blackHolde!.GameObject.ActiveSelf ? 2
+                : k.controllAttack.attackByTimeStop!.IsFreezing ? 3 : 0,
+            _ => 0,
+        };
+        Action press = titan switch
+        {
+            TitanSiren s => s.ActionBtn2,
+            TitanCameredMonster c => c.ActionBtn2,
+            TitanClock k when button == 3 => k.ActionBtn3,
+            TitanClock k => k.ActionBtn2,
+            _ => () => { },
+        };
+        press();
+        for (var frame = 0; frame < 60 * 30 && (frame < 10 || titan.action != null); frame++)
+        {
+            scene.Host.RunFrame();
+            var running = Running();
+            if (running != 0 && (attacks.Count == 0 || attacks[^1] != running)) attacks.Add(running);
+        }
+        Assert.Equal([button], attacks);
+        Assert.Null(titan.action);
+    }
+
+    [Fact]
+    public void ABigSawCutsALimbInsideItAtMostOncePerFifthOfASecond()
+    {
+        var (_, hits) = ItemsScene.Limb(new Vector2(0, 30));
+        var go = new GameObject("saw");
+        go.Transform.Position = new Vector3(0, 30, 0);
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        go.AddComponent<CircleCollider2D>().IsTrigger = true;
+        go.AddComponent<SawFly>();
+        scene.Host.RunSeconds(0.5f);
+        Assert.InRange(hits.Hits.Count, 2, 3);
+    }
 }
