@@ -11,6 +11,7 @@ public static class TitansContent
         TitanGunContent.Register(runtime);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
+        CarRobotContent.Register(runtime);
         PlonkContent.Register(runtime);
     }
 }

@@ -20,6 +20,7 @@ public sealed class ConvexPartsTests
         ["CreatorCharacter"] = (24, "the ragdoll's twelve limbs, dressed in the creator's pictures"),
         ["TitanChainSaw"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its skills' saws and slashes are templates of their own"),
         ["TitanGunman"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its guns, missiles and rockets are templates of their own"),
+        ["TitanOptimus"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its sword's strikes, flying guns and missiles are templates of their own"),
     };
 
     public static TheoryData<string> TemplateNames() => EveryTemplateTests.TemplateNames();

@@ -78,6 +78,9 @@ public class SwordHoldAttack : Component
     /// <summary>The charge dropped on each target, carrying a <see cref="Grenade"/>.</summary>
     public GameObject? attackObj;
 
+    /// <summary>Played when the charge begins.</summary>
+    public AudioClip? chargeSound;
+
     /// <summary>Plays <paramref name="state"/> from its start on the animator of <paramref name="sword"/>, when it has one.</summary>
     public static void Play(Transform sword, string state)
     {
@@ -88,6 +91,7 @@ public class SwordHoldAttack : Component
     public void Active()
     {
         Play(Transform, AttackBySword.ChargeState);
+        Shell.SoundPlayer.Instance?.OnSoundTitanGunmanAttack(chargeSound, Transform.Position);
         StartRoutine(Charge());
     }
 

@@ -131,6 +131,9 @@ public class SwitchTranformOptimus : Component
     /// <summary>The black hole below the robot, while it exists.</summary>
     [NoCopy] public GameObject? blackHoldIns;
 
+    /// <summary>Played when the transformation begins.</summary>
+    public AudioClip? transformSound;
+
     /// <summary>The transformation has begun; it cannot be called off.</summary>
     [NoCopy] public bool isTransforming;
 
@@ -139,6 +142,7 @@ public class SwitchTranformOptimus : Component
     {
         if (isTransforming) return;
         isTransforming = true;
+        Shell.SoundPlayer.Instance?.OnSoundTitanGunmanAttack(transformSound, Transform.Position);
         StartRoutine(Transformation());
     }
 

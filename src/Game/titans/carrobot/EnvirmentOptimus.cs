@@ -9,6 +9,14 @@ namespace Game.Titans;
 /// </summary>
 public class EnvirmentOptimus : Component
 {
+    /// <summary>Light beams of the scene's set, their length and width, and the height over the view's centre they hang from.</summary>
+    public const int Beams = 6;
+
+    public const float BeamLength = 14, BeamWidth = 2.6f, BeamTop = 7;
+
+    /// <summary>Spacing of the beams across the view, units.</summary>
+    public const float BeamSpacing = 3.2f;
+
     private static readonly RunSlot<EnvirmentOptimus?> slot = new();
 
     /// <summary>The effects, hidden until a sword shows them.</summary>
@@ -21,9 +29,36 @@ public class EnvirmentOptimus : Component
 
     protected override void OnDestroy() => slot.Release(this);
 
-    /// <summary>Shows or hides every effect.</summary>
+    /// <summary>
+    /// Makes the scene's set under <paramref name="sceneRoot"/>: a group of light beams hanging from above the view
+    /// (<see cref="RandomLightOptimus"/>), hidden until a sword shows it.
+    /// </summary>
+    public static EnvirmentOptimus AddTo(Transform sceneRoot)
+    {
+        var go = new GameObject(nameof(EnvirmentOptimus), sceneRoot);
+        var lights = new GameObject("Lights", go.Transform);
+        lights.SetActive(false);
+        lights.AddComponent<RandomLightOptimus>();
+        var beam = CarRobotArt.Beam(BeamLength, BeamWidth);
+        for (var i = 0; i < Beams; i++)
+        {
+            var pivot = new GameObject($"beam {i}", lights.Transform);
+            pivot.Transform.LocalPosition = new System.Numerics.Vector3((i - (Beams - 1) / 2f) * BeamSpacing, BeamTop, 0);
+            var picture = new GameObject("light", pivot.Transform);
+            picture.Transform.LocalPosition = new System.Numerics.Vector3(0, -BeamLength / 2, 0);
+            var renderer = picture.AddComponent<SpriteRenderer>();
+            renderer.Sprite = beam;
+            renderer.SortingOrder = -40;
+        }
+        var set = go.AddComponent<EnvirmentOptimus>();
+        set.envirment = [lights];
+        return set;
+    }
+
+    /// <summary>Shows or hides every effect; shown, the set stands at the view's centre of that moment.</summary>
     public void SetActiveEnvirment(bool isActive)
     {
+        if (isActive) Transform.Position = BlackHoles.ViewCentre.ToVector3();
         foreach (var effect in envirment)
             if (effect.Exists()) effect.SetActive(isActive);
     }
