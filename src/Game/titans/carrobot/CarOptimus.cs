@@ -32,7 +32,7 @@ public class CarOptimus : TitanSecondForm
 
     public void SetGravityStand() => FormBodies.SetGravity(Transform, 0);
 
-    public IEnumerator ScaleByTime() => FormBodies.GrowIn(Transform, GrowSeconds);
+    public IEnumerator ScaleByTime() => new FormGrowth(Transform, GrowSeconds).Run();
 
     public void StartScale() => StartRoutine(ScaleByTime());
 
@@ -137,11 +137,12 @@ public class SwitchTranformOptimus : Component
     /// <summary>The transformation has begun; it cannot be called off.</summary>
     [NoCopy] public bool isTransforming;
 
-    /// <summary>Starts the transformation; a second call while it runs is ignored.</summary>
+    /// <summary>Starts the transformation and hides the robot's buttons for good; a second call while it runs is ignored.</summary>
     public void Init()
     {
         if (isTransforming) return;
         isTransforming = true;
+        controllOptimus?.GameObject.GetComponent<TitanOptimus>()?.SetActiveBtn(false);
         Shell.SoundPlayer.Instance?.OnSoundTitanGunmanAttack(transformSound, Transform.Position);
         StartRoutine(Transformation());
     }

@@ -6,7 +6,7 @@ namespace Game.Titans;
 
 /// <summary>
 /// What the form swaps do to a form's root and its direct children (the robot's limbs, the car's chassis parts): set
-/// their gravity, turn their colliders into triggers, and grow the root in from nothing.
+/// their gravity and turn their colliders into triggers.
 /// </summary>
 public static class FormBodies
 {
@@ -23,21 +23,57 @@ public static class FormBodies
         foreach (var child in root.Children)
             if (child.GameObject.GetComponent<Collider2D>() is { } collider) collider.IsTrigger = true;
     }
+}
 
-    /// <summary>
-    /// Grows <paramref name="root"/> in over <paramref name="seconds"/>: every frame its scale is elapsed / seconds
-    /// (the last frame's growth short of 1, where it stays), then the direct children get their gravity back.
-    /// </summary>
-    public static IEnumerator GrowIn(Transform root, float seconds)
+/// <summary>
+/// A form growing in from nothing over <paramref name="seconds"/> (<see cref="Run"/>): every frame the root's scale is
+/// elapsed / seconds (the last frame's growth short of 1, where it stays), then the direct children get their gravity
+/// back. While it grows its bodies are kinematic and follow the root, so the joints of a form drawn smaller than it was
+/// made cannot tear its limbs about; a push (<see cref="Push"/>) moves the whole form, which flies on with that speed
+/// once it is grown.
+/// </summary>
+public sealed class FormGrowth(Transform root, float seconds)
+{
+    /// <summary>The form's speed while it grows, units per second.</summary>
+    public Vector2 Drift { get; private set; }
+
+    public bool Growing { get; private set; }
+
+    /// <summary>A force applied for one physics step to the whole form while it grows.</summary>
+    public void Push(Vector2 force)
     {
+        var mass = Bodies().Sum(b => b.Mass);
+        if (mass > 0) Drift += force * (Time.FixedDeltaTime / mass);
+    }
+
+    public IEnumerator Run()
+    {
+        var bodies = Bodies().ToList();
+        Growing = true;
+        foreach (var body in bodies) body.BodyType = RigidbodyType2D.Kinematic;
         for (var t = 0f; t < seconds; t += Time.DeltaTime)
         {
             if (!root.GameObject) yield break;
+            root.Position += (Drift * Time.DeltaTime).ToVector3();
             var s = Mathf.Clamp01(t / seconds);
             root.LocalScale = new Vector3(s, s, s);
             yield return null;
         }
-        if (root.GameObject) SetGravity(root, 1);
+        Growing = false;
+        if (!root.GameObject) yield break;
+        foreach (var body in bodies)
+        {
+            if (!body.Exists()) continue;
+            body.BodyType = RigidbodyType2D.Dynamic;
+            body.Velocity = Drift;
+        }
+        FormBodies.SetGravity(root, 1);
+    }
+
+    private IEnumerable<Rigidbody2D> Bodies()
+    {
+        foreach (var child in root.Children)
+            if (child.GameObject.GetComponent<Rigidbody2D>() is { } body) yield return body;
     }
 }
 
@@ -59,7 +95,14 @@ public class ControllOptimus : Component
     /// <summary>The sword; read by no operation.</summary>
     public Transform? Sword;
 
-    public IEnumerator ScaleByTime() => FormBodies.GrowIn(Transform, GrowSeconds);
+    [NoCopy] private FormGrowth? growth;
+
+    /// <summary>Grows the robot in over <see cref="GrowSeconds"/> (see <see cref="FormGrowth"/>).</summary>
+    public IEnumerator ScaleByTime()
+    {
+        growth = new FormGrowth(Transform, GrowSeconds);
+        return growth.Run();
+    }
 
     public void StartScale() => StartRoutine(ScaleByTime());
 
@@ -77,6 +120,8 @@ public class ControllOptimus : Component
     /// <summary>Pushes <see cref="body"/> along <paramref name="dir"/> with the stated 80000, through the force scale.</summary>
     public void AddForce(Vector2 dir)
     {
-        if (body.Exists()) body.AddForce(dir * TitanForces.Scaled(Push));
+        var force = dir * TitanForces.Scaled(Push);
+        if (growth is { Growing: true }) growth.Push(force);
+        else if (body.Exists()) body.AddForce(force);
     }
 }
