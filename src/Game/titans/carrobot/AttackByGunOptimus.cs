@@ -73,8 +73,9 @@ public class AttackByGunOptimus : HomingVolley
 }
 
 /// <summary>
-/// A gun flying to a hand: every frame, within 1 unit of the hand it pushes the hand away from itself, switches on the
-/// hand's charged gun and goes. A gun that never docks goes after its <see cref="ProjectileLife"/> (or at the map's edge).
+/// A gun flying to a hand: every frame it turns its flight towards the hand at the speed it was thrown with (the hand
+/// moves while it flies), and within 1 unit of the hand it pushes the hand away from itself, switches on the hand's
+/// charged gun and goes. A gun that never docks goes after its <see cref="ProjectileLife"/> (or at the map's edge).
 /// </summary>
 public class GunOptimus : Component, IUpdatable
 {
@@ -94,8 +95,12 @@ public class GunOptimus : Component, IUpdatable
         if (!posTarget.Exists()) return;
         var hand = posTarget.Position.ToVector3();
         var offset = Transform.Position - hand;
-        if (offset.Length() >= DockDistance) return;
         var away = offset.ToVector2();
+        if (offset.Length() >= DockDistance)
+        {
+            if (GetComponent<Rigidbody2D>() is { } body && away.Length() > 0.00001f) body.Velocity = -Vector2.Normalize(away) * body.Velocity.Length();
+            return;
+        }
         if (away.Length() > 0.00001f) posTarget.AddForce(Vector2.Normalize(away) * TitanForces.Scaled(DockPush));
         AttackByGunOptimus.HandGun(posTarget)?.SetActive(true);
         posTarget = null;

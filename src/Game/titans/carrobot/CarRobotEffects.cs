@@ -30,8 +30,8 @@ public static class CarRobotEffects
     /// <summary>Size of the hole's wall, units.</summary>
     public static readonly Vector2 WallSize = new(0.4f, 3);
 
-    /// <summary>Sorting order of the effects: above the titans and the ragdolls; the holes behind them.</summary>
-    private const int EffectOrder = 21, HoleOrder = -30;
+    /// <summary>Sorting order of the black holes: behind the titans and the ragdolls.</summary>
+    private const int HoleOrder = -30;
 
     public static void Register(Runtime runtime)
     {
@@ -108,10 +108,7 @@ public static class CarRobotEffects
     {
         var go = new GameObject(Shot) { Tag = TitanOptimus.FamilyTag };
         Picture(go, CarRobotArt.Orb(0.5f));
-        var body = go.AddComponent<Rigidbody2D>();
-        body.Mass = 0.2f;
-        body.GravityScale = 0;
-        body.MaxSpeed = TitanForces.MaxSpeed;
+        TitanGunContent.Weightless(go);
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = 0.2f;
         circle.IsTrigger = true;
@@ -167,20 +164,11 @@ public static class CarRobotEffects
     {
         var go = new GameObject(FlyingGun) { Tag = TitanOptimus.FamilyTag };
         Picture(go, CarRobotArt.HandGun(0.9f));
-        var body = go.AddComponent<Rigidbody2D>();
-        body.Mass = 0.2f;
-        body.GravityScale = 0;
-        body.MaxSpeed = TitanForces.MaxSpeed;
+        TitanGunContent.Weightless(go);
         go.AddComponent<GunOptimus>();
         go.AddComponent<ProjectileLife>();
         return go;
     }
 
-    private static SpriteRenderer Picture(GameObject go, Sprite sprite)
-    {
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = EffectOrder;
-        return renderer;
-    }
+    private static SpriteRenderer Picture(GameObject go, Sprite sprite) => TitanGunContent.Picture(go, sprite);
 }

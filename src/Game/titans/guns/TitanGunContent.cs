@@ -213,7 +213,8 @@ public static class TitanGunContent
         return go;
     }
 
-    private static SpriteRenderer Picture(GameObject go, Sprite sprite)
+    /// <summary>A titan effect's picture on <paramref name="go"/>, drawn above the titans and the characters.</summary>
+    internal static SpriteRenderer Picture(GameObject go, Sprite sprite)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
@@ -221,7 +222,8 @@ public static class TitanGunContent
         return renderer;
     }
 
-    private static Rigidbody2D Weightless(GameObject go)
+    /// <summary>A light titan projectile's body on <paramref name="go"/>: 0.2 kg, no gravity, capped at the titans' speed.</summary>
+    internal static Rigidbody2D Weightless(GameObject go)
     {
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = 0.2f;
