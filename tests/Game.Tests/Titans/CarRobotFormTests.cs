@@ -51,12 +51,12 @@ public sealed class CarRobotFormTests : IDisposable
         scene.Host.RunSeconds(1);
         Assert.Equal(0.5f, robot.Transform.LocalScale.X, 0.03f);
         Assert.All(limbs, body => Assert.Equal(0, body.GravityScale));
-        Assert.True(robot.Transform.Position.X < -1, "an unrotated spawner throws its robot to the left");
+        Assert.Equal(new Vector3(0, 6, 0), robot.Transform.Position);
 
         scene.Host.RunSeconds(1.05f);
         Assert.InRange(robot.Transform.LocalScale.X, 0.98f, 1f);
         Assert.All(limbs, body => Assert.Equal(1, body.GravityScale));
-        Assert.True(robot.startPosition!.Velocity.X < 0, "grown, it flies on to the left");
+        Assert.True(robot.startPosition!.Velocity.X < -5, "grown, it is thrown to the left");
         Assert.False(spawner.GameObject);
     }
 

@@ -13,7 +13,10 @@ public static class CarRobotEffects
 {
     public const string Missile = "OptimusMissile", Strike = "OptimusSwordStrike", GroundSlash = "OptimusGroundSlash", Charge = "OptimusSwordCharge";
     public const string FlyingGun = "OptimusFlyingGun", BlackHole = "OptimusBlackHole", SkyHoleCar = "OptimusSkyHoleCar", SkyHoleRobot = "OptimusSkyHoleRobot";
-    public const string DestroyHole = "OptimusDestroyHole", Wall = "OptimusWall", Shot = "OptimusCarShot";
+    public const string DestroyHole = "OptimusDestroyHole", CallHole = "OptimusCallHole", Wall = "OptimusWall", Shot = "OptimusCarShot";
+
+    /// <summary>Seconds the shot's hole stays open after it swallowed the car.</summary>
+    public const float CloseAfterCar = 0.5f;
 
     /// <summary>Diameter of a black hole, and of the destroying hole's trigger.</summary>
     public const float HoleDiameter = 3.2f, DestroyHoleReach = 2.4f;
@@ -31,7 +34,7 @@ public static class CarRobotEffects
     public static readonly Vector2 WallSize = new(0.4f, 3);
 
     /// <summary>Sorting order of the black holes: behind the titans and the ragdolls.</summary>
-    private const int HoleOrder = -30;
+    private const int HoleOrder = -45;
 
     public static void Register(Runtime runtime)
     {
@@ -42,7 +45,8 @@ public static class CarRobotEffects
         t.Register(Charge, BuildCharge);
         t.Register(FlyingGun, BuildFlyingGun);
         t.Register(BlackHole, () => Hole(BlackHole).GameObject);
-        t.Register(SkyHoleRobot, BuildSkyHoleRobot);
+        t.Register(SkyHoleRobot, () => BuildRobotHole(SkyHoleRobot, bringsOwnRobot: true));
+        t.Register(CallHole, () => BuildRobotHole(CallHole, bringsOwnRobot: false));
         t.Register(Wall, BuildWall);
         t.Register(DestroyHole, BuildDestroyHole);
         t.Register(Shot, BuildShot);
@@ -74,24 +78,26 @@ public static class CarRobotEffects
         return go.Transform;
     }
 
-    private static GameObject BuildSkyHoleRobot()
+    /// <summary>A spawner's hole: the one above the car brings its robot by itself, the one beside the shot's hole waits to be asked (and closes with it unasked).</summary>
+    private static GameObject BuildRobotHole(string name, bool bringsOwnRobot)
     {
-        var hole = Hole(SkyHoleRobot);
+        var hole = Hole(name, closesItself: bringsOwnRobot);
         var spawner = hole.GameObject.AddComponent<TestIntanceTitan>();
         spawner.titanOptimus = CarRobotContent.TitanName;
         spawner.posSpawn = hole;
+        spawner.bringsOwnRobot = bringsOwnRobot;
         return hole.GameObject;
     }
 
-    /// <summary>The hole of the car's shot: it destroys what falls in, opens the spawner's hole beside it and closes after 10 s with its wall.</summary>
+    /// <summary>The hole of the car's shot: it destroys what falls in, opens the waiting spawner's hole beside it and closes with its wall half a second after the car fell in, or after 10 s.</summary>
     private static GameObject BuildDestroyHole()
     {
         var hole = Hole(DestroyHole, closesItself: false).GameObject;
         var trigger = hole.AddComponent<CircleCollider2D>();
         trigger.Radius = DestroyHoleReach / 2;
         trigger.IsTrigger = true;
-        hole.AddComponent<BlackHoldDestroyAll>();
-        hole.AddComponent<BlackHoldInCar>().blackHoldInstanceOptimus = Runtime.Current.Templates.Get(SkyHoleRobot);
+        hole.AddComponent<BlackHoldDestroyAll>().closeAfterAsking = CloseAfterCar;
+        hole.AddComponent<BlackHoldInCar>().blackHoldInstanceOptimus = Runtime.Current.Templates.Get(CallHole);
         return hole;
     }
 

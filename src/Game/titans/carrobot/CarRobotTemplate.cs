@@ -105,9 +105,7 @@ internal static class CarRobotTemplate
         haloRenderer.SortingOrder = bladeRenderer.SortingOrder + 1;
         var glow = blade.AddComponent<SwordGlow>();
         glow.halo = haloRenderer;
-        var tip = new GameObject("strike point", blade.Transform);
-        tip.Transform.LocalPosition = new Vector3(0, SwordLength - HiltLength, 0);
-        var strike = tip.AddComponent<AttackSword>();
+        var strike = b.Child(TitanHumanoid.RightLeg, "Strike point", new Vector2(0, -FootHalfLength)).AddComponent<AttackSword>();
         strike.swordAttackEffect = templates.Get(CarRobotEffects.Strike);
 
         var hold = pivot.AddComponent<SwordHoldAttack>();

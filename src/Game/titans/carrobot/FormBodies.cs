@@ -28,14 +28,14 @@ public static class FormBodies
 /// <summary>
 /// A form growing in from nothing over <paramref name="seconds"/> (<see cref="Run"/>): every frame the root's scale is
 /// elapsed / seconds (the last frame's growth short of 1, where it stays), then the direct children get their gravity
-/// back. While it grows its bodies are kinematic and follow the root, so the joints of a form drawn smaller than it was
-/// made cannot tear its limbs about; a push (<see cref="Push"/>) moves the whole form, which flies on with that speed
-/// once it is grown.
+/// back. While it grows its bodies are kinematic and follow the root where it was made, so the joints of a form drawn
+/// smaller than it was made cannot tear its limbs about; a push meanwhile (<see cref="Push"/>) is kept for the whole
+/// form, which is thrown with it once it is grown.
 /// </summary>
 public sealed class FormGrowth(Transform root, float seconds)
 {
-    /// <summary>The form's speed while it grows, units per second.</summary>
-    public Vector2 Drift { get; private set; }
+    /// <summary>The speed the pushes give the whole form, units per second; it flies off with it once grown.</summary>
+    public Vector2 Throw { get; private set; }
 
     public bool Growing { get; private set; }
 
@@ -43,7 +43,7 @@ public sealed class FormGrowth(Transform root, float seconds)
     public void Push(Vector2 force)
     {
         var mass = Bodies().Sum(b => b.Mass);
-        if (mass > 0) Drift += force * (Time.FixedDeltaTime / mass);
+        if (mass > 0) Throw += force * (Time.FixedDeltaTime / mass);
     }
 
     public IEnumerator Run()
@@ -54,7 +54,6 @@ public sealed class FormGrowth(Transform root, float seconds)
         for (var t = 0f; t < seconds; t += Time.DeltaTime)
         {
             if (!root.GameObject) yield break;
-            root.Position += (Drift * Time.DeltaTime).ToVector3();
             var s = Mathf.Clamp01(t / seconds);
             root.LocalScale = new Vector3(s, s, s);
             yield return null;
@@ -65,7 +64,7 @@ public sealed class FormGrowth(Transform root, float seconds)
         {
             if (!body.Exists()) continue;
             body.BodyType = RigidbodyType2D.Dynamic;
-            body.Velocity = Drift;
+            body.Velocity = Throw;
         }
         FormBodies.SetGravity(root, 1);
     }

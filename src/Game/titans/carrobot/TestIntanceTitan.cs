@@ -9,7 +9,8 @@ namespace Game.Titans;
 /// <see cref="posSpawn"/> 0.5 s later, grows it in (<see cref="ControllOptimus.ScaleByTime"/>) with its gravity held,
 /// throws it along its side axis (left when unrotated) and goes 2 s after that. A destroying black hole asks the
 /// scene's spawner (<see cref="instance"/>) for a robot through <see cref="InstaniateOptimus"/>. A spawner brings one
-/// robot in all, whichever way comes first; a later request is ignored (logged).
+/// robot in all, whichever way comes first; a later request is ignored (logged). A spawner that waits to be asked
+/// (<see cref="bringsOwnRobot"/> off) brings none of its own and goes after <see cref="waitForRequest"/> unasked.
 /// </summary>
 public class TestIntanceTitan : Component
 {
@@ -27,6 +28,12 @@ public class TestIntanceTitan : Component
 
     /// <summary>Where the robot is created.</summary>
     public Transform? posSpawn;
+
+    /// <summary>The spawner brings a robot of its own when it starts; off, it only answers a request.</summary>
+    public bool bringsOwnRobot = true;
+
+    /// <summary>Seconds a spawner that waits to be asked stays unasked.</summary>
+    public float waitForRequest = 10;
 
     [NoCopy] private bool brought;
 
@@ -47,7 +54,8 @@ public class TestIntanceTitan : Component
     protected override void Start()
     {
         spawners.Value.Add(this);
-        StartRoutine(SpawnOnItsOwn());
+        if (bringsOwnRobot) StartRoutine(SpawnOnItsOwn());
+        else Destroy(GameObject, waitForRequest);
     }
 
     protected override void OnDestroy() => spawners.Value.Remove(this);
