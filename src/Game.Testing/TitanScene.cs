@@ -52,12 +52,13 @@ public sealed class TitanScene : IDisposable
         return root.GetComponent<TitanGunman>()!;
     }
 
-    /// <summary>A started car robot from its template, feet at <paramref name="x"/> on the ground, named as the item bar names it.</summary>
-    public TitanOptimus CarRobot(float x = 0)
+    /// <summary>A started titan of any family from its template <paramref name="template"/>, feet at <paramref name="x"/> on the ground, named as the item bar names it.</summary>
+    public T Titan<T>(string template, float x = 0) where T : TitanAction
     {
-        var root = Host.Runtime.Templates.Instantiate(CarRobotContent.TitanName, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        var root = Host.Runtime.Templates.Instantiate(template, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        root.Name = template;
         Host.RunFrame();
-        return root.GetComponent<TitanOptimus>()!;
+        return root.GetComponent<T>()!;
     }
 
     /// <summary>A started car robot's car from its template, wheels on the ground at <paramref name="x"/>.</summary>

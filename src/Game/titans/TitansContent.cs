@@ -14,5 +14,8 @@ public static class TitansContent
         GunmanContent.Register(runtime);
         CarRobotContent.Register(runtime);
         PlonkContent.Register(runtime);
+        LaserContent.Register(runtime);
+        TvV3Content.Register(runtime);
+        SpeakerContent.Register(runtime);
     }
 }

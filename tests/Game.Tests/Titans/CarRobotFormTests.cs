@@ -24,7 +24,7 @@ public sealed class CarRobotFormTests : IDisposable
     public void InTheAutomaticFightTheRobotBecomesTheCarAndTheCarTheRobotAgain()
     {
         scene.Switch.IsActive = true;
-        var first = scene.CarRobot(0);
+        var first = scene.Titan<TitanOptimus>(CarRobotContent.TitanName, 0);
         var states = new List<(int Titans, int Cars)>();
         for (var frame = 0; frame < 60 * 45; frame++)
         {
@@ -65,7 +65,7 @@ public sealed class CarRobotFormTests : IDisposable
     [InlineData("panel")]
     public void TheTransformationRemovesTheRobot3Point5SecondsAfterItBeganAndACarComesOutOfTheSky(string how)
     {
-        var robot = scene.CarRobot(0);
+        var robot = scene.Titan<TitanOptimus>(CarRobotContent.TitanName, 0);
         var panel = new GameObject("panel").AddComponent<UiControllTitan>();
         scene.Host.RunFrame();
         var transformation = robot.controlling!.tranformOptimus!;

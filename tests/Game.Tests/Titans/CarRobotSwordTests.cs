@@ -37,7 +37,7 @@ public sealed class CarRobotSwordTests : IDisposable
     [Fact]
     public void TheSwordStrikesEightTimesFrom9To10Point4SecondsWhileTheScenesLightsShowFrom2To10Point8()
     {
-        var robot = scene.CarRobot(0);
+        var robot = scene.Titan<TitanOptimus>(CarRobotContent.TitanName, 0);
         var hold = robot.controlling!.attackBySword!.sword!.GameObject.GetComponent<SwordHoldAttack>()!;
         hold.attackSword!.swordAttackEffect = Probe("strike probe");
         var lights = EnvirmentOptimus.instance!.envirment[0]!;
@@ -71,7 +71,7 @@ public sealed class CarRobotSwordTests : IDisposable
         var other = scene.StandInTitan<TitanGunman>(6, TitanGunman.FamilyTag);
         var secondRobot = scene.StandInTitan<TitanOptimus>(12, TitanOptimus.FamilyTag);
         var plonk = scene.Plonk(3);
-        var robot = scene.CarRobot(0);
+        var robot = scene.Titan<TitanOptimus>(CarRobotContent.TitanName, 0);
         var hold = robot.controlling!.attackBySword!.sword!.GameObject.GetComponent<SwordHoldAttack>()!;
 
         Assert.Equal(3, hold.DropCharges());
@@ -112,7 +112,7 @@ public sealed class CarRobotSwordTests : IDisposable
     [Fact]
     public void EachGunAttackDocksBothGunsAndEachHandGunFiresOneChargedShot()
     {
-        var robot = scene.CarRobot(0);
+        var robot = scene.Titan<TitanOptimus>(CarRobotContent.TitanName, 0);
         var hands = robot.controlling!.attackByGunOptimus!;
         for (var run = 1; run <= 2; run++)
         {
