@@ -27,6 +27,9 @@ public sealed class PileScene : IDisposable
     /// <summary>Keeps the spawn points this far from the marker walls, world units.</summary>
     private const float WallMargin = 1;
 
+    /// <summary>Sweeps of every spawn point, a second of settling after each, before a template that none took leaves the turn.</summary>
+    private const int Sweeps = 3;
+
     /// <summary>Radius around a spawn point that must be free of bodies before it is tapped, world units.</summary>
     private const float ClearRadius = 0.8f;
 
@@ -71,7 +74,7 @@ public sealed class PileScene : IDisposable
     /// <summary>
     /// Spawns the items in turn along the floor, each at the next free spawn point, until only the ragdolls' bodies
     /// are missing, then drops the ragdolls on the pile (spawned first, they would be cut up by the blades falling on
-    /// them); an item at the bar's limit of one template leaves the turn.
+    /// them); an item at the bar's limit of one template, or one that no spawn point took, leaves the turn.
     /// </summary>
     private void Spawn(int bodies)
     {
@@ -86,36 +89,37 @@ public sealed class PileScene : IDisposable
         {
             if (ragdolls < Ragdolls && Bodies + (Ragdolls - ragdolls) * ragdollBodies >= bodies)
             {
-                SpawnAtNextFreePoint(ragdoll);
+                if (!SpawnAtNextFreePoint(ragdoll)) throw new InvalidOperationException($"No spawn point took a ragdoll at {Bodies} bodies: {Sandbox.Toast}");
                 ragdolls++;
                 continue;
             }
             var template = items[item % items.Count];
-            if (ItemBarController.ItemCountDict.GetValueOrDefault(template) >= SpawnLimits.MaxPerItem)
+            if (ItemBarController.ItemCountDict.GetValueOrDefault(template) >= SpawnLimits.MaxPerItem || !SpawnAtNextFreePoint(template))
             {
                 items.Remove(template);
-                if (items.Count == 0) throw new InvalidOperationException($"Every item reached its limit at {Bodies} bodies.");
+                if (items.Count == 0) throw new InvalidOperationException($"No item could be spawned any more at {Bodies} bodies.");
                 continue;
             }
-            SpawnAtNextFreePoint(template);
             item++;
         }
     }
 
     /// <summary>
     /// Spawns <paramref name="template"/> over the next column of the floor, at the lowest spawn point there that is
-    /// open air, or over the column after; when every column is full, lets the pile settle a little.
+    /// open air, or over the column after; when every column is full, lets the pile settle a little. False when no
+    /// point took it in <see cref="Sweeps"/> sweeps of the floor (the bar refused it everywhere, or the pile is full).
     /// </summary>
-    private void SpawnAtNextFreePoint(string template)
+    private bool SpawnAtNextFreePoint(string template)
     {
         for (var tries = 1; !RowHeights.Any(height => SpawnAt(template, nextColumn, height)); tries++)
         {
             nextColumn = (nextColumn + 1) % Columns;
             if (tries % Columns != 0) continue;
-            if (tries > Columns * 5) throw new InvalidOperationException($"No spawn point was free at {Bodies} bodies: {Sandbox.Toast}");
+            if (tries >= Columns * Sweeps) return false;
             Sandbox.Host.RunSeconds(1);
         }
         nextColumn = (nextColumn + 1) % Columns;
+        return true;
     }
 
     /// <summary>
