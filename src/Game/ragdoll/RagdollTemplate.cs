@@ -39,6 +39,7 @@ public static class RagdollTemplate
     {
         var root = new GameObject(Name);
         var controller = root.AddComponent<RagdollController>();
+        root.AddComponent<RagdollRest>();
         var limbs = new Dictionary<string, BodyPath>();
         var hitClip = RagdollSounds.BodyHit();
         var plan = Array.ConvertAll(RagdollLimbs.All, RagdollLimbs.ToPlan);
