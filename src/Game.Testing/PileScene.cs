@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game.Items;
 using Game.Shell;
 
@@ -125,8 +126,9 @@ public sealed class PileScene : IDisposable
     /// <summary>
     /// Pans the camera over the point <paramref name="height"/> above the floor in column <paramref name="column"/>
     /// (inside the map's bounds, as a drag keeps it) and spawns <paramref name="template"/> there; false when the
-    /// point is not open air or the bar refused. A press on a body takes hold of it instead of spawning, so only open
-    /// air is tapped.
+    /// point is not open air, lies under the HUD (near the map's edges the view cannot centre on it), or the bar
+    /// refused. A press on a body takes hold of it instead of spawning, and one on a HUD button presses the button, so
+    /// only open air is tapped.
     /// </summary>
     private bool SpawnAt(string template, int column, float height)
     {
@@ -137,7 +139,8 @@ public sealed class PileScene : IDisposable
         var camera = Sandbox.Camera.Transform;
         var pan = Sandbox.Camera.GetComponent<CameraDrag>() ?? throw new InvalidOperationException("The sandbox camera has no pan.");
         camera.Position = pan.ClampToBounds(new Vector3(at.X, at.Y + BelowViewCentre, camera.Position.Z));
-        if (Physics2D.OverlapCircle(at, ClearRadius) is not null || Sandbox.SpawnFromBar(template, at) is null) return false;
+        if (Physics2D.OverlapCircle(at, ClearRadius) is not null || EventSystem.IsPointerOverUI(Sandbox.Screen(at))) return false;
+        if (Sandbox.SpawnFromBar(template, at) is null) return false;
         Spawned.Add(template);
         return true;
     }
