@@ -9,8 +9,12 @@ public static class TitansContent
     {
         TitanLayers.Name();
         TitanGunContent.Register(runtime);
+        CameraEffects.Register(runtime);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
         PlonkContent.Register(runtime);
+        LaserContent.Register(runtime);
+        TvV3Content.Register(runtime);
+        SpeakerContent.Register(runtime);
     }
 }
