@@ -11,6 +11,8 @@ public static class TitansContent
         TitanGunContent.Register(runtime);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
+        GmanContent.Register(runtime);
+        WingContent.Register(runtime);
         PlonkContent.Register(runtime);
     }
 }
