@@ -9,6 +9,7 @@ public static class TitansContent
     {
         TitanLayers.Name();
         TitanGunContent.Register(runtime);
+        CameraEffects.Register(runtime);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
         GmanContent.Register(runtime);
