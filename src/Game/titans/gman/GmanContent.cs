@@ -14,6 +14,6 @@ public static class GmanContent
     {
         runtime.Templates.Register(Sword, GmanTitanTemplate.BuildSword);
         runtime.Templates.Register(TitanName, GmanTitanTemplate.Build);
-        ItemCatalog.Register(new CatalogEntry(EntryName, TitanName, itemCategories.Titan, () => ArmourArt.Icon(ItemCatalog.IconSize, ArmourArt.Gman, winged: false)));
+        ItemCatalog.Register(new CatalogEntry(EntryName, TitanName, itemCategories.Titan, () => ArmourArt.GmanIcon(ItemCatalog.IconSize)));
     }
 }

@@ -7,7 +7,7 @@ namespace Game.Titans;
 
 /// <summary>
 /// Builds the G-man titan: the ragdoll's body grown 2.4 times in a dark suit with a red tie, glowing green eyes that
-/// light in the air with a fire under its feet, two buttons (SWORDS, STRIKE) and its hint. Three sword spawn points
+/// light in the air with jet fire under its feet, two buttons (SWORDS, STRIKE) and its hint. Three sword spawn points
 /// stand above its shoulders; its gestures are a hand sign that grows ("Attack", 1 s) and flares ("Attack_skill2", 1.5 s).
 /// </summary>
 internal static class GmanTitanTemplate
@@ -23,21 +23,24 @@ internal static class GmanTitanTemplate
 
     private static readonly Vector2 ButtonOffset = new(1.6f, 1.5f);
 
+    /// <summary>Where the fire hangs, from the hips' centre: under the feet of the hanging legs.</summary>
+    private static readonly Vector2 FirePoint = new(0, -3.4f);
+
     /// <summary>The spawn points above the upper body and the angle their swords start at.</summary>
     private static readonly (Vector2 At, float Angle)[] SpawnPoints = [(new(-1.6f, 1.8f), 30), (new(0, 2.4f), 0), (new(1.6f, 1.8f), -30)];
 
-    public static GameObject BuildSword() => FlyingSwordTemplate.Build(Sword, TitanGman.FamilyTag, new Color(0.55f, 1f, 0.65f), ArmourArt.Gman.Dark);
+    public static GameObject BuildSword() => FlyingSwordTemplate.Build(Sword, TitanGman.FamilyTag, new Color(0.55f, 1f, 0.65f), ArmourArt.Gman.PlateDark);
 
     public static GameObject Build()
     {
-        var b = new TitanTemplateBuilder<TitanGman>(Name, TitanGman.FamilyTag, TitanHumanoid.Plan(Scale, MassFactor), l => ArmourArt.Paint(l, ArmourArt.Gman),
+        var b = new TitanTemplateBuilder<TitanGman>(Name, TitanGman.FamilyTag, TitanHumanoid.Plan(Scale, MassFactor), ArmourArt.PaintGman,
             TitanRoles.Humanoid(ButtonOffset), body_material.human, RagdollSounds.BodyHit());
         var titan = b.Titan;
         titan.btnClickAction = b.Button("SWORDS", titan.ActionBtn1);
         titan.btnClickAction2 = b.Button("STRIKE", titan.ActionBtn2);
         b.Hint("TAP TO ATTACK!");
         var order = b.Limbs[TitanHumanoid.UpperBody].GetComponent<SpriteRenderer>()!.SortingOrder;
-        titan.lightEye = Glow(b.Child(TitanHumanoid.Head, "Eye light", new Vector2(0, 0.05f)), 1.1f, ArmourArt.Gman.Glow, order + 20);
+        titan.lightEye = Glow(b.Child(TitanHumanoid.Head, "Eye light", new Vector2(0, 0.05f)), 1.1f, ArmourArt.Gman.Light, order + 20);
         titan.fire = Fire(b);
 
         var controll = b.Root.AddComponent<ControllAttackGman>();
@@ -69,7 +72,7 @@ internal static class GmanTitanTemplate
     /// <summary>The hand sign before the chest, hidden, with its two gesture states.</summary>
     private static Animator Gesture(TitanTemplateBuilder<TitanGman> b, int order)
     {
-        var sign = Glow(b.Child(TitanHumanoid.UpperBody, "Gesture", new Vector2(0.9f, 0.6f)), 1.2f, ArmourArt.Gman.Glow, order + 20);
+        var sign = Glow(b.Child(TitanHumanoid.UpperBody, "Gesture", new Vector2(0.9f, 0.6f)), 1.2f, ArmourArt.Gman.Light, order + 20);
         var controller = new AnimatorController();
         var grow = new AnimationClip("Attack", loop: false)
             .SetCurve("", AnimatedProperty.ScaleX, AnimationCurve.EaseInOut(0, 0.3f, AttackGesture, 1.4f))
@@ -97,23 +100,7 @@ internal static class GmanTitanTemplate
         return go;
     }
 
-    /// <summary>Green fire under the feet, hidden until the rise.</summary>
-    private static GameObject Fire(TitanTemplateBuilder<TitanGman> b)
-    {
-        var go = b.Child(TitanHumanoid.LowerBody, "Fire", new Vector2(0, -2.6f));
-        var flame = ItemEffects.Emitter("G-man fire", go.Transform, Vector3.Zero);
-        flame.Main.Loop = true;
-        flame.Main.PlayOnAwake = true;
-        flame.Main.MaxParticles = 80;
-        flame.Main.StartLifetime = MinMaxCurve.Between(0.3f, 0.6f);
-        flame.Main.StartSpeed = MinMaxCurve.Between(1f, 3f);
-        flame.Main.StartSize = MinMaxCurve.Between(0.3f, 0.6f);
-        flame.Main.StartColor = MinMaxGradient.Between(new Color(0.6f, 1f, 0.6f), new Color(0.1f, 0.7f, 0.3f));
-        flame.Emission.RateOverTime = 120;
-        flame.Shape.Shape = ParticleEmitterShape.Circle;
-        flame.Shape.Radius = 0.8f;
-        flame.OverLifetime.Color = ItemEffects.FadeOut;
-        go.SetActive(false);
-        return go;
-    }
+    /// <summary>The jet fire under the hanging feet, hidden until the rise.</summary>
+    private static GameObject Fire(TitanTemplateBuilder<TitanGman> b) =>
+        TitanFlames.Jet(b.Limbs[TitanHumanoid.LowerBody].Transform, FirePoint, new Vector2(1.4f, 1.6f), b.Limbs[TitanHumanoid.LowerBody].GetComponent<SpriteRenderer>()!.SortingOrder - 2);
 }

@@ -33,7 +33,7 @@ public static class WingContent
         t.Register(SwapHole, () => BlackHole(SwapHole).GameObject.AddComponent<SwtichCharacter>().GameObject);
         t.Register(SpaceForm, BuildSpaceForm);
         t.Register(TitanName, WingTitanTemplate.Build);
-        ItemCatalog.Register(new CatalogEntry(EntryName, TitanName, itemCategories.Titan, () => ArmourArt.Icon(ItemCatalog.IconSize, ArmourArt.WingZero, winged: true))
+        ItemCatalog.Register(new CatalogEntry(EntryName, TitanName, itemCategories.Titan, () => ArmourArt.WingedIcon(ItemCatalog.IconSize, "Winged titan", ArmourArt.WingZero))
         {
             LockItem = true,
         });

@@ -29,12 +29,12 @@ internal static class WingTitanTemplate
 
     private static readonly Vector2 ButtonOffset = new(1.8f, 1.5f);
 
-    public static GameObject BuildSword() => FlyingSwordTemplate.Build(Sword, WingZeroV2.FamilyTag, new Color(0.7f, 0.95f, 1f), ArmourArt.WingZero.Dark);
+    public static GameObject BuildSword() => FlyingSwordTemplate.Build(Sword, WingZeroV2.FamilyTag, new Color(0.7f, 0.95f, 1f), ArmourArt.WingZero.PlateDark);
 
     public static GameObject Build()
     {
         var p = ArmourArt.WingZero;
-        var b = new TitanTemplateBuilder<WingZeroV2>(Name, WingZeroV2.FamilyTag, TitanHumanoid.Plan(Scale, MassFactor), l => ArmourArt.Paint(l, p),
+        var b = new TitanTemplateBuilder<WingZeroV2>(Name, WingZeroV2.FamilyTag, TitanHumanoid.Plan(Scale, MassFactor), ArmourArt.PaintWingZero,
             TitanRoles.Humanoid(ButtonOffset), body_material.steal, ChainSawSounds.Hit);
         var titan = b.Titan;
         titan.btnClickAction = b.Button("SWORDS", titan.ActionBtn1);
@@ -127,7 +127,7 @@ internal static class WingTitanTemplate
         line.StartWidth = 0.22f;
         line.EndWidth = 0.12f;
         line.StartColor = Color.White;
-        line.EndColor = ArmourArt.WingZero.Glow;
+        line.EndColor = ArmourArt.WingZero.Light;
         line.SortingOrder = FlyingSwordTemplate.SortingOrder;
         line.Enabled = false;
         var ray = laser.AddComponent<LazerCheck>();
@@ -157,7 +157,7 @@ internal static class WingTitanTemplate
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = ArmourArt.Halo(1.6f);
-        renderer.Color = ArmourArt.WingZero.Glow;
+        renderer.Color = ArmourArt.WingZero.Light;
         renderer.SortingOrder = order;
         go.SetActive(false);
         return go;
