@@ -33,14 +33,15 @@ internal static class GmanTitanTemplate
 
     public static GameObject Build()
     {
-        var b = new TitanTemplateBuilder<TitanGman>(Name, TitanGman.FamilyTag, TitanHumanoid.Plan(Scale, MassFactor), ArmourArt.PaintGman,
+        var plan = TitanHumanoid.Plan(Scale, MassFactor);
+        var b = new TitanTemplateBuilder<TitanGman>(Name, TitanGman.FamilyTag, plan, ArmourArt.PaintGman,
             TitanRoles.Humanoid(ButtonOffset), body_material.human, RagdollSounds.BodyHit());
         var titan = b.Titan;
         titan.btnClickAction = b.Button("SWORDS", titan.ActionBtn1);
         titan.btnClickAction2 = b.Button("STRIKE", titan.ActionBtn2);
         b.Hint("TAP TO ATTACK!");
         var order = b.Limbs[TitanHumanoid.UpperBody].GetComponent<SpriteRenderer>()!.SortingOrder;
-        titan.lightEye = Glow(b.Child(TitanHumanoid.Head, "Eye light", new Vector2(0, 0.05f)), 1.1f, ArmourArt.Gman.Light, order + 20);
+        titan.lightEye = EyeLight(b, plan.First(l => l.Name == TitanHumanoid.Head).Size.X, order + 20);
         titan.fire = Fire(b);
 
         var controll = b.Root.AddComponent<ControllAttackGman>();
@@ -67,6 +68,20 @@ internal static class GmanTitanTemplate
         controll.skill_2 = skill2;
         titan.controll = controll;
         return b.Finish(AmountAttack);
+    }
+
+    /// <summary>A small glow on each eye (a fifth of the head's width either side of its middle), hidden.</summary>
+    private static GameObject EyeLight(TitanTemplateBuilder<TitanGman> b, float headWidth, int order)
+    {
+        var eyes = b.Child(TitanHumanoid.Head, "Eye light", Vector2.Zero);
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var eye = new GameObject("eye", eyes.Transform);
+            eye.Transform.LocalPosition = new Vector3(side * 0.2f * headWidth, 0, 0);
+            Glow(eye, 0.45f, ArmourArt.Gman.Light, order).SetActive(true);
+        }
+        eyes.SetActive(false);
+        return eyes;
     }
 
     /// <summary>The hand sign before the chest, hidden, with its two gesture states.</summary>
