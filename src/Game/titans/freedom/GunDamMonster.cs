@@ -88,16 +88,9 @@ public class GunDamMonster : TitanAction
     public override void AfterLanding()
     {
         activeFly?.SetStateFly(StateFly.Idle);
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        IdleWithButtons();
     }
 
-    public override void TitanDead()
-    {
-        base.TitanDead();
-        SetActiveBtn(false);
-    }
 }
 
 /// <summary>The winged gun robot's skill switch: the drones, the wing strike and the switch into the spaceship.</summary>

@@ -43,11 +43,7 @@ public class TitanGman : TitanAction
     public void ResetBoolActive() => isAction1 = isAction2 = false;
 
     /// <summary>Shows or hides both buttons.</summary>
-    public void SetActiveBtn(bool isActive)
-    {
-        ShowButton(btnClickAction, isActive);
-        ShowButton(btnClickAction2, isActive);
-    }
+    public void SetActiveBtn(bool isActive) => SetAttackButtons(isActive);
 
     public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.Above(RiseGoal))
     {
@@ -87,15 +83,7 @@ public class TitanGman : TitanAction
 
     public override void AfterLanding()
     {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
-    }
-
-    public override void TitanDead()
-    {
-        base.TitanDead();
-        SetActiveBtn(false);
+        IdleWithButtons();
     }
 
     private IEnumerator ShowEffects()

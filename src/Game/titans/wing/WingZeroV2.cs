@@ -101,16 +101,9 @@ public class WingZeroV2 : TitanAction
 
     public override void AfterLanding()
     {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        IdleWithButtons();
     }
 
-    public override void TitanDead()
-    {
-        base.TitanDead();
-        SetActiveBtn(false);
-    }
 }
 
 /// <summary>The winged titan's skill switch: the swords, the wing rays and the swap.</summary>
