@@ -15,5 +15,8 @@ public static class TitansContent
         GmanContent.Register(runtime);
         WingContent.Register(runtime);
         PlonkContent.Register(runtime);
+        LaserContent.Register(runtime);
+        TvV3Content.Register(runtime);
+        SpeakerContent.Register(runtime);
     }
 }
