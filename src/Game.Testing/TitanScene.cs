@@ -9,7 +9,7 @@ namespace Game.Testing;
 
 /// <summary>
 /// A headless scene for titans: the hit services with the HUD's live lists, a ground tagged "Ground" (top at y 0), the
-/// automatic fight switch and the titans' content; builders for the titans from their templates, the trash can, for ragdolls, for stand-in titans of
+/// automatic fight switch and the titans' content; builders for the chainsaw and gunman titans, the trash can, for ragdolls, for stand-in titans of
 /// any family class and for stand-in Plonk-kind characters, each counted in the HUD as the real ones are.
 /// </summary>
 public sealed class TitanScene : IDisposable
@@ -36,18 +36,21 @@ public sealed class TitanScene : IDisposable
     public static Game.Shell.UIController Hud => Game.Shell.UIController.Instance ?? throw new InvalidOperationException("The scene has no HUD.");
 
     /// <summary>A started chainsaw titan from its template, feet at <paramref name="x"/> on the ground, named as the item bar names it.</summary>
-    public TitanChainSaw ChainSaw(float x = 0) => Titan<TitanChainSaw>(ChainSawContent.TitanName, x);
+    public TitanChainSaw ChainSaw(float x = 0)
+    {
+        var root = Host.Runtime.Templates.Instantiate(ChainSawContent.TitanName, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        root.Name = ChainSawContent.TitanName;
+        Host.RunFrame();
+        return root.GetComponent<TitanChainSaw>()!;
+    }
 
     /// <summary>A started gunman titan from its template, feet at <paramref name="x"/> on the ground, named as the item bar names it.</summary>
-    public TitanGunman Gunman(float x = 0) => Titan<TitanGunman>(GunmanContent.TitanName, x);
-
-    /// <summary>A started titan of class <typeparamref name="T"/> from the template <paramref name="template"/>, feet at <paramref name="x"/> on the ground.</summary>
-    public T Titan<T>(string template, float x = 0) where T : TitanAction
+    public TitanGunman Gunman(float x = 0)
     {
-        var root = Host.Runtime.Templates.Instantiate(template, new Vector3(x, 0, 0), Quaternion.Identity)!;
-        root.Name = template;
+        var root = Host.Runtime.Templates.Instantiate(GunmanContent.TitanName, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        root.Name = GunmanContent.TitanName;
         Host.RunFrame();
-        return root.GetComponent<T>()!;
+        return root.GetComponent<TitanGunman>()!;
     }
 
     /// <summary>A started titan of any family from its template <paramref name="template"/>, feet at <paramref name="x"/> on the ground, named as the item bar names it.</summary>
