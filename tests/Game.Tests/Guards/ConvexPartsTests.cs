@@ -26,6 +26,8 @@ public sealed class ConvexPartsTests
         ["TitanGunman"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its guns, missiles and rockets are templates of their own"),
         ["TitanSpeaker"] = (24, "the ragdoll's twelve limbs grown to a titan as speaker cabinets, each cut off alone; its wave rings are hidden triggers"),
         ["TitanSpeakerV2"] = (24, "the speaker titan's twelve limbs; its laser lines are rays, not bodies"),
+        ["TitanGman"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its swords and grenades are templates of their own"),
+        ["WingZeroV2"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its wings are pictures, its rays are rays"),
     };
 
     public static TheoryData<string> TemplateNames() => EveryTemplateTests.TemplateNames();
