@@ -7,7 +7,7 @@ namespace Game.Titans;
 /// <summary>
 /// Painted looks of the G-man and the two winged families, in the ragdolls' style: their limbs on the shared titan
 /// armour (<see cref="TitanLimbArt"/>; the G-man paints its own suit, face and hands), and the pictures of their wings,
-/// swords, drones, second forms, black holes and effects. Sizes are world units.
+/// swords, drones, second forms and effects. Sizes are world units.
 /// </summary>
 internal static class ArmourArt
 {
@@ -125,23 +125,6 @@ internal static class ArmourArt
             .Line(new Vector2(w * 0.12f, h * 0.93f), new Vector2(w * 0.5f, h * 0.68f), h * 0.03f, p.Trim)
             .Line(new Vector2(w * 0.12f, h * 0.07f), new Vector2(w * 0.5f, h * 0.32f), h * 0.03f, p.Trim);
         return TitanPaint.Finish(painter);
-    }
-
-    /// <summary>A black hole <paramref name="size"/> across: a dark core in a violet swirl.</summary>
-    public static Sprite BlackHole(float size)
-    {
-        var painter = TitanPaint.Create(size, size, "black hole");
-        var r = painter.Target.Width / 2f;
-        var c = new Vector2(r, r);
-        for (var i = 10; i >= 4; i--) painter.FillCircle(c, r * i / 10f, new Color(0.45f, 0.15f, 0.75f, 0.1f + 0.02f * (10 - i)));
-        for (var arm = 0; arm < 4; arm++)
-        {
-            var a = arm * MathF.PI / 2;
-            painter.Line(c + r * 0.3f * new Vector2(MathF.Cos(a), MathF.Sin(a)), c + r * 0.85f * new Vector2(MathF.Cos(a + 1.2f), MathF.Sin(a + 1.2f)), r * 0.08f,
-                new Color(0.8f, 0.55f, 1f, 0.6f));
-        }
-        painter.FillCircle(c, r * 0.36f, new Color(0.02f, 0f, 0.05f));
-        return TitanPaint.Glow(painter);
     }
 
     /// <summary>A slash arc <paramref name="size"/> across in <paramref name="color"/>.</summary>

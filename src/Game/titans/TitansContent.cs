@@ -14,6 +14,7 @@ public static class TitansContent
         GunmanContent.Register(runtime);
         GmanContent.Register(runtime);
         WingContent.Register(runtime);
+        GunDamContent.Register(runtime);
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);

@@ -98,11 +98,11 @@ public sealed class WingTitanTests : IDisposable
         scene.Host.RunFrame();
         form.BtnAction1();
         scene.Host.RunSeconds(1);
-        Assert.True(form.btn1!.ActiveSelf);
-        Assert.False(form.btn2!.ActiveSelf);
+        Assert.True(form.btn1!.GameObject.ActiveSelf);
+        Assert.False(form.btn2!.GameObject.ActiveSelf);
         Assert.NotEmpty(EngineObject.FindObjectsByType<BulletSpace>());
         scene.Host.RunSeconds(SpaceWZ2.ButtonsBackSeconds - 0.9f);
-        Assert.True(form.btn2.ActiveSelf);
+        Assert.True(form.btn2.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class WingTitanTests : IDisposable
         scene.Switch.IsActive = true;
         var form = Runtime.Current.Templates.Instantiate(WingContent.SpaceForm, new Vector3(0, 5, 0), Quaternion.Identity)!.GetComponent<SpaceWZ2>()!;
         scene.Host.RunFrame();
-        Assert.False(form.btn1!.ActiveSelf || form.btn2!.ActiveSelf);
+        Assert.False(form.btn1!.GameObject.ActiveSelf || form.btn2!.GameObject.ActiveSelf);
         scene.Host.RunSeconds(0.5f);
         scene.Switch.IsActive = false;
         scene.Host.RunFrames(2);

@@ -58,7 +58,8 @@ public class SwitchGunDam : Component, IUpdatable
         if (ship != null)
         {
             if (ship.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
-            ship.GetComponent<Rigidbody2D>()?.MovePosition(new Vector2(x, view.Y));
+            // Placed at once: a move target would be walked at the body's speed cap.
+            if (ship.GetComponent<Rigidbody2D>() is { } body) body.Position = new Vector2(x, view.Y);
         }
         if (parent.Exists()) Destroy(parent);
     }

@@ -91,8 +91,9 @@ public class GmanSkill_2 : GmanGesture
 }
 
 /// <summary>
-/// The strikes: 1 s of light, 1 s more, then eight strikes 0.5 s apart, each dropping a grenade on every living ragdoll
-/// (700), every titan that is not a G-man (15000, by exact class) and every Plonk-kind character (10000).
+/// The strikes: 1 s of light, 1 s more, then eight strikes 0.5 s apart, each a visible strike and a grenade on every
+/// living ragdoll (700), every titan that is not a G-man (15000, by exact class) and every Plonk-kind character (10000);
+/// 0.2 s after the last the scene's sword effects are hidden (when the scene has them).
 /// </summary>
 public class Skill2Attack : Component
 {
@@ -103,6 +104,9 @@ public class Skill2Attack : Component
 
     /// <summary>Grenade damage by target kind.</summary>
     public static readonly ChargeDamages Damages = new(700, 15000, 10000);
+
+    /// <summary>Makes the visible strike (with its ground slashes) at this object.</summary>
+    public AttackSword? attackSword;
 
     /// <summary>The dropped grenade's template.</summary>
     public GameObject? attackObj;
@@ -119,10 +123,12 @@ public class Skill2Attack : Component
         yield return new WaitForSeconds(WindUpSeconds);
         for (var i = 0; i < Strikes; i++)
         {
+            attackSword?.InstanceAttack();
             AttackEffect();
             yield return new WaitForSeconds(StrikeSeconds);
         }
         yield return new WaitForSeconds(EndSeconds);
+        EnvirmentOptimus.instance?.SetActiveEnvirment(false);
     }
 
     /// <summary>A grenade on every target; returns how many were dropped.</summary>

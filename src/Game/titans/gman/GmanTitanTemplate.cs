@@ -58,10 +58,12 @@ internal static class GmanTitanTemplate
         skill1.attackByWingWZV = switchOn;
         skill1.animator = Gesture(b, order);
 
-        var strikes = b.Child(TitanHumanoid.UpperBody, "Strikes", new Vector2(0, 1));
+        var strikes = b.Child(TitanHumanoid.LowerBody, "Strikes", FirePoint);
         var skill2 = strikes.AddComponent<GmanSkill_2>();
         skill2.animator = skill1.animator;
         var attack = strikes.AddComponent<Skill2Attack>();
+        attack.attackSword = strikes.AddComponent<AttackSword>();
+        attack.attackSword.swordAttackEffect = Runtime.Current.Templates.Get(CarRobotEffects.Strike);
         attack.attackObj = Runtime.Current.Templates.Get(ExplosivesContent.Grenade);
         skill2.skill2Attack = attack;
         controll.skill_1 = skill1;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game.Ragdoll;
 
 namespace Game.Titans;
@@ -20,7 +21,7 @@ public class SpaceWZ2 : Component, IUpdatable
     [NoCopy] public Routine? autoAttack;
 
     /// <summary>The fire and swap-back buttons.</summary>
-    public GameObject? btn1, btn2;
+    public Button? btn1, btn2;
 
     /// <summary>The black hole of the swap back.</summary>
     public GameObject? blackHold;
@@ -32,7 +33,7 @@ public class SpaceWZ2 : Component, IUpdatable
     public void BtnAction1()
     {
         controllerAttack?.SpaceAttack();
-        btn2?.SetActive(false);
+        if (btn2.Exists()) btn2.GameObject.SetActive(false);
         StartRoutine(ResetBnt());
     }
 
@@ -46,8 +47,8 @@ public class SpaceWZ2 : Component, IUpdatable
 
     public void SetActiveBtn(bool isActive)
     {
-        btn1?.SetActive(isActive);
-        btn2?.SetActive(isActive);
+        if (btn1.Exists()) btn1.GameObject.SetActive(isActive);
+        if (btn2.Exists()) btn2.GameObject.SetActive(isActive);
     }
 
     public void Update()

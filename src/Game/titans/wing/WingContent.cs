@@ -44,7 +44,7 @@ public static class WingContent
     {
         var go = new GameObject(name);
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = ArmourArt.BlackHole(HoleSize);
+        renderer.Sprite = CarRobotArt.BlackHole(HoleSize);
         renderer.SortingOrder = EffectOrder;
         go.AddComponent<SpinSprite>().degreesPerSecond = -240;
         return renderer;
