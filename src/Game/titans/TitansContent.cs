@@ -12,6 +12,7 @@ public static class TitansContent
         CameraEffects.Register(runtime);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
+        CarRobotContent.Register(runtime);
         GmanContent.Register(runtime);
         WingContent.Register(runtime);
         GunDamContent.Register(runtime);
