@@ -13,6 +13,9 @@ public static class TitansContent
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
         CarRobotContent.Register(runtime);
+        GmanContent.Register(runtime);
+        WingContent.Register(runtime);
+        GunDamContent.Register(runtime);
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);
