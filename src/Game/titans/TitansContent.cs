@@ -15,6 +15,7 @@ public static class TitansContent
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);
+        DrillV2Content.Register(runtime);
         SpeakerContent.Register(runtime);
     }
 }
