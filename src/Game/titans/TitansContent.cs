@@ -16,6 +16,7 @@ public static class TitansContent
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);
         DrillV2Content.Register(runtime);
+        DrillV4Content.Register(runtime);
         SpeakerContent.Register(runtime);
     }
 }

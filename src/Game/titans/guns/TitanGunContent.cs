@@ -55,14 +55,15 @@ public static class TitanGunContent
         t.Register(GroupGun, () => BuildGatling<GatingGunTitanGunman>(GroupGun));
         t.Register(RayBall, BuildRayBall);
         t.Register(Marker, BuildMarker);
-        t.Register(Missile, BuildMissile);
+        t.Register(Missile, () => BuildMissile(Missile, TitanGunman.FamilyTag));
         t.Register(Burst, BuildBurst);
         t.Register(Bomblet, BuildBomblet);
         t.Register(Rocket, BuildRocket);
         t.Register(SetUpTitan.GroupTemplate, BuildGroup);
     }
 
-    private static GameObject BuildBullet(string name, Color tail)
+    /// <summary>A pooled titan bullet named <paramref name="name"/>: a light trigger body with a tracer tail of <paramref name="tail"/>.</summary>
+    internal static GameObject BuildBullet(string name, Color tail)
     {
         var go = new GameObject(name);
         Picture(go, TitanGunArt.Bullet(BulletLength, tail));
@@ -81,7 +82,7 @@ public static class TitanGunContent
     }
 
     /// <summary>A gatling gun whose barrels point to its left, with the muzzle and its flash there.</summary>
-    private static GameObject BuildGatling<T>(string name) where T : TitanGatling, new()
+    internal static GameObject BuildGatling<T>(string name) where T : TitanGatling, new()
     {
         var go = new GameObject(name);
         Picture(go, TitanGunArt.Gatling(GunLength));
@@ -123,10 +124,10 @@ public static class TitanGunContent
         return go;
     }
 
-    /// <summary>The homing missile: a weightless trigger body, nose up, trailing smoke; it blows near its target.</summary>
-    private static GameObject BuildMissile()
+    /// <summary>The homing missile of the family tagged <paramref name="familyTag"/>, whose limbs its blast spares: a weightless trigger body, nose up, trailing smoke; it blows near its target.</summary>
+    internal static GameObject BuildMissile(string name, string familyTag)
     {
-        var go = new GameObject(Missile) { Tag = TitanGunman.FamilyTag };
+        var go = new GameObject(name) { Tag = familyTag };
         Picture(go, TitanGunArt.Missile(MissileLength));
         var body = Weightless(go);
         body.AngularDrag = 0;
@@ -134,7 +135,8 @@ public static class TitanGunContent
         box.Size = new Vector2(MissileLength * 0.3f, MissileLength * 0.8f);
         box.IsTrigger = true;
         var missile = go.AddComponent<HomingMissile>();
-        missile.id = Missile;
+        missile.id = name;
+        missile.nameTag = familyTag;
         missile.delayTime = MissileFuse;
         missile.maxRange = MissileRange;
         missile.force = TitanForces.Scaled(MissileForce);
@@ -212,7 +214,7 @@ public static class TitanGunContent
         return go;
     }
 
-    private static SpriteRenderer Picture(GameObject go, Sprite sprite)
+    internal static SpriteRenderer Picture(GameObject go, Sprite sprite)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
@@ -220,7 +222,7 @@ public static class TitanGunContent
         return renderer;
     }
 
-    private static Rigidbody2D Weightless(GameObject go)
+    internal static Rigidbody2D Weightless(GameObject go)
     {
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = 0.2f;
