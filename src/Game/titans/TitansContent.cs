@@ -17,6 +17,7 @@ public static class TitansContent
         TvV3Content.Register(runtime);
         DrillV2Content.Register(runtime);
         DrillV4Content.Register(runtime);
+        ZombieContent.Register(runtime);
         SpeakerContent.Register(runtime);
     }
 }
