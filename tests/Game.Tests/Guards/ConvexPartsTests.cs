@@ -28,6 +28,7 @@ public sealed class ConvexPartsTests
         ["TitanSpeakerV2"] = (24, "the speaker titan's twelve limbs; its laser lines are rays, not bodies"),
         ["TitanTvV3"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its flying hands and shots are templates of their own"),
         ["TitanZombie"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its ring guns are templates of their own"),
+        ["TitanDrillV2"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its beams are lines and its blasts templates of their own"),
         ["TitanDrillV4"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its gun hands, missiles and ring guns are templates of their own"),
     };
 

@@ -3,9 +3,14 @@ using Game.Items;
 
 namespace Game.Titans;
 
-/// <summary>The templates of drill titan V2's head laser: the beam (a red line that follows its two ends) and the blast at each target.</summary>
+/// <summary>
+/// Registers drill titan V2 (entry "Drill titan V2", which the lock table does not hold and so is open) and the templates
+/// of its head laser: the beam (a red line that follows its two ends) and the blast at each target.
+/// </summary>
 public static class DrillV2Content
 {
+    public const string TitanName = DrillV2TitanTemplate.Name, EntryName = "Drill titan V2";
+
     public const string HeadBeam = "TitanDrillV2HeadBeam", HeadBlast = "TitanDrillV2HeadBlast";
 
     /// <summary>Width of a beam before it widens.</summary>
@@ -20,6 +25,8 @@ public static class DrillV2Content
     {
         runtime.Templates.Register(HeadBeam, BuildBeam);
         runtime.Templates.Register(HeadBlast, BuildBlast);
+        runtime.Templates.Register(TitanName, DrillV2TitanTemplate.Build);
+        Shell.ItemCatalog.Register(new Shell.CatalogEntry(EntryName, TitanName, Shell.itemCategories.Titan, () => DrillV2Look.Icon(Shell.ItemCatalog.IconSize)));
     }
 
     private static GameObject BuildBeam()
