@@ -40,13 +40,12 @@ internal static class CombatBenchmark
             if (i == chainFrame) chain[0].ExplosivesActive();
         });
         if (output == null) return;
-        output.WriteLine($"ragdolls: {Ragdolls}");
-        output.WriteLine($"guns: {GunKinds.Length}");
-        output.WriteLine($"shots: {triggers.shots}");
-        output.WriteLine($"chain_explosives_left: {chain.Count(r => r)}");
-        output.WriteLine($"limbs_left: {EngineObject.FindObjectsByType<BodyPath>().Count}");
-        output.WriteLine($"bodies: {host.Runtime.Physics.BodyCount}");
-        ItemArena.PrintFrames(output, frames, run);
+        ItemArena.Print(output, host, Ragdolls, o =>
+        {
+            o.WriteLine($"guns: {GunKinds.Length}");
+            o.WriteLine($"shots: {triggers.shots}");
+            o.WriteLine($"chain_explosives_left: {chain.Count(r => r)}");
+        }, frames, run);
     }
 
     /// <summary>A gun held still on one side of the ragdolls, aimed at them; guns alternate sides and heights.</summary>

@@ -48,15 +48,14 @@ internal static class CreaturesBenchmark
         var frames = bench.Count(MeasuredFrames);
         var run = Measurement.Frames(host, frames);
         if (output == null) return;
-        output.WriteLine($"ragdolls: {Ragdolls}");
-        output.WriteLine($"creatures: {CreatureContent.All.Length * EachKind}");
-        output.WriteLine($"creatures_left: {EngineObject.FindObjectsByType<AnimalBody>().Count}");
-        output.WriteLine($"robots: {EngineObject.FindObjectsByType<RobotMove>().Count + EngineObject.FindObjectsByType<RobotController>().Count}");
-        output.WriteLine($"gadgets: {Items.Length - 5}");
-        output.WriteLine($"limbs_left: {EngineObject.FindObjectsByType<BodyPath>().Count}");
-        output.WriteLine($"bullets_live: {EngineObject.FindObjectsByType<Bullet>().Count}");
-        output.WriteLine($"bodies: {runtime.Physics.BodyCount}");
-        ItemArena.PrintFrames(output, frames, run);
+        ItemArena.Print(output, host, Ragdolls, o =>
+        {
+            o.WriteLine($"creatures: {CreatureContent.All.Length * EachKind}");
+            o.WriteLine($"creatures_left: {EngineObject.FindObjectsByType<AnimalBody>().Count}");
+            o.WriteLine($"robots: {EngineObject.FindObjectsByType<RobotMove>().Count + EngineObject.FindObjectsByType<RobotController>().Count}");
+            o.WriteLine($"gadgets: {Items.Length - 5}");
+            o.WriteLine($"bullets_live: {EngineObject.FindObjectsByType<Bullet>().Count}");
+        }, frames, run);
     }
 
     private static void Register(Runtime runtime)

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Testing;
+using Game.Ragdoll;
 using Game.Testing;
 
 namespace Bench.Items;
@@ -7,8 +8,8 @@ namespace Bench.Items;
 /// <summary>
 /// What the item benchmarks share around their own items: the scene played once unmeasured before the measured run
 /// (not in the quick run), so that every shot, hit and blast has been compiled first; a headless host with the items'
-/// ground and a row of ragdolls, settled before the measurement; and the frame figures, printed last with the median as
-/// the headline.
+/// ground and a row of ragdolls, settled before the measurement; and the printed figures, the frame times last with the
+/// median as the headline.
 /// </summary>
 internal static class ItemArena
 {
@@ -39,9 +40,16 @@ internal static class ItemArena
     /// <summary>Runs the settling frames (a few in the quick run).</summary>
     public static void Settle(BenchmarkRun bench, HeadlessHost host) => host.RunFrames(bench.Count(SettleFrames));
 
-    /// <summary>The measured frames' figures: count, bytes allocated and collections, then the 95th percentile, the worst and the median frame time.</summary>
-    public static void PrintFrames(TextWriter output, int frames, Measurement run)
+    /// <summary>
+    /// The measured run's lines: the ragdolls, the benchmark's own <paramref name="figures"/>, the limbs and bodies left,
+    /// then the frames' count, bytes allocated and collections, and the 95th percentile, the worst and the median frame time.
+    /// </summary>
+    public static void Print(TextWriter output, HeadlessHost host, int ragdolls, Action<TextWriter> figures, int frames, Measurement run)
     {
+        output.WriteLine($"ragdolls: {ragdolls}");
+        figures(output);
+        output.WriteLine($"limbs_left: {EngineObject.FindObjectsByType<BodyPath>().Count}");
+        output.WriteLine($"bodies: {host.Runtime.Physics.BodyCount}");
         output.WriteLine($"frames: {frames}");
         output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F0}");
         output.WriteLine($"gen0_collections: {run.Gen0Collections}");
