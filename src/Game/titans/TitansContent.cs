@@ -12,6 +12,7 @@ public static class TitansContent
         CameraEffects.Register(runtime);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
+        CarRobotContent.Register(runtime);
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);

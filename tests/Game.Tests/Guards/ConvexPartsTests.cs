@@ -28,6 +28,7 @@ public sealed class ConvexPartsTests
         ["CharacterDrop"] = (25, "the crate and the ragdoll's twelve limbs it shows"),
         ["TitanChainSaw"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its skills' saws and slashes are templates of their own"),
         ["TitanGunman"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its guns, missiles and rockets are templates of their own"),
+        ["TitanOptimus"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its sword's strikes, flying guns and missiles are templates of their own"),
         ["TitanSpeaker"] = (24, "the ragdoll's twelve limbs grown to a titan as speaker cabinets, each cut off alone; its wave rings are hidden triggers"),
         ["TitanSpeakerV2"] = (24, "the speaker titan's twelve limbs; its laser lines are rays, not bodies"),
     };
