@@ -19,6 +19,9 @@ public static class TitansContent
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);
+        DrillV2Content.Register(runtime);
+        DrillV4Content.Register(runtime);
+        ZombieContent.Register(runtime);
         SpeakerContent.Register(runtime);
     }
 }
