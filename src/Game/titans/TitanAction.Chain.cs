@@ -97,11 +97,12 @@ public partial class TitanAction
         CancleStand();
     }
 
-    /// <summary>The usual end of a landing: the attack buttons back (never on a dead titan) and the titan idle.</summary>
-    protected void BackToIdle()
+    /// <summary>The usual end of a landing: every attack button back, the titan idle, the first button shown.</summary>
+    protected void IdleWithButtons()
     {
         SetAttackButtons(true);
         SetStateAction(null);
+        ShowButton(btnClickAction, true);
     }
 
     /// <summary>Starts attack <paramref name="attack"/> (1 to 3) as the chain's step.</summary>

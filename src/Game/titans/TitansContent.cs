@@ -13,9 +13,15 @@ public static class TitansContent
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
         CarRobotContent.Register(runtime);
+        GmanContent.Register(runtime);
+        WingContent.Register(runtime);
+        GunDamContent.Register(runtime);
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);
+        DrillV2Content.Register(runtime);
+        DrillV4Content.Register(runtime);
+        ZombieContent.Register(runtime);
         SpeakerContent.Register(runtime);
         TitanFamiliesContent.Register(runtime);
     }

@@ -16,6 +16,10 @@ public sealed class ConvexPartsTests
     /// <summary>Templates whose shape needs more parts: the most they may have, and why.</summary>
     private static readonly Dictionary<string, (int Parts, string Reason)> NeedMore = new(StringComparer.Ordinal)
     {
+        ["TitanTvV3"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its flying hands and shots are templates of their own"),
+        ["TitanZombie"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its ring guns are templates of their own"),
+        ["TitanDrillV2"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its beams are lines and its blasts templates of their own"),
+        ["TitanDrillV4"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its gun hands, missiles and ring guns are templates of their own"),
         ["Ragdoll"] = (24, "twelve limbs, each its own body so each can be hit, hurt and cut off alone; a long limb is a capsule (a box and two round ends)"),
         ["CreatorCharacter"] = (24, "the ragdoll's twelve limbs, dressed in the creator's pictures"),
         ["Car"] = (5, "a body and two wheels, each its own body to turn on its joint, and the pedal's sensor"),
@@ -27,6 +31,10 @@ public sealed class ConvexPartsTests
         ["TitanOptimus"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its sword's strikes, flying guns and missiles are templates of their own"),
         ["TitanSpeaker"] = (24, "the ragdoll's twelve limbs grown to a titan as speaker cabinets, each cut off alone; its wave rings are hidden triggers"),
         ["TitanSpeakerV2"] = (24, "the speaker titan's twelve limbs; its laser lines are rays, not bodies"),
+        ["TitanGman"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its swords and grenades are templates of their own"),
+        ["WingZeroV2"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its wings are pictures, its rays are rays"),
+        ["GunDamMonster"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its wings are a rig of pictures, its drones templates of their own"),
+        ["GunDamMonsterFromShip"] = (24, "the winged gun robot's twelve limbs"),
     };
 
     public static TheoryData<string> TemplateNames() => EveryTemplateTests.TemplateNames();

@@ -40,4 +40,36 @@ public sealed class DrillV4Tests : IDisposable
         Assert.Equal(20, aimed.Values.Count(t => others.Any(o => o.startPosition!.Transform == t)));
         Assert.DoesNotContain(otherDrill.startPosition!.Transform, aimed.Values);
     }
+
+    [Fact]
+    public void TheGunHandsComeFromFourSidesFiringAndGoWithinTenSeconds()
+    {
+        var titan = scene.Titan<TitanDrillV4>(DrillV4Content.TitanName);
+        var pool = PoolingBulletDrillV4.instance!;
+        var queued = pool.QueuedCount;
+        titan.AttackByCount(1);
+        scene.Host.RunFrame();
+        Assert.Equal(2, EngineObject.FindObjectsByType<GunDrillV4>().Count(g => g.isAttack));
+        scene.Host.RunSeconds(AttackWukongSaw.WaveSeconds + 0.1f);
+        Assert.Equal(4, EngineObject.FindObjectsByType<GunDrillV4>().Count(g => g.isAttack));
+        Assert.True(pool.QueuedCount < queued, "the hands' guns fired from the drill V4 pool");
+        scene.Host.RunSeconds(10);
+        Assert.DoesNotContain(EngineObject.FindObjectsByType<GunDrillV4>(), g => g.isAttack);
+        Assert.Equal(queued, pool.QueuedCount);
+    }
+
+    [Fact]
+    public void TheRingTurnsFastAndItsGunsFireFromTheDrillV4Pool()
+    {
+        var titan = scene.Titan<TitanDrillV4>(DrillV4Content.TitanName);
+        var ring = titan.controllAttack!.attackBySkill3!;
+        var queued = PoolingBulletDrillV4.instance!.QueuedCount;
+        titan.AttackByCount(3);
+        scene.Host.RunSeconds(5);
+        Assert.Equal(ring.numGuns, ring.Transform.ChildCount);
+        Assert.InRange(ring.speed, 350, 400);
+        Assert.True(PoolingBulletDrillV4.instance.QueuedCount < queued);
+        scene.Host.RunSeconds(TitanDrillV4.RingSeconds - 5 + 0.1f);
+        Assert.Equal(0, ring.Transform.ChildCount);
+    }
 }

@@ -80,6 +80,20 @@ public sealed class TvV3HandTests : IDisposable
         static void Destroy(GameObject go) => EngineObject.Destroy(go);
     }
 
+    [Fact]
+    public void TheTitansHandsDockBesideItAndTheirGunsHideWhenTheStepEnds()
+    {
+        var titan = scene.Titan<TitanTvV3>(TvV3Content.TitanName);
+        var hands = titan.controllAttackTvV3!.attackByGunTvV3!;
+        var guns = hands.gunLeft.Concat(hands.gunRight).ToList();
+        titan.AttackByCount(1);
+        scene.Host.RunSeconds(TitanTvV3.HandsDelay);
+        Assert.DoesNotContain(guns, g => g!.ActiveSelf);
+        Assert.True(scene.Host.RunUntil(() => guns.All(g => g!.ActiveSelf), 60 * 3), "every hand docked beside the titan");
+        Assert.True(scene.RunUntilIdle(titan, TitanTvV3.HandsSeconds + TitanAction.LandingSeconds + 1));
+        Assert.DoesNotContain(guns, g => g!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(nameof(BulletTitanGunman), TitanGunman.FamilyTag, TitanGunman.FamilyTag, "Untagged")]
     [InlineData(nameof(BulletGunTv3), "Untagged", TitanTvV3.FamilyTag, TitanGunman.FamilyTag)]

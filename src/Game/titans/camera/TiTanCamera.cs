@@ -65,6 +65,6 @@ public class TiTanCamera : TitanAction
     public override void AfterLanding()
     {
         activeFire?.SetActiveRock(false);
-        BackToIdle();
+        IdleWithButtons();
     }
 }

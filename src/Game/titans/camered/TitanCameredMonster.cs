@@ -81,7 +81,7 @@ public class TitanCameredMonster : TitanAction
 
     public override void AfterLanding()
     {
-        BackToIdle();
+        IdleWithButtons();
     }
 }
 

@@ -85,7 +85,7 @@ public class TitanClock : TitanAction
 
     public override void AfterLanding()
     {
-        BackToIdle();
+        IdleWithButtons();
     }
 
     private static void Show(GameObject? go, bool isActive)

@@ -19,7 +19,7 @@ public class TitanDrillV4 : ThreeFlagTitan
     public const float HandsSeconds = 5, MissileSeconds = 10, RingSeconds = 15;
 
     /// <summary>The family's last attack.</summary>
-    public const int LastAttack = 2;
+    public const int LastAttack = 3;
 
     /// <summary>The skill switch.</summary>
     public ControllAttackDrillV4? controllAttack;
@@ -43,14 +43,27 @@ public class TitanDrillV4 : ThreeFlagTitan
         yield return new WaitForSeconds(MissileSeconds);
         ContinueChain(2, LastAttack);
     }
+
+    /// <summary>The gun ring, then the scene's fixed gun group is put away.</summary>
+    public override IEnumerator ActionAttack3()
+    {
+        SetStateShoot(AttackBalance);
+        controllAttack?.AttackSkill3();
+        yield return new WaitForSeconds(RingSeconds);
+        controllAttack?.DisAttackSkill3();
+        SetUpTitan.instance?.DisaleGun();
+        Land();
+    }
 }
 
-/// <summary>Drill titan V4's skill switch: the gun hands and the missile volleys.</summary>
+/// <summary>Drill titan V4's skill switch: the gun hands, the missile volleys and the gun ring.</summary>
 public class ControllAttackDrillV4 : Component
 {
     public DrillV4Skill1? attackBySkill1;
 
     public DrillV4Skill2? attackBySkill2;
+
+    public DrillV4Skill3? attackBySkill3;
 
     /// <summary>Throws the gun hands, as a routine on the hand skill.</summary>
     public void AttackSkill1()
@@ -60,4 +73,10 @@ public class ControllAttackDrillV4 : Component
 
     /// <summary>Starts a missile volley.</summary>
     public void AttackSkill2() => attackBySkill2?.Init();
+
+    /// <summary>Builds the gun ring.</summary>
+    public void AttackSkill3() => attackBySkill3?.Init();
+
+    /// <summary>Takes the gun ring down.</summary>
+    public void DisAttackSkill3() => attackBySkill3?.HideAttack();
 }

@@ -46,8 +46,8 @@ internal static class GunmanTitanTemplate
         return b.Finish(AmountAttack);
     }
 
-    /// <summary>The jet pack on the back and its two flames, hidden until the flight.</summary>
-    private static VfxShootTitanGun JetPack(TitanTemplateBuilder<TitanGunman> b)
+    /// <summary>The jet pack on the back and its two flames, hidden until the flight (the TV titan V3 flies on one too).</summary>
+    internal static VfxShootTitanGun JetPack<T>(TitanTemplateBuilder<T> b) where T : TitanAction, new()
     {
         var pack = b.Child(TitanHumanoid.UpperBody, "Jet pack", JetPackPoint);
         var renderer = pack.AddComponent<SpriteRenderer>();

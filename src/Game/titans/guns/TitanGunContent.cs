@@ -62,7 +62,11 @@ public static class TitanGunContent
         t.Register(SetUpTitan.GroupTemplate, BuildGroup);
     }
 
-    private static GameObject BuildBullet(string name, Color tail)
+    /// <summary>A pooled titan bullet named <paramref name="name"/>: a light trigger body with a tracer tail of <paramref name="tail"/>.</summary>
+    internal static GameObject BuildBullet(string name, Color tail) => BuildBullet<BulletTitanGunman>(name, tail);
+
+    /// <summary>The same bullet carrying a <typeparamref name="T"/> (a family's own sparing rule).</summary>
+    internal static GameObject BuildBullet<T>(string name, Color tail) where T : BulletTitanGunman, new()
     {
         var go = new GameObject(name);
         Picture(go, TitanGunArt.Bullet(BulletLength, tail));
@@ -71,7 +75,7 @@ public static class TitanGunContent
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(BulletLength * 0.6f, BulletLength * 0.2f);
         box.IsTrigger = true;
-        var bullet = go.AddComponent<BulletTitanGunman>();
+        var bullet = go.AddComponent<T>();
         bullet.id = name;
         bullet.rigid = body;
         bullet.lifeTime = 1;
@@ -81,7 +85,7 @@ public static class TitanGunContent
     }
 
     /// <summary>A gatling gun whose barrels point to its left, with the muzzle and its flash there.</summary>
-    private static GameObject BuildGatling<T>(string name) where T : TitanGatling, new()
+    internal static GameObject BuildGatling<T>(string name) where T : TitanGatling, new()
     {
         var go = new GameObject(name);
         Picture(go, TitanGunArt.Gatling(GunLength));

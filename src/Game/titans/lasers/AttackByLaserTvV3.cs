@@ -49,6 +49,9 @@ public class AttackByLaserTvV3 : Component
     /// <summary>The right and the left emitter; the lines are their children.</summary>
     public Transform? pos1, pos2;
 
+    /// <summary>Played as the lines appear.</summary>
+    public AudioClip? laserSound;
+
     protected override void Start()
     {
         angleOffset = numGuns > 0 ? 360f / numGuns : 0;
@@ -74,6 +77,7 @@ public class AttackByLaserTvV3 : Component
             if (angle > 0 && angle < 180) listPos.Add(CalculateSpawnPosition(angle));
             else if (angle > 180) listPos2.Add(CalculateSpawnPosition(angle));
         }
+        Shell.SoundPlayer.Instance?.OnSoundTitanGunmanAttack(laserSound, Transform.Position);
         SpawnLines(listPos, pos1);
         SpawnLines(listPos2, pos2);
     }

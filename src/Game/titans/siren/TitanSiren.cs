@@ -76,7 +76,7 @@ public class TitanSiren : TitanAction
 
     public override void AfterLanding()
     {
-        BackToIdle();
+        IdleWithButtons();
     }
 
     /// <summary>The flames light after the pause.</summary>

@@ -43,6 +43,7 @@ internal static class SpeakerTitanTemplate
         var controll = b.Root.AddComponent<ControllAttackSpeakerV2>();
         var circle = b.Child(TitanHumanoid.Chest, "Laser circle", Vector2.Zero).AddComponent<AttackBylazerSpeakerV2>();
         circle.lineRender = Runtime.Current.Templates.Get(LaserContent.SpeakerV2Line);
+        circle.laserSound = LaserSounds.LaserCircle;
         circle.pos1 = b.Child(TitanHumanoid.Chest, "Emitter right", EmitterPoint).Transform;
         circle.pos2 = b.Child(TitanHumanoid.Chest, "Emitter left", new Vector2(-EmitterPoint.X, EmitterPoint.Y)).Transform;
         controll.laserTvV3 = circle;

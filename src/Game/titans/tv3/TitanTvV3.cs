@@ -19,7 +19,7 @@ public class TitanTvV3 : ThreeFlagTitan
     public const float HandsDelay = 2, HandsSeconds = 10, LaserSeconds = 12;
 
     /// <summary>The family's last attack.</summary>
-    public const int LastAttack = 3;
+    public const int LastAttack = 2;
 
     /// <summary>The skill switch.</summary>
     public ControllAttackTvV3? controllAttackTvV3;

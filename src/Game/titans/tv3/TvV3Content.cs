@@ -21,10 +21,15 @@ public static class TvV3Content
     /// <summary>The hand's mass: the stated throw of 800 sends it at about 10 u/s.</summary>
     public const float HandMass = 0.3f;
 
+    /// <summary>The titan's template name and its item-bar entry, which the lock table does not hold and so is open.</summary>
+    public const string TitanName = TvV3TitanTemplate.Name, EntryName = "TV titan V3";
+
     public static void Register(Runtime runtime)
     {
         runtime.Templates.Register(FlyingHand, BuildHand);
         runtime.Templates.Register(HandShot, BuildShot);
+        runtime.Templates.Register(TitanName, TvV3TitanTemplate.Build);
+        Shell.ItemCatalog.Register(new Shell.CatalogEntry(EntryName, TitanName, Shell.itemCategories.Titan, () => TvV3Look.Icon(Shell.ItemCatalog.IconSize)));
     }
 
     /// <summary>A hidden hand gun under <paramref name="parent"/> at <paramref name="at"/>, firing to its left (right when <paramref name="mirrored"/>).</summary>

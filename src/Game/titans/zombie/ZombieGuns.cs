@@ -5,3 +5,22 @@ public class BulletZombie : BulletTitanGunman
 {
     protected override string SparedTag => ZombieContent.Tag;
 }
+
+/// <summary>The zombie titan's gatling gun: its bullets come from <see cref="PoolingZombie"/>, neither scaled nor armed.</summary>
+public class GunTVZombie : GatingGunTitanGunman
+{
+    public override void CreatBullet() => FireFrom(PoolingZombie.instance, arm: false);
+}
+
+/// <summary>
+/// The zombie titan's gun ring: its speed ramps towards 400 degrees a second over 100 s (close to it within about 4 s),
+/// and it places <see cref="GunTVZombie"/> guns.
+/// </summary>
+public class AttackByTvZombie : AttackByGun
+{
+    protected override float RampTarget => 400;
+
+    protected override float RampSeconds => 100;
+
+    protected override Engine.Component? TakeGun(Engine.GameObject gun) => gun.GetComponent<GunTVZombie>();
+}
