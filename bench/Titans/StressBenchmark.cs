@@ -33,18 +33,21 @@ internal static class StressBenchmark
     public static void Run(BenchmarkRun bench)
     {
         var output = bench.Output;
-        using var pile = bench.Quick ? new PileScene(items: QuickItems, settleSeconds: 0.5f) : new PileScene(items: Items);
+        using var pile = bench.Quick ? new PileScene(int.MaxValue, items: QuickItems, settleSeconds: 0.5f) : new PileScene(int.MaxValue, items: Items);
         var host = pile.Sandbox.Host;
         var floor = GameObject.Find("ground")?.GetComponent<Collider2D>()?.Bounds ?? throw new InvalidOperationException("The map has no floor.");
         var centre = pile.Sandbox.Camera.Transform.Position.X;
 
-        var titans = new List<string> { GunmanContent.TitanName, WingContent.TitanName };
-        if (host.Runtime.Templates.Contains(TvTitan)) titans.Insert(1, TvTitan);
+        var names = new List<string> { GunmanContent.TitanName, WingContent.TitanName };
+        if (host.Runtime.Templates.Contains(TvTitan)) names.Insert(1, TvTitan);
         else output.WriteLine($"tv_titan: missing (no template {TvTitan}); run without it");
-        for (var i = 0; i < titans.Count; i++)
+        var titans = new List<TitanAction>();
+        for (var i = 0; i < names.Count; i++)
         {
-            var x = centre + (i - (titans.Count - 1) / 2f) * TitanSpacing;
-            host.Runtime.Templates.Instantiate(titans[i], new Vector3(x, floor.YMax + TitanHeight, 0), Quaternion.Identity)!.Name = titans[i];
+            var x = centre + (i - (names.Count - 1) / 2f) * TitanSpacing;
+            var root = host.Runtime.Templates.Instantiate(names[i], new Vector3(x, floor.YMax + TitanHeight, 0), Quaternion.Identity)!;
+            root.Name = names[i];
+            titans.Add(root.GetComponent<TitanAction>()!);
         }
 
         var rain = new List<ParticleSystem>();
@@ -62,13 +65,20 @@ internal static class StressBenchmark
         var physics = host.Runtime.Physics;
         physics.Profile.Reset();
         var frames = bench.Count((int)(MeasuredSeconds * 60));
-        var run = Measurement.Frames(host, frames);
+        var deathFrames = new int[titans.Count];
+        Array.Fill(deathFrames, -1);
+        var run = Measurement.Frames(host, frames, frame =>
+        {
+            for (var i = 0; i < titans.Count; i++)
+                if (deathFrames[i] < 0 && titans[i].isDeath) deathFrames[i] = frame;
+        });
+        var deaths = Enumerable.Range(0, titans.Count).Where(i => deathFrames[i] >= 0).Select(i => $"{names[i]} at {deathFrames[i] / 60f:F1} s").ToList();
         var p = physics.Profile;
         ItemArena.Print(output, host, PileScene.Ragdolls, o =>
         {
             o.WriteLine($"items: {pile.Spawned.Count - PileScene.Ragdolls}");
-            o.WriteLine($"titans: {string.Join(", ", titans)}");
-            o.WriteLine($"titans_alive: {EngineObject.FindObjectsByType<TitanAction>().Count(t => !t.isDeath)}");
+            o.WriteLine($"titans: {string.Join(", ", names)}");
+            o.WriteLine($"titan_deaths: {(deaths.Count == 0 ? "none" : string.Join(", ", deaths))}");
             o.WriteLine($"live_particles: {rain.Sum(r => r.ParticleCount)}");
             o.WriteLine($"physics_ms_per_frame: {(p.LibraryMilliseconds + p.LayerMilliseconds + p.DispatchMilliseconds) / frames:F3}");
             o.WriteLine($"logic_ms_per_frame: {Math.Max(0, run.Times.Total / frames - (p.LibraryMilliseconds + p.LayerMilliseconds + p.DispatchMilliseconds) / frames):F3}");
