@@ -9,6 +9,8 @@ public static class TitansContent
     {
         TitanLayers.Name();
         TitanGunContent.Register(runtime);
+        DrillSkillTemplates.Register(runtime.Templates);
+        TvSkillTemplates.Register(runtime.Templates);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
         PlonkContent.Register(runtime);

@@ -62,7 +62,8 @@ public static class TitanGunContent
         t.Register(SetUpTitan.GroupTemplate, BuildGroup);
     }
 
-    private static GameObject BuildBullet(string name, Color tail)
+    /// <summary>A pooled titan bullet named <paramref name="name"/>: a light trigger body with a tracer tail of <paramref name="tail"/>.</summary>
+    internal static GameObject BuildBullet(string name, Color tail)
     {
         var go = new GameObject(name);
         Picture(go, TitanGunArt.Bullet(BulletLength, tail));
@@ -81,7 +82,7 @@ public static class TitanGunContent
     }
 
     /// <summary>A gatling gun whose barrels point to its left, with the muzzle and its flash there.</summary>
-    private static GameObject BuildGatling<T>(string name) where T : TitanGatling, new()
+    internal static GameObject BuildGatling<T>(string name) where T : TitanGatling, new()
     {
         var go = new GameObject(name);
         Picture(go, TitanGunArt.Gatling(GunLength));
@@ -212,7 +213,7 @@ public static class TitanGunContent
         return go;
     }
 
-    private static SpriteRenderer Picture(GameObject go, Sprite sprite)
+    internal static SpriteRenderer Picture(GameObject go, Sprite sprite)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
@@ -220,7 +221,7 @@ public static class TitanGunContent
         return renderer;
     }
 
-    private static Rigidbody2D Weightless(GameObject go)
+    internal static Rigidbody2D Weightless(GameObject go)
     {
         var body = go.AddComponent<Rigidbody2D>();
         body.Mass = 0.2f;
