@@ -12,12 +12,14 @@ public sealed class ThresholdFromImpulse : Component, ICollisionHandler
     public TakeDamageBehavior? source;
     public bool justAbove;
     public bool seen;
+    public Action<float>? apply;
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (seen) return;
         seen = true;
         var impulse = BodyPath.ComputeTotalImpulse(collision).Length();
-        source!.implusDamage = justAbove ? MathF.BitIncrement(impulse) : impulse;
+        if (apply != null) apply(impulse);
+        else source!.implusDamage = justAbove ? MathF.BitIncrement(impulse) : impulse;
     }
 }

@@ -28,6 +28,8 @@ public static class GameSetup
         ExplosivesContent.Register(runtime);
         MeleeContent.Register(runtime);
         MaterialContent.Register(runtime);
+        CannonContent.Register(runtime);
+        VehicleContent.Register(runtime);
         ToyContent.Register(runtime);
         MachinesContent.Register(runtime);
         RobotContent.Register(runtime);

@@ -52,6 +52,10 @@ public sealed class Rigidbody2D : Component
     [NoCopy] private int childColliders;
     [NoCopy] private AVector2 writtenPosition;
     [NoCopy] private float writtenAngle;
+    [NoCopy] private bool mounted;
+    [NoCopy] private int mountVersion;
+    [NoCopy] private Matrix4x4 mountWorldToLocal;
+    [NoCopy] private float mountAngle;
     private readonly List<Collider2D> colliders = [];
     private readonly List<Joint2D> joints = [];
 
@@ -313,11 +317,13 @@ public sealed class Rigidbody2D : Component
         rotationTarget = degrees;
     }
 
+    /// <summary>A force (or impulse) at the centre of mass, which moves the body without turning it.</summary>
+    /// <remarks>The library's own force without a point acts at the body's origin, which turns a body whose centre of mass lies elsewhere.</remarks>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (body == null || FiniteInput.Rejects(this, "force", force)) return;
         if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(force.ToAether());
-        else body.ApplyForce(force.ToAether());
+        else body.ApplyForce(force.ToAether(), body.WorldCenter);
     }
 
     /// <summary>A force (or impulse) at a world point, which also turns the body.</summary>
@@ -421,6 +427,7 @@ public sealed class Rigidbody2D : Component
     internal void PreStep(float dt, Vector2 gravity)
     {
         FollowTransform();
+        NoteMount();
         var b = body!;
         if (!simulated) return;
         if (hasMoveTarget || hasRotationTarget) BeginMove(dt);
@@ -465,7 +472,12 @@ public sealed class Rigidbody2D : Component
         }
         if (bodyType == RigidbodyType2D.Dynamic) CapSpeed(b);
         if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) ClampPosition(b);
-        if (b.Position != writtenPosition || b.Rotation != writtenAngle) WritePose();
+        if (b.Position != writtenPosition || b.Rotation != writtenAngle)
+        {
+            if (mounted && Transform.Parent is { } parent && parent.Version != mountVersion) RideOnParent(b);
+            else WritePose();
+        }
+        mounted = false;
     }
 
     private void CapSpeed(Body b)
@@ -548,6 +560,40 @@ public sealed class Rigidbody2D : Component
         }
         t.Position = new Vector3(p.X, p.Y, t.Position.Z);
         t.Rotate2D(Mathf.DeltaAngle(t.Angle2D, degrees));
+        MarkSynced();
+    }
+
+    /// <summary>
+    /// A kinematic body under a parent rides on it: its moves are made against the parent's pose before the step, so
+    /// when the parent's own body moved it in the same step the part keeps its place on the parent.
+    /// </summary>
+    private void NoteMount()
+    {
+        mounted = bodyType == RigidbodyType2D.Kinematic && Transform.Parent != null;
+        if (!mounted) return;
+        var parent = Transform.Parent!;
+        mountVersion = parent.Version;
+        mountWorldToLocal = parent.WorldToLocal;
+        mountAngle = parent.Angle2D;
+    }
+
+    /// <summary>
+    /// The parent moved during the step: the pose the body reached is taken on the parent as it was before the step,
+    /// and the body goes where that puts it now. Only after a step: a pose set from game code is written as it is.
+    /// </summary>
+    private void RideOnParent(Body b)
+    {
+        var t = Transform;
+        var p = b.Position;
+        var degrees = b.Rotation * Mathf.Rad2Deg;
+        var local = Vector3.Transform(new Vector3(p.X, p.Y, 0), mountWorldToLocal);
+        t.LocalPosition = new Vector3(local.X, local.Y, t.LocalPosition.Z);
+        var euler = t.LocalEulerAngles;
+        t.LocalEulerAngles = new Vector3(euler.X, euler.Y, degrees - mountAngle);
+        var at = t.Position.ToVector2().ToAether();
+        b.SetTransform(ref at, t.Angle2D * Mathf.Deg2Rad);
+        writtenPosition = b.Position;
+        writtenAngle = b.Rotation;
         MarkSynced();
     }
 

@@ -9,6 +9,7 @@ public static class TitansContent
     {
         TitanLayers.Name();
         TitanGunContent.Register(runtime);
+        CameraEffects.Register(runtime);
         DrillSkillTemplates.Register(runtime.Templates);
         TvSkillTemplates.Register(runtime.Templates);
         ChainSawContent.Register(runtime);

@@ -95,6 +95,31 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(Vector2.Zero, pusher.Velocity);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKinematicPartMovingOnAFallingBodyKeepsItsPlaceOnIt(bool turning)
+    {
+        PhysicsScene.Ground(top: 0);
+        var machine = PhysicsScene.Box(new Vector2(0, 4), name: "Machine");
+        var part = new GameObject("Part", machine.Transform);
+        part.Transform.LocalPosition = new Vector3(0.5f, 1, 0);
+        var body = part.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Kinematic;
+        for (var i = 1; i <= 120; i++)
+        {
+            if (turning) body.MoveRotation(machine.Transform.Angle2D + i);
+            else body.MovePosition(machine.Transform.TransformPoint(new Vector3(0.5f + i * 0.005f, 1, 0)).ToVector2());
+            host.RunFrame();
+        }
+        Assert.True(machine.Position.Y < 1, "the machine fell");
+        var expected = turning ? new Vector3(0.5f, 1, 0) : new Vector3(1.1f, 1, 0);
+        Assert.Equal(expected.X, part.Transform.LocalPosition.X, 0.03f);
+        Assert.Equal(expected.Y, part.Transform.LocalPosition.Y, 0.03f);
+        Assert.Equal(machine.Transform.TransformPoint(expected).ToVector2().Y, body.Position.Y, 0.03f);
+        if (turning) Assert.Equal(119, part.Transform.LocalEulerAngles.Z, 1.5f);
+    }
+
     [Fact]
     public void AMaximumSpeedCapsAFallAPushAndAKinematicMove()
     {
@@ -217,6 +242,23 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(1, box.Position.X, 0.001f);
         Assert.Equal(0, box.Rotation, 0.001f);
         Assert.True(box.Position.Y < 4.5f);
+    }
+
+    [Theory]
+    [InlineData(ForceMode2D.Force)]
+    [InlineData(ForceMode2D.Impulse)]
+    public void AForceWithoutAPointActsAtTheCentreOfMassWhereverTheOriginIs(ForceMode2D mode)
+    {
+        var box = PhysicsScene.Box(new Vector2(0, 0));
+        box.GravityScale = 0;
+        box.GetComponent<BoxCollider2D>()!.Offset = new Vector2(2, 0);
+        host.RunFrame();
+
+        box.AddForce(new Vector2(0, 50), mode);
+        host.RunFrame();
+
+        Assert.True(box.Velocity.Y > 0.5f);
+        Assert.Equal(0, box.AngularVelocity, 0.001f);
     }
 
     [Fact]

@@ -18,6 +18,10 @@ public sealed class ConvexPartsTests
     {
         ["Ragdoll"] = (24, "twelve limbs, each its own body so each can be hit, hurt and cut off alone; a long limb is a capsule (a box and two round ends)"),
         ["CreatorCharacter"] = (24, "the ragdoll's twelve limbs, dressed in the creator's pictures"),
+        ["Car"] = (5, "a body and two wheels, each its own body to turn on its joint, and the pedal's sensor"),
+        ["Truck"] = (5, "cab and bed, two wheels on their joints, and the pedal's sensor"),
+        ["Catapult"] = (5, "the frame, an arm whose cup has two walls to hold what it throws, and the pedal's sensor"),
+        ["CharacterDrop"] = (25, "the crate and the ragdoll's twelve limbs it shows"),
         ["TitanChainSaw"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its skills' saws and slashes are templates of their own"),
         ["TitanGunman"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its guns, missiles and rockets are templates of their own"),
     };

@@ -98,6 +98,29 @@ public sealed class AttackerTests : IDisposable
         Assert.Equal(0, blade.Rotation, 1);
     }
 
+    [Theory]
+    [InlineData(MachinesContent.Lumberjack, "axe")]
+    [InlineData(MachinesContent.Hammer, "mallet")]
+    public void APartSwungByAFigureDroppedFromAboveStaysInItsHands(string template, string part)
+    {
+        var figure = scene.Spawn(template, y: 2);
+        var swung = figure.Transform.Find(part)!;
+        var held = swung.LocalPosition;
+        if (figure.TryGetComponent<HammerCtrl>(out var hammer)) hammer.OnClickAttack();
+        else MachinesScene.Ragdoll(Reach(figure).X + 0.2f);
+        var widest = 0f;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            scene.Host.RunFrame();
+            widest = MathF.Max(widest, MathF.Abs(Mathf.DeltaAngle(0, swung.LocalEulerAngles.Z)));
+        }
+
+        Assert.True(figure.Transform.Position.Y < 0.5f, "the figure landed");
+        Assert.True(widest > 30, $"the {part} swung ({widest}°)");
+        Assert.Equal(held.X, swung.LocalPosition.X, 0.02f);
+        Assert.Equal(held.Y, swung.LocalPosition.Y, 0.02f);
+    }
+
     [Fact]
     public void ATapDuringAHammerStrikeChangesNothing()
     {

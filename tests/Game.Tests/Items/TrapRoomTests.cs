@@ -65,6 +65,18 @@ public sealed class TrapRoomTests : IDisposable
         Assert.False(rain.IsEmitting);
     }
 
+    [Fact]
+    public void TheAcidRainBurnsARagdollStandingInTheRoom()
+    {
+        var room = scene.Spawn(MachinesContent.AcidRoom);
+        var ragdoll = MachinesScene.Ragdoll(Centre(room).X);
+        var balanced = ragdoll.GetComponentsInChildren<Balance>().Count;
+
+        scene.Host.RunSeconds(3);
+
+        Assert.True(ragdoll.GetComponentsInChildren<Balance>().Count < balanced, "the drops burn the limbs they land on");
+    }
+
     /// <summary>A laser room with one emitter that stays put over the middle of the room; returns the room and the emitter.</summary>
     private (LazerRoom Room, LazerController Emitter) LaserRoom()
     {
@@ -100,6 +112,26 @@ public sealed class TrapRoomTests : IDisposable
             if (emitter.lineRenderer!.Enabled) beamAt = occupied;
         }
         Assert.InRange(beamAt, LazerController.CycleSeconds + LazerController.AimSeconds - 0.1f, LazerController.CycleSeconds + LazerController.AimSeconds + 0.15f);
+    }
+
+    [Fact]
+    public void TheFirstShotsOfALaserRoomCrossARagdollStandingInItsMiddle()
+    {
+        var room = scene.Spawn(MachinesContent.LaserRoom);
+        var emitters = room.GetComponentsInChildren<LazerController>();
+        var middle = Centre(room).X;
+        var ragdoll = MachinesScene.Ragdoll(middle);
+        var beams = new HashSet<int>();
+        for (var frame = 0; frame < 60 * 15; frame++)
+        {
+            scene.Host.RunFrame();
+            foreach (var emitter in emitters)
+                if (emitter.lineRenderer!.Enabled) beams.Add((int)MathF.Round(emitter.lineRenderer.GetPosition(0).X - middle));
+        }
+
+        Assert.Contains(0, beams);
+        Assert.True(beams.Count >= 3, $"beams at {string.Join(", ", beams)} from the middle");
+        Assert.Contains(ragdoll.GetComponentsInChildren<BodyPath>(), limb => limb.currentState is not BodyFullPathState);
     }
 
     [Fact]

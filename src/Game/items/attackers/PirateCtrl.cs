@@ -1,42 +1,19 @@
 using System.Collections;
 using Engine;
-using Game.Ragdoll;
 
 namespace Game.Items;
 
 /// <summary>
-/// The pirate: whenever it is idle and a living ragdoll's limb is within <see cref="radius"/> of <see cref="point"/>,
-/// one second later every knife strikes ("Knife1", "Knife2", ...) and one second after that they come back ("Back1", ...).
+/// The pirate: whenever it is idle and a living ragdoll's limb is within <see cref="WatchingFigure.radius"/> of
+/// <see cref="WatchingFigure.point"/>, one second later every knife strikes ("Knife1", "Knife2", ...) and one second
+/// after that they come back ("Back1", ...).
 /// </summary>
-public class PirateCtrl : Component, IUpdatable
+public class PirateCtrl : WatchingFigure
 {
     public const float StrikeDelay = 1f, BackDelay = 1f;
 
     /// <summary>One animator per knife, numbered from 1 in this order.</summary>
     public Animator[] animator = [];
-
-    [NoCopy] public RagdollController? controller;
-
-    /// <summary>The strike being run, or null.</summary>
-    [NoCopy] public IEnumerator? attack;
-
-    public Transform? point;
-    public float radius = 1f;
-
-    [NoCopy] private readonly List<Collider2D> inReach = [];
-
-    public void Update()
-    {
-        if (attack == null && IsCharacter() && attack is { } strike) StartRoutine(strike);
-    }
-
-    /// <summary>The range test; when it passes, the strike is prepared in <see cref="attack"/>.</summary>
-    public bool IsCharacter()
-    {
-        if (!LivingRagdollInReach.Find((point ?? Transform).Position.ToVector2(), radius, inReach, ref controller)) return false;
-        attack = Strike();
-        return true;
-    }
 
     /// <summary>Every knife plays its strike.</summary>
     public void ActiveAnim()
@@ -54,7 +31,7 @@ public class PirateCtrl : Component, IUpdatable
 
     public static string BackState(int knife) => "Back" + knife.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private IEnumerator Strike()
+    protected override IEnumerator PrepareStrike()
     {
         yield return new WaitForSeconds(StrikeDelay);
         ActiveAnim();

@@ -1,17 +1,16 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Game.Ragdoll;
 
 namespace Game.Items;
 
 /// <summary>
-/// The slasher: whenever it is idle and a living ragdoll's limb is within <see cref="radius"/> of <see cref="point"/>,
-/// its kinematic blade turns from the rest angle <see cref="idlePos"/>.y to the strike angle <see cref="endPos"/>.y along
-/// <see cref="slashCurve"/> (a step per frame, not scaled by the frame time), holds <see cref="HoldSeconds"/> and turns
-/// back in <see cref="BackSeconds"/>. The blade's own components do the hurting.
+/// The slasher: whenever it is idle and a living ragdoll's limb is within <see cref="WatchingFigure.radius"/> of
+/// <see cref="WatchingFigure.point"/>, its kinematic blade turns from the rest angle <see cref="idlePos"/>.y to the
+/// strike angle <see cref="endPos"/>.y along <see cref="slashCurve"/> (a step per frame, not scaled by the frame time),
+/// holds <see cref="HoldSeconds"/> and turns back in <see cref="BackSeconds"/>. The blade's own components do the hurting.
 /// </summary>
-public class RenektonCtrl : Component, IUpdatable
+public class RenektonCtrl : WatchingFigure
 {
     public const string RenektonAttack = "Attack";
     public const string Resolve = "Resolve";
@@ -22,13 +21,6 @@ public class RenektonCtrl : Component, IUpdatable
     public bool isAttack;
     public float delay;
 
-    [NoCopy] public RagdollController? controller;
-
-    /// <summary>Set from the moment a target is found until the slash cycle ends.</summary>
-    [NoCopy] public IEnumerator? attack;
-
-    public Transform? point;
-    public float radius = 1f;
     public Rigidbody2D? slasherRb;
 
     /// <summary>The running slash cycle, or null.</summary>
@@ -42,26 +34,14 @@ public class RenektonCtrl : Component, IUpdatable
 
     public AnimationCurve slashCurve = new();
 
-    [NoCopy] private readonly List<Collider2D> inReach = [];
-
     protected override void Start()
     {
         animator = GetComponent<Animator>();
         KinematicPath.MakeKinematic(slasherRb);
     }
 
-    public void Update()
-    {
-        if (attack == null && IsCharacter()) Slash();
-    }
-
-    /// <summary>The range test; when it passes, <see cref="attack"/> marks the slasher busy.</summary>
-    public bool IsCharacter()
-    {
-        if (!LivingRagdollInReach.Find((point ?? Transform).Position.ToVector2(), radius, inReach, ref controller)) return false;
-        attack = Busy();
-        return true;
-    }
+    /// <summary>A target was found: the slash cycle starts; the prepared strike is never run and only marks the slasher busy.</summary>
+    protected override void Strike() => Slash();
 
     /// <summary>Starts the slash cycle unless one runs.</summary>
     public void Slash()
@@ -92,8 +72,8 @@ public class RenektonCtrl : Component, IUpdatable
         attack = null;
     }
 
-    /// <summary>The prepared strike of the range test, which the slasher never runs: it only marks it busy.</summary>
-    private static IEnumerator Busy()
+    /// <summary>The prepared strike, which the slasher never runs: it only marks the slasher busy.</summary>
+    protected override IEnumerator PrepareStrike()
     {
         yield break;
     }

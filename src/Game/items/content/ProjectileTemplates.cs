@@ -21,7 +21,7 @@ internal static class ProjectileTemplates
     {
         templates.Register(ItemsContent.PistolBullet, () => Round<Bullet>(ItemsContent.PistolBullet, GunLooks.Round, solid: true, length: 0.08f, lifeTime: 1));
         templates.Register(ItemsContent.RifleBullet, () => Round<Bullet>(ItemsContent.RifleBullet, GunLooks.Round, solid: true, length: 0.08f, lifeTime: 1.2f));
-        templates.Register(ItemsContent.BlasterBolt, () => Round<Bullet>(ItemsContent.BlasterBolt, GunLooks.Bolt, solid: true, length: 0.1f, lifeTime: 1.5f));
+        templates.Register(ItemsContent.BlasterBolt, () => Round<BlasterBullet>(ItemsContent.BlasterBolt, GunLooks.Bolt, solid: true, length: 0.1f, lifeTime: 1.5f));
         templates.Register(ItemsContent.SniperBullet, () => Round<Bullet>(ItemsContent.SniperBullet, GunLooks.SniperRound, solid: false, length: 0.95f, lifeTime: 1.5f));
         templates.Register(ItemsContent.GatlingBullet, () => Round<BulletGatling>(ItemsContent.GatlingBullet, GunLooks.Round, solid: false, length: 0.5f, lifeTime: 1));
         templates.Register(ItemsContent.Rocket, () => Rocket<RPGBullet>(ItemsContent.Rocket, GunLooks.Rocket, force: 500, range: 4, damage: 80));

@@ -32,6 +32,12 @@ public class SpringGlove : Component, ILateUpdatable
     /// <summary>How much the spring grows in one frame, by the punch's progress (0 to 1 over half a second).</summary>
     public AnimationCurve? slashCurve;
 
+    /// <summary>Push of the gift box's blast at the fist; the plain glove has none.</summary>
+    public float force;
+
+    /// <summary>What the gift box's last blast reached.</summary>
+    [NoCopy] public Collider2D[] cols = [];
+
     public AudioClip? punchClip;
 
     /// <summary>A punch is due; cleared by the punch.</summary>
@@ -60,10 +66,7 @@ public class SpringGlove : Component, ILateUpdatable
                 t += slashCurve.Evaluate(u);
                 if (dis.Exists()) dis.Distance = Math.Clamp(t, MinLength, MaxLength);
                 if (!slasherRb.Exists()) yield break;
-                var angle = RangedWeapon.AimAngle(Base, slasherRb.Position);
-                if (rb.Exists()) rb.Rotation = angle;
-                slasherRb.Rotation = angle;
-                DrawSpring();
+                TurnAlongSpring(baseFirst: true);
                 yield return WaitForEndOfFrame.Instance;
                 isTest = false;
             }
@@ -72,9 +75,20 @@ public class SpringGlove : Component, ILateUpdatable
 
     public void LateUpdate() => DrawSpring();
 
+    /// <summary>Turns base and glove along the spring, base first.</summary>
+    protected void TurnAlongSpring(bool baseFirst)
+    {
+        if (!slasherRb.Exists()) return;
+        var angle = RangedWeapon.AimAngle(Base, slasherRb.Position);
+        if (baseFirst && rb.Exists()) rb.Rotation = angle;
+        slasherRb.Rotation = angle;
+        if (!baseFirst && rb.Exists()) rb.Rotation = angle;
+        DrawSpring();
+    }
+
     private System.Numerics.Vector2 Base => rb.Exists() ? rb.Position : Transform.Position.ToVector2();
 
-    private void DrawSpring()
+    protected void DrawSpring()
     {
         if (!r.Exists() || !slasherRb.Exists()) return;
         r.PositionCount = 2;

@@ -37,8 +37,14 @@ internal sealed class MeadowMap() : MapDesign(0, new RectF(-40, -10, 120, 40), 8
         Box("log", 38, -1, 3.2f, 0.55f, Wood);
     }
 
+    /// <summary>Where the spinning sign's board turns, over its post.</summary>
+    private static readonly Vector2 SignAt = new(3, 1.1f);
+
+    public override void Dress(Transform root) => SpinningSign.Add(root, SignAt);
+
     protected override void PaintDetails(WorldCanvas c)
     {
+        c.Rect(new RectF(SignAt.X - 0.08f, -1.2f, 0.16f, SignAt.Y + 0.9f), Rgb(0x6b4a2a));
         for (var i = 0; i < 40; i++)
         {
             var x = ArtRandom.Range(21, i, -6, 45);

@@ -36,9 +36,6 @@ internal static class ChainSawTitanTemplate
     /// <summary>Where the flames hang, from the hips' centre: under the feet of the hanging legs.</summary>
     private static readonly Vector2 FlamePoint = new(0, -3.55f);
 
-    /// <summary>Seconds between two frames of the flight flames.</summary>
-    private const float FlameFrameSeconds = 0.08f;
-
     public static GameObject Build()
     {
         var b = new TitanTemplateBuilder<TitanChainSaw>(Name, TitanChainSaw.FamilyTag, Plan(), ChainSawArt.Paint, TitanRoles.Humanoid(ButtonOffset),
@@ -114,11 +111,7 @@ internal static class ChainSawTitanTemplate
         go.Transform.Position = point.Transform.Position;
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = hips.GetComponent<SpriteRenderer>()!.SortingOrder - 10;
-        var clip = new AnimationClip(FlyAttack.FlyState) { Length = FlameFrameSeconds * 3 };
-        clip.SetSprites("",
-            new SpriteKeyframe(0, ChainSawArt.Flames(1.3f, 1.8f, 0)),
-            new SpriteKeyframe(FlameFrameSeconds, ChainSawArt.Flames(1.3f, 1.8f, 1)),
-            new SpriteKeyframe(FlameFrameSeconds * 2, ChainSawArt.Flames(1.3f, 1.8f, 2)));
+        var clip = TitanFlames.Clip(FlyAttack.FlyState, 1.3f, 1.8f);
         var controller = new AnimatorController();
         controller.AddState(FlyAttack.FlyState, clip);
         var animator = go.AddComponent<Animator>();

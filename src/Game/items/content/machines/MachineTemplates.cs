@@ -17,8 +17,13 @@ internal static class MachineTemplates
     /// <summary>Impulse the press's slow plate (about 0.7 units a second) needs: a 0.9 kg head gives about 0.6.</summary>
     public const float PlateBlow = 0.3f;
 
-    /// <summary>The washing machine's push on each body in its drum at full spin, N: twice the weight of the heaviest limb.</summary>
-    public const float SwirlForce = 30f;
+    /// <summary>
+    /// The washing machine's push on each body in its drum at full spin, N: about three times the weight of the heaviest
+    /// limb. The swirl angle advances once for every body, so with a ragdoll's dozen limbs in the drum the push turns
+    /// several times a second and tumbles the ragdoll; a lone 1 kg body, pushed round steadily, still stays in the
+    /// drum (at 70 it is flung out of the cabinet).
+    /// </summary>
+    public const float SwirlForce = 50f;
 
     /// <summary>How far past the drum's rim the swirl reaches, so bodies lying against the cabinet's walls still swirl.</summary>
     public const float SwirlReach = 0.15f;

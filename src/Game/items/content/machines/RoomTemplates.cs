@@ -19,8 +19,11 @@ internal static class RoomTemplates
     /// <summary>Damage the laser's cut does to a breakable body; the skewer's arms' damage.</summary>
     public const int LaserCut = 100, SpikeDamage = 120;
 
-    /// <summary>Seconds an emitter takes to glide from one end of its track to the other.</summary>
-    public const float LaserPass = 1.5f;
+    /// <summary>
+    /// Seconds an emitter takes to glide from one end of its track to the other: the 3 s glide of a cycle covers one
+    /// and a half passes, so an emitter starting at an end fires over the middle and then over the other end.
+    /// </summary>
+    public const float LaserPass = 2f;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -68,6 +71,7 @@ internal static class RoomTemplates
         var landing = drops.Collision;
         landing.Enabled = true;
         landing.LifetimeLoss = 1;
+        rain.AddComponent<AxitParticle>();
         var room = go.AddComponent<AxitRoom>();
         room.axitRains = [drops];
         room.centre = centre;
@@ -103,7 +107,7 @@ internal static class RoomTemplates
         var start = MachineParts.Marker(go, "track start", Rig(-2.8f, 0.42f));
         var end = MachineParts.Marker(go, "track end", Rig(2.8f, 0.42f));
         Emitter(go, room, "emitter 1", start, end, 0);
-        Emitter(go, room, "emitter 2", start, end, 1);
+        Emitter(go, room, "emitter 2", start, end, 0.5f);
         return go;
     }
 

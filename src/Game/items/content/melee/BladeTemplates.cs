@@ -97,7 +97,7 @@ internal static class BladeTemplates
     /// beside a grip collider (<paramref name="grip"/>, else the rest of the look's length); without one, one collider
     /// covers the look. The colliders sit on the blade's own object, where the grab tool and bullets look.
     /// </summary>
-    private static T Blade<T>(string name, ItemLook look, float mass, float impulse, int damage, RectF? edge = null, RectF? grip = null) where T : MeleeAttack, new()
+    internal static T Blade<T>(string name, ItemLook look, float mass, float impulse, int damage, RectF? edge = null, RectF? grip = null) where T : MeleeAttack, new()
     {
         var go = new GameObject(name) { Tag = WeaponTag };
         ProjectileTemplates.Sprite(go, look);

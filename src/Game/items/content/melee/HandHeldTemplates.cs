@@ -86,10 +86,15 @@ internal static class HandHeldTemplates
         return go;
     }
 
-    private static GameObject PunchingGlove()
+    private static GameObject PunchingGlove() => Glove<SpringGlove>(MeleeContent.SpringGlove, HandHeldLooks.SpringBase).GameObject;
+
+    /// <summary>
+    /// A glove of kind <typeparamref name="T"/> on a spring from a base of <paramref name="baseLook"/>: the glove's own
+    /// body strikes as a hammer, the drawn coil runs from the base to it and its front is the hit point.
+    /// </summary>
+    internal static T Glove<T>(string name, ItemLook baseLook) where T : SpringGlove, new()
     {
-        var baseLook = HandHeldLooks.SpringBase;
-        var go = Item(MeleeContent.SpringGlove, baseLook, 1.5f);
+        var go = Item(name, baseLook, 1.5f);
         go.AddComponent<BoxCollider2D>().Size = baseLook.Size * 0.95f;
         var gloveLook = HandHeldLooks.BoxingGlove;
         var glove = new GameObject("glove", go.Transform) { Tag = BladeTemplates.WeaponTag };
@@ -98,7 +103,7 @@ internal static class HandHeldTemplates
         var gloveBody = glove.AddComponent<Rigidbody2D>();
         gloveBody.Mass = 0.6f;
         glove.AddComponent<BoxCollider2D>().Size = gloveLook.Size * 0.9f;
-        BladeTemplates.Arm(glove.AddComponent<PowerHammer>(), MeleeContent.SpringGlove, PunchImpulse, 35, swing: null);
+        BladeTemplates.Arm(glove.AddComponent<PowerHammer>(), name, PunchImpulse, 35, swing: null);
         glove.AddComponent<SpringGroveHitDetaction>().force = GloveKnock;
         var front = new GameObject("hitPoint", glove.Transform);
         front.Transform.LocalPosition = new Vector3(gloveLook.Size.X / 2, 0, 0);
@@ -110,12 +115,12 @@ internal static class HandHeldTemplates
         line.Texture = HandHeldLooks.Coil();
         line.StartWidth = line.EndWidth = 0.16f;
         line.SortingOrder = ItemEffects.SortingOrder - 2;
-        var punch = go.AddComponent<SpringGlove>();
+        var punch = go.AddComponent<T>();
         punch.slasherRb = gloveBody;
         punch.hitPoint = front.Transform;
         punch.slashCurve = AnimationCurve.Linear(0, 0.06f, 1, 0.3f);
         punch.punchClip = MeleeSounds.Punch;
-        return go;
+        return punch;
     }
 
     /// <summary>The arm's sleeve: a line from the shell's mouth at <paramref name="mouth"/> to the fist, so the fist never floats free.</summary>

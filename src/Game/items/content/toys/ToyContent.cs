@@ -1,16 +1,16 @@
-using System.Numerics;
 using Engine;
 using Game.Shell;
 
 namespace Game.Items;
 
 /// <summary>
-/// Registers the small items of the item bar's Tools category, the balloon, and their entries. The game's setup calls
-/// <see cref="Register"/> once, after <see cref="ItemsContent"/>.
+/// Registers the electric gun and the claw gun (Firearms), the machete and the clown gift box (Stabbing), the small
+/// items of the Tools category (the bouncy balloon and the toys), the claw round and the splash, with their item-bar entries. The game's setup calls
+/// <see cref="Register"/> once, after <see cref="ItemsContent"/> and <see cref="MeleeContent"/> (whose guns, blades and glove they build on).
 /// </summary>
 public static class ToyContent
 {
-    /// <summary>The template's name: the build parts' flying "Balloon" is another item.</summary>
+    /// <summary>The balloon's template name: the build parts' flying "Balloon" is another item.</summary>
     public const string Balloon = "BouncyBalloon";
 
     /// <summary>The balloon's mass as made, kg (each copy starts up to 0.2 lighter or 0.3 heavier).</summary>
@@ -19,42 +19,39 @@ public static class ToyContent
     /// <summary>A balloon is mostly air: it drifts down slowly and bounces.</summary>
     public const float BalloonGravity = 0.3f, BalloonDrag = 1.5f;
 
-    private static readonly PhysicsMaterial2D Rubber = new("balloon rubber", friction: 0.3f, bounciness: 0.6f);
+    public const string ElectricGun = "ElectricGun";
+    public const string ClawGun = "ClawGun";
+    public const string Machete = "Machete";
+    public const string ClownGiftBox = "ClownGiftBox";
+    public const string RolyPoly = "RolyPoly";
+    public const string TrafficPin = "TrafficPin";
+    public const string Trampoline = "Trampoline";
+    public const string Football = "Football";
+    public const string WaterTank = "WaterTank";
+    public const string CharacterDrop = "CharacterDrop";
 
-    private static readonly Color Red = new(0.9f, 0.16f, 0.2f);
-    private static readonly Color Highlight = new(1f, 0.6f, 0.62f);
-    private static readonly Color String = new(0.9f, 0.9f, 0.88f);
+    public const string ClawRound = "ClawRound";
+    public const string SplashName = "WaterSplash";
 
-    /// <summary>A red balloon with its knot and a string hanging from it.</summary>
-    private static readonly ItemLook BalloonLook = new(new Vector2(0.5f, 0.95f), c => c
-        .Line(0.25f, 0.35f, 0.22f, 0.15f, 0.008f, String)
-        .Line(0.22f, 0.15f, 0.27f, 0f, 0.008f, String)
-        .Poly(Red, 0.21f, 0.33f, 0.29f, 0.33f, 0.25f, 0.39f)
-        .Circle(0.25f, 0.67f, 0.25f, Red)
-        .Circle(0.17f, 0.77f, 0.05f, Highlight))
-    {
-        Origin = new Vector2(0.25f, 0.67f),
-    };
+    private static readonly (string Template, string Title, itemCategories Category, ItemLook Look)[] BarEntries =
+    [
+        (ElectricGun, "Electric gun", itemCategories.Firearrms, ToyLooks.ElectricGun),
+        (ClawGun, "Claw gun", itemCategories.Firearrms, ToyLooks.ClawGun),
+        (Machete, "Machete", itemCategories.Stabbing, ToyLooks.Machete),
+        (ClownGiftBox, "Clown gift box", itemCategories.Stabbing, ToyLooks.GiftBoxIcon),
+        (Balloon, "Bouncy balloon", itemCategories.Tools, ToyLooks.Balloon),
+        (RolyPoly, "Roly-poly toy", itemCategories.Tools, ToyLooks.RolyPoly),
+        (TrafficPin, "Traffic pin", itemCategories.Tools, ToyLooks.TrafficPin),
+        (Trampoline, "Trampoline", itemCategories.Tools, ToyLooks.Trampoline),
+        (Football, "Football", itemCategories.Tools, ToyLooks.Football),
+        (WaterTank, "Water tank", itemCategories.Tools, ToyLooks.WaterTank),
+        (CharacterDrop, "Character drop", itemCategories.Tools, ToyLooks.Crate),
+    ];
 
     public static void Register(Runtime runtime)
     {
-        runtime.Templates.Register(Balloon, BuildBalloon);
-        ItemsContent.AddEntry(Balloon, "Bouncy balloon", itemCategories.Tools, BalloonLook);
-    }
-
-    private static GameObject BuildBalloon()
-    {
-        var go = new GameObject(Balloon);
-        ProjectileTemplates.Sprite(go, BalloonLook);
-        var body = go.AddComponent<Rigidbody2D>();
-        body.Mass = BalloonMass;
-        body.GravityScale = BalloonGravity;
-        body.LinearDrag = BalloonDrag;
-        var skin = go.AddComponent<CircleCollider2D>();
-        skin.Radius = 0.24f;
-        skin.SharedMaterial = Rubber;
-        go.AddComponent<Tools.ItemObject>();
-        go.AddComponent<Ballon>().rigid = body;
-        return go;
+        ThemedWeaponTemplates.Register(runtime.Templates);
+        ToyTemplates.Register(runtime.Templates);
+        foreach (var (name, title, category, look) in BarEntries) ItemsContent.AddEntry(name, title, category, look);
     }
 }
