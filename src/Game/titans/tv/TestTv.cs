@@ -17,24 +17,21 @@ public class TestTv : Component
 
     public Transform? posSpawnLeft, posSpawnRight, posTargetLeft, posTargetRight;
 
-    /// <summary>The rain last started.</summary>
-    public static TestTv? instance;
+    private static readonly RunSlot<TestTv?> last = new();
+
+    /// <summary>The rain last started (for the run), while it exists.</summary>
+    public static TestTv? instance => last.Live();
 
     /// <summary>The running rain, or none.</summary>
     [NoCopy] public Routine? testCoroutine;
 
-    protected override void Start() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void Start() => last.Value = this;
 
     /// <summary>Starts the rain, stopping one already running.</summary>
     public void StartTestCoroutine()
     {
         StopTestCoroutine();
-        instance = this;
+        last.Value = this;
         testCoroutine = StartRoutine(Rain());
     }
 
