@@ -129,7 +129,7 @@ public sealed class SavedBuildTests : IDisposable
     [InlineData("ABSOLUTE")]
     public void ATamperedThumbnailNameIsIgnoredAndRemovingItsBuildDeletesNothingOutside(string stored)
     {
-        var outside = Path.Combine(Path.GetDirectoryName(folder)!, "outside.png");
+        var outside = Path.Combine(Path.GetDirectoryName(folder)!, $"outside-{Guid.NewGuid():N}.png");
         var absolute = Path.Combine(Path.GetTempPath(), $"victim-{Guid.NewGuid():N}.png");
         var name = stored == "ABSOLUTE" ? absolute : stored;
         File.WriteAllText(outside, "keep");
