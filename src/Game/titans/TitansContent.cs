@@ -14,6 +14,8 @@ public static class TitansContent
         TvSkillTemplates.Register(runtime.Templates);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
+        DrillContent.Register(runtime);
+        TvContent.Register(runtime);
         PlonkContent.Register(runtime);
     }
 }

@@ -13,52 +13,34 @@ internal static class DrillArt
     public static readonly Color Ochre = new(0.86f, 0.62f, 0.16f), OchreDark = new(0.6f, 0.4f, 0.1f), Steel = new(0.62f, 0.65f, 0.7f);
     public static readonly Color SteelDark = new(0.36f, 0.38f, 0.43f), Hazard = new(0.12f, 0.12f, 0.12f), Lamp = new(1f, 0.95f, 0.6f);
 
-    /// <summary>The second drill titan's plates (blue-grey), so the two families tell apart.</summary>
-    public static readonly Color CobaltPlate = new(0.3f, 0.45f, 0.7f), CobaltDark = new(0.18f, 0.27f, 0.45f);
+    /// <summary>The first drill titan's colours and the second's (blue-grey plates), so the two families tell apart.</summary>
+    public static readonly TitanPalette First = new(Ochre, OchreDark, new Color(0.95f, 0.75f, 0.35f), Hazard, Lamp);
 
-    /// <summary>A limb's picture for a titan whose plates are <paramref name="plate"/> and <paramref name="dark"/>.</summary>
-    public static Func<LimbPlan, Sprite> Limbs(Color plate, Color dark) => limb => Paint(limb, plate, dark);
+    public static readonly TitanPalette Cobalt = new(new Color(0.3f, 0.45f, 0.7f), new Color(0.18f, 0.27f, 0.45f), new Color(0.45f, 0.6f, 0.85f), Hazard, Lamp);
 
-    private static Sprite Paint(LimbPlan limb, Color plate, Color dark)
-    {
-        var painter = TitanPaint.Create(limb.Size.X, limb.Size.Y, "Drill titan " + limb.Name);
-        const float m = TitanPaint.OutlinePixels;
-        float w = painter.Target.Width - 2 * m, h = painter.Target.Height - 2 * m;
-        RectF Box(float x, float y, float bw, float bh) => new(m + x * w, m + y * h, bw * w, bh * h);
-        Vector2 At(float x, float y) => new(m + x * w, m + y * h);
-        switch (limb.Look)
+    /// <summary>The looks that make a drill titan: a mining helmet with its lamp, drill-bit forearms, heavy boots.</summary>
+    private static readonly OwnLook[] Own =
+    [
+        new(nameof(RagdollSprites.Look.Head), Helmet),
+        new(nameof(RagdollSprites.Look.LowerArm), c =>
         {
-            case nameof(RagdollSprites.Look.Head):
-                painter.FillCircle(At(0.5f, 0.45f), 0.45f * w, Steel)
-                    .FillRoundedRect(Box(0.02f, 0.5f, 0.96f, 0.5f), 0.3f * w, plate)
-                    .FillRect(Box(0.02f, 0.5f, 0.96f, 0.08f), dark)
-                    .FillCircle(At(0.5f, 0.8f), 0.14f * w, Lamp)
-                    .FillRoundedRect(Box(0.2f, 0.28f, 0.6f, 0.12f), 0.05f * h, Hazard);
-                break;
-            case nameof(RagdollSprites.Look.Chest):
-            case nameof(RagdollSprites.Look.Hips):
-                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.18f, plate);
-                for (var i = 0; i < 4; i++)
-                    painter.FillPolygon([At(0.1f + i * 0.22f, 0.08f), At(0.2f + i * 0.22f, 0.08f), At(0.3f + i * 0.22f, 0.24f), At(0.2f + i * 0.22f, 0.24f)], Hazard);
-                painter.FillRoundedRect(Box(0.2f, 0.4f, 0.6f, 0.4f), w * 0.08f, dark);
-                break;
-            case nameof(RagdollSprites.Look.LowerArm):
-                Bit(painter, Box(0.05f, 0, 0.9f, 0.78f), Steel, SteelDark);
-                painter.FillRoundedRect(Box(0, 0.72f, 1, 0.28f), w * 0.2f, plate);
-                break;
-            case nameof(RagdollSprites.Look.Thigh):
-            case nameof(RagdollSprites.Look.UpperArm):
-                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.4f, plate)
-                    .FillRect(Box(0.1f, 0.45f, 0.8f, 0.08f), dark);
-                break;
-            default:
-                painter.FillRoundedRect(Box(0, 0.25f, 1, 0.75f), w * 0.3f, plate)
-                    .FillRoundedRect(Box(-0.02f, 0, 1.04f, 0.3f), 0.08f * h, SteelDark)
-                    .FillRect(Box(0, 0.3f, 1, 0.06f), Hazard);
-                break;
-        }
-        return TitanPaint.Finish(painter);
-    }
+            Bit(c.Painter, c.Box(0.05f, 0, 0.9f, 0.78f), Steel, SteelDark);
+            c.Painter.FillRoundedRect(c.Box(0, 0.72f, 1, 0.28f), c.W * 0.2f, c.Colors.Plate);
+        }),
+        new(nameof(RagdollSprites.Look.LowerLeg), c => c.Painter.FillRoundedRect(c.Box(0, 0.25f, 1, 0.75f), c.W * 0.3f, c.Colors.Plate)
+            .FillRoundedRect(c.Box(-0.02f, 0, 1.04f, 0.3f), 0.08f * c.H, SteelDark)
+            .FillRect(c.Box(0, 0.3f, 1, 0.06f), Hazard)),
+    ];
+
+    /// <summary>A limb's picture in <paramref name="palette"/>.</summary>
+    public static Func<LimbPlan, Sprite> Limbs(TitanPalette palette) => limb => TitanLimbArt.Paint(limb, "Drill titan", palette, Own);
+
+    private static void Helmet(LimbCanvas c) =>
+        c.Painter.FillCircle(c.At(0.5f, 0.45f), 0.45f * c.W, Steel)
+            .FillRoundedRect(c.Box(0.02f, 0.5f, 0.96f, 0.5f), 0.3f * c.W, c.Colors.Plate)
+            .FillRect(c.Box(0.02f, 0.5f, 0.96f, 0.08f), c.Colors.PlateDark)
+            .FillCircle(c.At(0.5f, 0.8f), 0.14f * c.W, Lamp)
+            .FillRoundedRect(c.Box(0.2f, 0.28f, 0.6f, 0.12f), 0.05f * c.H, Hazard);
 
     /// <summary>A spiral drill bit pointing down inside <paramref name="r"/>.</summary>
     private static void Bit(TexturePainter painter, RectF r, Color body, Color groove)
@@ -100,19 +82,9 @@ internal static class DrillArt
         return TitanPaint.Glow(painter);
     }
 
-    /// <summary>The item-bar icon: the titan's helmet over a drill bit, on a transparent square of <paramref name="size"/> pixels.</summary>
-    public static Texture2D Icon(int size, Color plate)
-    {
-        var painter = TexturePainter.Create(size, size, "Drill titan icon");
-        float u = size / 16f;
-        var bit = new RectF(4 * u, 0.5f * u, 8 * u, 8 * u);
-        painter.FillPolygon([new(bit.X, bit.Y + bit.Height), new(bit.X + bit.Width, bit.Y + bit.Height), new(bit.X + bit.Width / 2, bit.Y)], Steel)
-            .Line(new(6 * u, 6 * u), new(10 * u, 7 * u), u * 0.6f, SteelDark)
-            .Line(new(7 * u, 3.5f * u), new(9 * u, 4.2f * u), u * 0.6f, SteelDark)
-            .FillRoundedRect(new RectF(2.5f * u, 8.5f * u, 11 * u, 6.5f * u), 3 * u, plate)
-            .FillRect(new RectF(2.5f * u, 8.5f * u, 11 * u, 1.2f * u), Hazard)
-            .FillCircle(new Vector2(8 * u, 12.5f * u), 1.4f * u, Lamp);
-        painter.Shade(RagdollSprites.LightFrom, RagdollSprites.ShadeStrength).Outline(RagdollSprites.Line, 1);
-        return painter.Target;
-    }
+    /// <summary>The item-bar icon: the titan standing with a drill bit on its arm and its helmet lamp lit.</summary>
+    public static Texture2D Icon(int size, TitanPalette palette) => TitanLimbArt.Icon(size, "Drill", palette,
+        body: c => c.Painter.FillPolygon([c.At(10.6f / 16, 6 / 16f), c.At(12.6f / 16, 6 / 16f), c.At(11.6f / 16, 1.5f / 16)], Steel),
+        head: c => c.Painter.FillRoundedRect(c.Box(5.6f / 16, 13 / 16f, 4.8f / 16, 2.4f / 16), c.W * 0.08f, palette.PlateDark)
+            .FillCircle(c.At(0.5f, 14.2f / 16), 0.8f / 16 * c.W, Lamp));
 }

@@ -9,7 +9,8 @@ namespace Game.Titans;
 /// stun) swells over 6 s from size 1 to 2 while its tint runs from <see cref="fromColor"/> to <see cref="toColor"/>,
 /// its colliders turned to triggers; 1 s later it blinks red for half a second and, half a second after that, a burst
 /// (<see cref="explosion"/>) goes off at each and every ragdoll is given back its size, tint and solid colliders.
-/// Ragdolls reach double size 7 s after the start and are released after about 9 s.
+/// Ragdolls reach double size 7 s after the start and are released after about 9 s; a stun whose titan goes before
+/// that releases them at once.
 /// </summary>
 public class AttackAction2 : Component
 {
@@ -32,10 +33,14 @@ public class AttackAction2 : Component
     /// <summary>The second colour of the blink.</summary>
     public Color blink = new(1, 0, 0, 1);
 
+    /// <summary>Ragdolls are swollen or blinking and not yet released.</summary>
+    [NoCopy] public bool isStunning;
+
     /// <summary>The stun routine; the caller starts it.</summary>
     public IEnumerator attack()
     {
         yield return new WaitForSeconds(Delay);
+        isStunning = true;
         for (var t = 0f; t < SwellSeconds; t += Time.DeltaTime)
         {
             var f = t / SwellSeconds;
@@ -71,6 +76,15 @@ public class AttackAction2 : Component
             if (explosion.Exists() && TitanTargets.AimBody(ragdoll) is { } body) Instantiate(explosion, body.Position.ToVector3(), System.Numerics.Quaternion.Identity);
             ragdoll.SetScalePart(1, Color.White, false);
         });
+        isStunning = false;
+    }
+
+    /// <summary>A stun cut short (its titan destroyed) still gives every ragdoll back its size, tint and solid colliders.</summary>
+    protected override void OnDestroy()
+    {
+        if (!isStunning) return;
+        isStunning = false;
+        EachRagdoll(ragdoll => ragdoll.SetScalePart(1, Color.White, false));
     }
 
     /// <summary>Calls <paramref name="visit"/> for every ragdoll of the HUD's list that still exists.</summary>

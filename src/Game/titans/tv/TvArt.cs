@@ -15,48 +15,29 @@ internal static class TvArt
     public static readonly Color Screen = new(0.45f, 0.95f, 1f), ScreenDeep = new(0.1f, 0.45f, 0.6f), Blade = new(0.85f, 0.9f, 0.95f);
     public static readonly Color Laser = new(1f, 0.2f, 0.3f), Fire = new(1f, 0.55f, 0.1f), Stun = new(1f, 0.25f, 0.25f, 0.35f);
 
-    /// <summary>The second TV titan's cabinet (grey plastic), so the two families tell apart.</summary>
-    public static readonly Color SilverCabinet = new(0.6f, 0.62f, 0.66f), SilverDark = new(0.38f, 0.4f, 0.44f);
+    /// <summary>The TV titan's colours (wood cabinet) and the second's (grey plastic), so the two families tell apart.</summary>
+    public static readonly TitanPalette Wood = new(Cabinet, CabinetDark, new Color(0.7f, 0.5f, 0.32f), Plastic, Screen);
 
-    /// <summary>A limb's picture for a TV titan whose cabinet is <paramref name="cabinet"/> and <paramref name="dark"/>.</summary>
-    public static Func<LimbPlan, Sprite> Limbs(Color cabinet, Color dark) => limb => Paint(limb, cabinet, dark);
+    public static readonly TitanPalette Silver = new(new Color(0.6f, 0.62f, 0.66f), new Color(0.38f, 0.4f, 0.44f), new Color(0.78f, 0.8f, 0.84f), Plastic, Screen);
 
-    private static Sprite Paint(LimbPlan limb, Color cabinet, Color dark)
-    {
-        var painter = TitanPaint.Create(limb.Size.X, limb.Size.Y, "TV titan " + limb.Name);
-        const float m = TitanPaint.OutlinePixels;
-        float w = painter.Target.Width - 2 * m, h = painter.Target.Height - 2 * m;
-        RectF Box(float x, float y, float bw, float bh) => new(m + x * w, m + y * h, bw * w, bh * h);
-        Vector2 At(float x, float y) => new(m + x * w, m + y * h);
-        switch (limb.Look)
-        {
-            case nameof(RagdollSprites.Look.Head):
-                painter.FillRoundedRect(Box(0, 0.05f, 1, 0.8f), 0.12f * w, cabinet)
-                    .FillRoundedRect(Box(0.1f, 0.16f, 0.62f, 0.58f), 0.14f * w, ScreenDeep)
-                    .FillRoundedRect(Box(0.14f, 0.2f, 0.54f, 0.5f), 0.12f * w, Screen)
-                    .FillCircle(At(0.86f, 0.6f), 0.05f * w, dark)
-                    .FillCircle(At(0.86f, 0.4f), 0.05f * w, dark)
-                    .Line(At(0.5f, 0.85f), At(0.25f, 1f), Math.Max(1, 0.04f * w), Plastic)
-                    .Line(At(0.5f, 0.85f), At(0.75f, 1f), Math.Max(1, 0.04f * w), Plastic);
-                break;
-            case nameof(RagdollSprites.Look.Chest):
-            case nameof(RagdollSprites.Look.Hips):
-            case nameof(RagdollSprites.Look.Waist):
-                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.12f, cabinet);
-                for (var i = 1; i < 4; i++) painter.FillRect(Box(0.08f, i * 0.25f, 0.84f, 0.03f), dark);
-                painter.FillCircle(At(0.75f, 0.5f), 0.08f * w, Screen);
-                break;
-            case nameof(RagdollSprites.Look.LowerArm):
-                painter.FillRoundedRect(Box(0, 0.6f, 1, 0.4f), w * 0.35f, Plastic)
-                    .FillPolygon([At(0.25f, 0.62f), At(0.75f, 0.62f), At(0.6f, 0.05f), At(0.5f, 0), At(0.4f, 0.05f)], Blade);
-                break;
-            default:
-                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.35f, Plastic)
-                    .FillRect(Box(0.1f, 0.45f, 0.8f, 0.08f), dark);
-                break;
-        }
-        return TitanPaint.Finish(painter);
-    }
+    /// <summary>The looks that make a TV titan: the TV head with its screen and antennae, the sword forearm.</summary>
+    private static readonly OwnLook[] Own = [new(nameof(RagdollSprites.Look.Head), TvHead), new(nameof(RagdollSprites.Look.LowerArm), SwordArm)];
+
+    /// <summary>A limb's picture in <paramref name="palette"/>.</summary>
+    public static Func<LimbPlan, Sprite> Limbs(TitanPalette palette) => limb => TitanLimbArt.Paint(limb, "TV titan", palette, Own);
+
+    private static void TvHead(LimbCanvas c) =>
+        c.Painter.FillRoundedRect(c.Box(0, 0.05f, 1, 0.8f), 0.12f * c.W, c.Colors.Plate)
+            .FillRoundedRect(c.Box(0.1f, 0.16f, 0.62f, 0.58f), 0.14f * c.W, ScreenDeep)
+            .FillRoundedRect(c.Box(0.14f, 0.2f, 0.54f, 0.5f), 0.12f * c.W, Screen)
+            .FillCircle(c.At(0.86f, 0.6f), 0.05f * c.W, c.Colors.PlateDark)
+            .FillCircle(c.At(0.86f, 0.4f), 0.05f * c.W, c.Colors.PlateDark)
+            .Line(c.At(0.5f, 0.85f), c.At(0.25f, 1f), Math.Max(1, 0.04f * c.W), Plastic)
+            .Line(c.At(0.5f, 0.85f), c.At(0.75f, 1f), Math.Max(1, 0.04f * c.W), Plastic);
+
+    private static void SwordArm(LimbCanvas c) =>
+        c.Painter.FillRoundedRect(c.Box(0, 0.6f, 1, 0.4f), c.W * 0.35f, Plastic)
+            .FillPolygon([c.At(0.25f, 0.62f), c.At(0.75f, 0.62f), c.At(0.6f, 0.05f), c.At(0.5f, 0), c.At(0.4f, 0.05f)], Blade);
 
     /// <summary>The meteor, <paramref name="width"/> units across, head up: a glowing rock in a flame that trails downwards.</summary>
     public static Sprite Meteor(float width)
@@ -90,6 +71,25 @@ internal static class TvArt
         return TitanPaint.Glow(painter);
     }
 
+    /// <summary>The screen's glow, <paramref name="size"/> units wide: a bright screen that flickers in flight.</summary>
+    public static Sprite ScreenGlow(float size)
+    {
+        var painter = TitanPaint.Create(size, size * 0.8f, "TV screen glow");
+        float w = painter.Target.Width, h = painter.Target.Height;
+        painter.FillRoundedRect(new RectF(w * 0.1f, h * 0.1f, w * 0.8f, h * 0.8f), w * 0.15f, Screen with { A = 0.8f });
+        return TitanPaint.Glow(painter);
+    }
+
+    /// <summary>Static on the screen, <paramref name="size"/> units wide: grey noise in scan lines.</summary>
+    public static Sprite ScreenStatic(float size)
+    {
+        var painter = TitanPaint.Create(size, size * 0.8f, "TV screen static");
+        float w = painter.Target.Width, h = painter.Target.Height;
+        painter.FillRoundedRect(new RectF(w * 0.1f, h * 0.1f, w * 0.8f, h * 0.8f), w * 0.15f, new Color(0.75f, 0.75f, 0.78f)).Noise(0.35f, 2, 7);
+        for (var y = h * 0.14f; y < h * 0.86f; y += h * 0.12f) painter.FillRect(new RectF(w * 0.12f, y, w * 0.76f, h * 0.03f), new Color(0.3f, 0.3f, 0.32f, 0.6f));
+        return TitanPaint.Glow(painter);
+    }
+
     /// <summary>A laser emitter, <paramref name="size"/> units: a dark lens with a red glint.</summary>
     public static Sprite Emitter(float size)
     {
@@ -110,17 +110,21 @@ internal static class TvArt
         return TitanPaint.Finish(painter);
     }
 
-    /// <summary>The item-bar icon: the TV head with its antennae over a sword, on a transparent square of <paramref name="size"/> pixels.</summary>
-    public static Texture2D Icon(int size, Color cabinet)
+    /// <summary>The mirror panel's item-bar icon on a transparent square of <paramref name="size"/> pixels.</summary>
+    public static Texture2D MirrorIcon(int size)
     {
-        var painter = TexturePainter.Create(size, size, "TV titan icon");
+        var painter = TexturePainter.Create(size, size, "Mirror icon");
         float u = size / 16f;
-        painter.FillPolygon([new(11 * u, 1 * u), new(12.2f * u, 1 * u), new(13 * u, 8 * u), new(11.6f * u, 8.6f * u)], Blade)
-            .FillRoundedRect(new RectF(1.5f * u, 3 * u, 10 * u, 8 * u), 1.5f * u, cabinet)
-            .FillRoundedRect(new RectF(2.5f * u, 4 * u, 6.6f * u, 6 * u), 1.4f * u, Screen)
-            .Line(new(6.5f * u, 11 * u), new(4 * u, 15 * u), 0.6f * u, Plastic)
-            .Line(new(6.5f * u, 11 * u), new(9 * u, 15 * u), 0.6f * u, Plastic);
-        painter.Shade(RagdollSprites.LightFrom, RagdollSprites.ShadeStrength).Outline(RagdollSprites.Line, 1);
+        painter.FillRect(new RectF(6 * u, 0.5f * u, 4 * u, 15 * u), new Color(0.55f, 0.58f, 0.62f))
+            .VerticalGradient(new RectF(6.6f * u, 1 * u, 2.8f * u, 14 * u), new Color(0.6f, 0.75f, 0.85f), new Color(0.9f, 0.97f, 1f))
+            .Line(new(7 * u, 4 * u), new(9 * u, 7 * u), 0.6f * u, new Color(1, 1, 1, 0.8f))
+            .Outline(RagdollSprites.Line, 1);
         return painter.Target;
     }
+
+    /// <summary>The item-bar icon: the titan standing with its sword, its head a TV with a glowing screen.</summary>
+    public static Texture2D Icon(int size, TitanPalette palette) => TitanLimbArt.Icon(size, "TV", palette,
+        body: c => c.Painter.FillPolygon([c.At(11 / 16f, 6 / 16f), c.At(12.2f / 16, 6 / 16f), c.At(11.8f / 16, 1 / 16f)], Blade),
+        head: c => c.Painter.FillRoundedRect(c.Box(5 / 16f, 11.2f / 16, 6 / 16f, 4.4f / 16), c.W * 0.06f, palette.Plate)
+            .FillRoundedRect(c.Box(5.6f / 16, 11.8f / 16, 4 / 16f, 3.2f / 16), c.W * 0.05f, Screen));
 }

@@ -13,6 +13,7 @@ public static class TvSkillTemplates
 {
     public const string Meteor = "TvBullet", DrillMeteor = "BulletDrillV2", RingBullet = "BulletTv", ZombieBullet = "BulletZombie";
     public const string SwordShot = "TvSwordShot", PopBurst = "TvPopBurst", RingGun = "TitanGatlingGunTv";
+    public const string BeamSegment = "TvBeamSegment", Mirror = "MirrorPanel";
 
     /// <summary>The family tag of the TV titans (limbs the meteors and beams spare).</summary>
     public const string TvTag = "TitanTv";
@@ -40,6 +41,8 @@ public static class TvSkillTemplates
         templates.Register(RingGun, () => TitanGunContent.BuildGatling<GunTvV2>(RingGun));
         templates.Register(SwordShot, BuildSwordShot);
         templates.Register(PopBurst, BuildPopBurst);
+        templates.Register(BeamSegment, BuildBeamSegment);
+        templates.Register(Mirror, BuildMirror);
     }
 
     /// <summary>A meteor sparing limbs tagged <paramref name="spare"/>: a weightless trigger body that bursts at once on what sets it off.</summary>
@@ -86,6 +89,38 @@ public static class TvSkillTemplates
         saw.damage = SwordDamage;
         saw.hit = Runtime.Current.Templates.Get(ItemsContent.HitSparkName);
         go.AddComponent<ProjectileLife>().lifetime = SwordLife;
+        return go;
+    }
+
+    /// <summary>Width of a mirror-laser beam, and the mirror panel's size.</summary>
+    public const float BeamWidth = 0.08f;
+
+    public static readonly Vector2 MirrorSize = new(0.25f, 2.4f);
+
+    /// <summary>One segment of a mirror laser: a red line, off until it comes on.</summary>
+    private static GameObject BuildBeamSegment()
+    {
+        var go = new GameObject(BeamSegment);
+        var line = go.AddComponent<LineRenderer>();
+        line.StartWidth = line.EndWidth = BeamWidth;
+        line.StartColor = line.EndColor = TvArt.Laser;
+        line.SortingOrder = ItemEffects.SortingOrder + 4;
+        line.PositionCount = 2;
+        line.Enabled = false;
+        go.AddComponent<LineBullet>();
+        return go;
+    }
+
+    /// <summary>A mirror panel: a heavy framed pane tagged as a mirror, which bounces the TV titan's lasers.</summary>
+    private static GameObject BuildMirror()
+    {
+        var go = new GameObject(Mirror) { Tag = LineBullet.MirrorTag };
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = TvArt.Mirror(MirrorSize.X, MirrorSize.Y);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.Mass = 8;
+        go.AddComponent<BoxCollider2D>().Size = MirrorSize;
+        go.AddComponent<Tools.ItemObject>();
         return go;
     }
 
