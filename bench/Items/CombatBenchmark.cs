@@ -3,7 +3,6 @@ using Engine;
 using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
-using Game.Testing;
 
 namespace Bench.Items;
 
@@ -16,7 +15,6 @@ internal static class CombatBenchmark
 {
     private const int Ragdolls = 5;
     private const int ChainLength = 20;
-    private const int SettleFrames = 30;
     private const int MeasuredFrames = 300;
 
     private static readonly string[] GunKinds =
@@ -25,24 +23,15 @@ internal static class CombatBenchmark
         ItemsContent.MachineGun, ItemsContent.RocketLauncher, ItemsContent.BulletGun, ItemsContent.Pistol, ItemsContent.Rifle,
     ];
 
-    public static void Run(BenchmarkRun bench)
-    {
-        // A whole fight first, so that every shot, hit, limb state and blast has been compiled before the measured one.
-        if (!bench.Quick) Fight(bench, null);
-        Fight(bench, bench.Output);
-    }
+    public static void Run(BenchmarkRun bench) => ItemArena.WarmThenMeasure(bench, Fight);
 
     private static void Fight(BenchmarkRun bench, TextWriter? output)
     {
-        using var host = new HeadlessHost();
-        var runtime = host.Runtime;
-        ItemsContent.Register(runtime);
-        ItemsScene.Ground(width: 80, centreX: 5);
-        for (var i = 0; i < Ragdolls; i++) RagdollScene.Spawn(i * 2.5f);
+        using var host = ItemArena.Open(ItemsContent.Register, groundWidth: 80, groundCentreX: 5, Ragdolls, firstX: 0, spacing: 2.5f);
         var triggers = new GameObject("Triggers").AddComponent<TriggerFinger>();
         for (var i = 0; i < GunKinds.Length; i++) triggers.guns.Add(MountGun(GunKinds[i], i));
         var chain = RocketRow();
-        host.RunFrames(bench.Count(SettleFrames));
+        ItemArena.Settle(bench, host);
 
         var frames = bench.Count(MeasuredFrames);
         var chainFrame = frames / 5;
@@ -51,18 +40,12 @@ internal static class CombatBenchmark
             if (i == chainFrame) chain[0].ExplosivesActive();
         });
         if (output == null) return;
-        output.WriteLine($"ragdolls: {Ragdolls}");
-        output.WriteLine($"guns: {GunKinds.Length}");
-        output.WriteLine($"shots: {triggers.shots}");
-        output.WriteLine($"chain_explosives_left: {chain.Count(r => r)}");
-        output.WriteLine($"limbs_left: {EngineObject.FindObjectsByType<BodyPath>().Count}");
-        output.WriteLine($"bodies: {runtime.Physics.BodyCount}");
-        output.WriteLine($"frames: {frames}");
-        output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F0}");
-        output.WriteLine($"gen0_collections: {run.Gen0Collections}");
-        output.WriteLine($"p95_frame_ms: {run.Times.P95:F3}");
-        output.WriteLine($"worst_frame_ms: {run.Times.Worst:F3}");
-        output.WriteLine($"median_frame_ms: {run.Times.Median:F3}");
+        ItemArena.Print(output, host, Ragdolls, o =>
+        {
+            o.WriteLine($"guns: {GunKinds.Length}");
+            o.WriteLine($"shots: {triggers.shots}");
+            o.WriteLine($"chain_explosives_left: {chain.Count(r => r)}");
+        }, frames, run);
     }
 
     /// <summary>A gun held still on one side of the ragdolls, aimed at them; guns alternate sides and heights.</summary>

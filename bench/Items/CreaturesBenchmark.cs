@@ -3,7 +3,6 @@ using Engine;
 using Engine.Testing;
 using Game.Items;
 using Game.Ragdoll;
-using Game.Testing;
 
 namespace Bench.Items;
 
@@ -16,7 +15,6 @@ namespace Bench.Items;
 internal static class CreaturesBenchmark
 {
     private const int Ragdolls = 5;
-    private const int SettleFrames = 30;
     private const int MeasuredFrames = 600;
 
     /// <summary>Creatures of each kind.</summary>
@@ -35,45 +33,37 @@ internal static class CreaturesBenchmark
         (GadgetContent.VacuumCone, new Vector2(22, 0.55f)),
     ];
 
-    public static void Run(BenchmarkRun bench)
-    {
-        // A whole run first, so that every shot, strike and hit has been compiled before the measured one.
-        if (!bench.Quick) Scene(bench, null);
-        Scene(bench, bench.Output);
-    }
+    public static void Run(BenchmarkRun bench) => ItemArena.WarmThenMeasure(bench, Scene);
 
     private static void Scene(BenchmarkRun bench, TextWriter? output)
     {
-        using var host = new HeadlessHost();
+        using var host = ItemArena.Open(Register, groundWidth: 60, groundCentreX: 2, Ragdolls, firstX: -6, spacing: 4);
         var runtime = host.Runtime;
+        foreach (var (template, at) in Items) runtime.Templates.Instantiate(template, at.ToVector3(), Quaternion.Identity);
+        for (var kind = 0; kind < CreatureContent.All.Length; kind++)
+            for (var i = 0; i < EachKind; i++)
+                runtime.Templates.Instantiate(CreatureContent.All[kind], new Vector3(-7 + i * 4 + kind * 0.6f, 1 + (kind == 0 ? 1 : 0), 0), Quaternion.Identity);
+        ItemArena.Settle(bench, host);
+
+        var frames = bench.Count(MeasuredFrames);
+        var run = Measurement.Frames(host, frames);
+        if (output == null) return;
+        ItemArena.Print(output, host, Ragdolls, o =>
+        {
+            o.WriteLine($"creatures: {CreatureContent.All.Length * EachKind}");
+            o.WriteLine($"creatures_left: {EngineObject.FindObjectsByType<AnimalBody>().Count}");
+            o.WriteLine($"robots: {EngineObject.FindObjectsByType<RobotMove>().Count + EngineObject.FindObjectsByType<RobotController>().Count}");
+            o.WriteLine($"gadgets: {Items.Length - 5}");
+            o.WriteLine($"bullets_live: {EngineObject.FindObjectsByType<Bullet>().Count}");
+        }, frames, run);
+    }
+
+    private static void Register(Runtime runtime)
+    {
         RagdollContent.Register(runtime);
         ItemsContent.Register(runtime);
         RobotContent.Register(runtime);
         GadgetContent.Register(runtime);
         CreatureContent.Register(runtime);
-        ItemsScene.Ground(width: 60, centreX: 2);
-        for (var i = 0; i < Ragdolls; i++) RagdollScene.Spawn(-6 + i * 4);
-        foreach (var (template, at) in Items) runtime.Templates.Instantiate(template, at.ToVector3(), Quaternion.Identity);
-        for (var kind = 0; kind < CreatureContent.All.Length; kind++)
-            for (var i = 0; i < EachKind; i++)
-                runtime.Templates.Instantiate(CreatureContent.All[kind], new Vector3(-7 + i * 4 + kind * 0.6f, 1 + (kind == 0 ? 1 : 0), 0), Quaternion.Identity);
-        host.RunFrames(bench.Count(SettleFrames));
-
-        var frames = bench.Count(MeasuredFrames);
-        var run = Measurement.Frames(host, frames);
-        if (output == null) return;
-        output.WriteLine($"ragdolls: {Ragdolls}");
-        output.WriteLine($"creatures: {CreatureContent.All.Length * EachKind}");
-        output.WriteLine($"creatures_left: {EngineObject.FindObjectsByType<AnimalBody>().Count}");
-        output.WriteLine($"robots: {EngineObject.FindObjectsByType<RobotMove>().Count + EngineObject.FindObjectsByType<RobotController>().Count}");
-        output.WriteLine($"gadgets: {Items.Length - 5}");
-        output.WriteLine($"limbs_left: {EngineObject.FindObjectsByType<BodyPath>().Count}");
-        output.WriteLine($"bullets_live: {EngineObject.FindObjectsByType<Bullet>().Count}");
-        output.WriteLine($"bodies: {runtime.Physics.BodyCount}");
-        output.WriteLine($"frames: {frames}");
-        output.WriteLine($"allocated_bytes_per_frame: {run.BytesPerCall:F0}");
-        output.WriteLine($"p95_frame_ms: {run.Times.P95:F3}");
-        output.WriteLine($"worst_frame_ms: {run.Times.Worst:F3}");
-        output.WriteLine($"median_frame_ms: {run.Times.Median:F3}");
     }
 }

@@ -52,6 +52,15 @@ public sealed class TitanScene : IDisposable
         return root.GetComponent<TitanGunman>()!;
     }
 
+    /// <summary>A started titan of any family from its template <paramref name="template"/>, feet at <paramref name="x"/> on the ground, named as the item bar names it.</summary>
+    public T Titan<T>(string template, float x = 0) where T : TitanAction
+    {
+        var root = Host.Runtime.Templates.Instantiate(template, new Vector3(x, 0, 0), Quaternion.Identity)!;
+        root.Name = template;
+        Host.RunFrame();
+        return root.GetComponent<T>()!;
+    }
+
     /// <summary>A started ragdoll from the template, feet at <paramref name="x"/>.</summary>
     public RagdollController Ragdoll(float x)
     {

@@ -41,20 +41,19 @@ public static class RagdollTemplate
         var controller = root.AddComponent<RagdollController>();
         var limbs = new Dictionary<string, BodyPath>();
         var hitClip = RagdollSounds.BodyHit();
-        var plan = Array.ConvertAll(RagdollLimbs.All, RagdollLimbs.ToPlan);
-        for (var i = 0; i < plan.Length; i++) limbs[plan[i].Name] = BuildLimb(root.Transform, RagdollLimbs.All[i], plan[i], limbs, hitClip);
-        LimbParts.LinkNeighbours(limbs, plan);
+        foreach (var part in RagdollLimbs.All) limbs[part.Name] = BuildLimb(root.Transform, part, limbs, hitClip);
+        LimbParts.LinkNeighbours(limbs, RagdollLimbs.All);
         Wire(controller, limbs);
         BeingAttackedByTitanSpeaker.AddTo(controller);
         Items.BambooTemplates.AddHiddenFlyer(controller, limbs[RagdollLimbs.Head]);
         return root;
     }
 
-    private static BodyPath BuildLimb(Transform root, RagdollLimbs.Limb part, in LimbPlan plan, Dictionary<string, BodyPath> built, AudioClip hitClip)
+    private static BodyPath BuildLimb(Transform root, in LimbPlan part, Dictionary<string, BodyPath> built, AudioClip hitClip)
     {
-        var sprite = RagdollSprites.Paint(part.Look, part.Size.X, part.Size.Y, part.Name);
+        var sprite = RagdollSprites.Paint(RagdollLimbs.LookOf(part), part.Size.X, part.Size.Y, part.Name);
         var towardsTrunk = part.JoinedTo is { } trunk ? built[trunk].GetComponent<Rigidbody2D>() : null;
-        var limb = LimbParts.Build(root, plan, sprite, towardsTrunk, RagdollLimbs.MaxSpeed, hitClip);
+        var limb = LimbParts.Build(root, part, sprite, towardsTrunk, RagdollLimbs.MaxSpeed, hitClip);
         limb.GameObject.Layer = CharacterLayer.Layer;
         limb.GameObject.AddComponent<BodyTextureHandle>();
         limb.localDripingParticle = BloodDrip.Create(limb.Transform);

@@ -11,11 +11,15 @@ public class ProjectileLife : Component, IUpdatable
     /// <summary>Seconds the projectile lives at most; default 10.</summary>
     public float lifetime = 10;
 
+    /// <summary>How far outside the map's area it may be before it goes, units; default 0 (one made outside on purpose sets more).</summary>
+    public float margin;
+
     [NoCopy] private RectF area;
 
     protected override void Start()
     {
-        area = MapArea.Current;
+        var map = MapArea.Current;
+        area = RectF.FromMinMax(map.Min - new System.Numerics.Vector2(margin), map.Max + new System.Numerics.Vector2(margin));
         Destroy(GameObject, lifetime);
     }
 

@@ -18,9 +18,16 @@ public class RbgColor : Component, IUpdatable
 
     public void Update()
     {
+        var color = NextHue(ref hue, speed);
+        if (renderer.Exists()) renderer.Color = color;
+    }
+
+    /// <summary>One frame of a hue cycle at <paramref name="speed"/> turns a second: the hue moved on (kept in 0..1) and its colour at full saturation and value.</summary>
+    public static Color NextHue(ref float hue, float speed)
+    {
         hue = (hue + speed * Time.DeltaTime) % 1f;
         if (hue < 0) hue += 1f;
-        if (renderer.Exists()) renderer.Color = Color.FromHsv(hue, 1, 1);
+        return Color.FromHsv(hue, 1, 1);
     }
 
     /// <summary>Back to opaque white.</summary>

@@ -17,5 +17,8 @@ public static class TitansContent
         DrillContent.Register(runtime);
         TvContent.Register(runtime);
         PlonkContent.Register(runtime);
+        LaserContent.Register(runtime);
+        TvV3Content.Register(runtime);
+        SpeakerContent.Register(runtime);
     }
 }

@@ -10,22 +10,13 @@ namespace Game.Titans;
 /// missile volley (12 s; the volley goes on by itself), attack 3 the firework volleys while the scene's fixed gun group
 /// fires (10 s). The automatic fight chains 1, 2, 3. Its parts carry <see cref="FamilyTag"/>, which its own skills spare.
 /// </summary>
-public class TitanGunman : TitanAction
+public class TitanGunman : ThreeFlagTitan
 {
     /// <summary>The family's tag, on every part of the titan.</summary>
     public const string FamilyTag = "TitanGunman";
 
-    /// <summary>The rise goal from the view's centre.</summary>
-    public static readonly Vector2 RiseGoal = new(0, 0.5f);
-
-    /// <summary>Rise time and easing divisor.</summary>
-    public const float RiseSeconds = 2, RiseDivisor = 10;
-
     /// <summary>Seconds each attack step holds.</summary>
     public const float GunRingSeconds = 15, MissileSeconds = 12, FireWorkSeconds = 10;
-
-    /// <summary>Balance force of the arms while attacks 1 and 2 run.</summary>
-    public const float AttackBalance = 20;
 
     /// <summary>The family's last attack.</summary>
     public const int LastAttack = 3;
@@ -36,29 +27,7 @@ public class TitanGunman : TitanAction
     /// <summary>The jet flames.</summary>
     public VfxShootTitanGun? man;
 
-    /// <summary>Button 1: rises into the gun ring.</summary>
-    public void ActionBtn1() => RiseByButton(btnClickAction, 1);
-
-    /// <summary>Button 2: rises into the missiles.</summary>
-    public void ActionBtn2() => RiseByButton(btnClickAction2, 2);
-
-    /// <summary>Button 3: rises into the fireworks.</summary>
-    public void ActionBtn3() => RiseByButton(btnClickAction3, 3);
-
-    /// <summary>Shows or hides the three buttons.</summary>
-    public void SetActiveBtn(bool isActive) => SetAttackButtons(isActive);
-
-    /// <summary>Clears the three flags.</summary>
-    public void ResetBoolActive() => isAction1 = isAction2 = isAction3 = false;
-
-    public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.ViewCentre(RiseGoal))
-    {
-        Begin = () =>
-        {
-            SetActiveBtn(false);
-            man?.ActiveVfx();
-        },
-    });
+    public override IEnumerator MoveTitan() => ViewCentreRise(() => man?.ActiveVfx());
 
     /// <summary>The gun ring for 15 s.</summary>
     public override IEnumerator ActionAttack1()
@@ -93,16 +62,7 @@ public class TitanGunman : TitanAction
     public override void BeforeLanding()
     {
         man?.DisactiveVfx();
-        ResetBoolActive();
-        SetStateShoot(0);
-        CancleStand();
-    }
-
-    public override void AfterLanding()
-    {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        base.BeforeLanding();
     }
 }
 

@@ -13,6 +13,9 @@ namespace Game.Titans;
 /// </summary>
 public class BulletTitanGunman : Bullet
 {
+    /// <summary>The tag of the limbs the bullet spares: its own (the gun's family's).</summary>
+    protected virtual string SparedTag => GameObject.Tag;
+
     /// <summary>Arms the bullet for one flight and schedules its return; the shooter and weapon are not kept.</summary>
     public override void Setup(int targetCount, int _damage, float force, RagdollController? currentCharacter, Transform? parent)
     {
@@ -87,7 +90,7 @@ public class BulletTitanGunman : Bullet
         }
         if (target.GetComponent<BodyPath>() is { } limb)
         {
-            if (target.CompareTag(GameObject.Tag)) return;
+            if (target.CompareTag(SparedTag)) return;
             HurtLimb(limb, colider, point, push);
         }
         if (!LightAndSetOff(colider)) return;

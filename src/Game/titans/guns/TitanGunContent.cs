@@ -63,7 +63,10 @@ public static class TitanGunContent
     }
 
     /// <summary>A pooled titan bullet named <paramref name="name"/>: a light trigger body with a tracer tail of <paramref name="tail"/>.</summary>
-    internal static GameObject BuildBullet(string name, Color tail)
+    internal static GameObject BuildBullet(string name, Color tail) => BuildBullet<BulletTitanGunman>(name, tail);
+
+    /// <summary>The same bullet carrying a <typeparamref name="T"/> (a family's own sparing rule).</summary>
+    internal static GameObject BuildBullet<T>(string name, Color tail) where T : BulletTitanGunman, new()
     {
         var go = new GameObject(name);
         Picture(go, TitanGunArt.Bullet(BulletLength, tail));
@@ -72,7 +75,7 @@ public static class TitanGunContent
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(BulletLength * 0.6f, BulletLength * 0.2f);
         box.IsTrigger = true;
-        var bullet = go.AddComponent<BulletTitanGunman>();
+        var bullet = go.AddComponent<T>();
         bullet.id = name;
         bullet.rigid = body;
         bullet.lifeTime = 1;

@@ -23,6 +23,9 @@ public enum PlonkDraw
 
     /// <summary>One missile per character, in list order, from <see cref="VolleyPlan.PlonkLauncher"/>.</summary>
     EveryUnderPlonkLauncher,
+
+    /// <summary>As <see cref="VolleyDraw.GateThenEachMissile"/>: a first draw decides, then each launcher draws its own character.</summary>
+    GateThenEachMissile,
 }
 
 /// <summary>
@@ -92,6 +95,11 @@ public static class MissileVolley
             if (plan.PlonkLauncher == null || !plan.PlonkLauncher.GameObject) return;
             foreach (var plonk in plonks.ToArray())
                 if (plonk.Exists() && plonk.startPosition.Exists()) spawn(plonk.startPosition.Transform, plan.PlonkLauncher);
+            return;
+        }
+        if (plan.Plonks == PlonkDraw.GateThenEachMissile)
+        {
+            FireAt(plonks, VolleyDraw.GateThenEachMissile, plan.Launchers, p => p.startPosition.Exists() ? p.startPosition : null, spawn);
             return;
         }
         if (Pick(plonks) is not { } picked || !picked.Exists() || !picked.startPosition.Exists()) return;

@@ -18,9 +18,6 @@ public static class TvSkillTemplates
     /// <summary>The family tag of the TV titans (limbs the meteors and beams spare).</summary>
     public const string TvTag = "TitanTv";
 
-    /// <summary>Tag of the zombie titan, whose bullets spare it.</summary>
-    public const string ZombieTag = "ZombieMonster";
-
     /// <summary>Width of a meteor at scale 1, units (the rain scales it 3 to 6 times).</summary>
     public const float MeteorWidth = 0.3f;
 
@@ -36,8 +33,8 @@ public static class TvSkillTemplates
     {
         templates.Register(Meteor, () => BuildMeteor(Meteor, TvTag));
         templates.Register(DrillMeteor, () => BuildMeteor(DrillMeteor, ChildDrillAttack.DrillTag));
-        templates.Register(RingBullet, () => BuildRingBullet(RingBullet, TvArt.Screen));
-        templates.Register(ZombieBullet, () => BuildRingBullet(ZombieBullet, new Color(0.5f, 1f, 0.3f)));
+        templates.Register(RingBullet, () => BuildRingBullet<BulletTitanGunman>(RingBullet, TvArt.Screen));
+        templates.Register(ZombieBullet, () => BuildRingBullet<BulletZombie>(ZombieBullet, new Color(0.5f, 1f, 0.3f)));
         templates.Register(RingGun, () => TitanGunContent.BuildGatling<GunTvV2>(RingGun));
         templates.Register(SwordShot, BuildSwordShot);
         templates.Register(PopBurst, BuildPopBurst);
@@ -65,9 +62,9 @@ public static class TvSkillTemplates
     }
 
     /// <summary>A ring gun's bullet, fired without arming: its template's hit, damage and push, home after 10 s at the latest.</summary>
-    private static GameObject BuildRingBullet(string name, Color tail)
+    private static GameObject BuildRingBullet<T>(string name, Color tail) where T : BulletTitanGunman, new()
     {
-        var go = TitanGunContent.BuildBullet(name, tail);
+        var go = TitanGunContent.BuildBullet<T>(name, tail);
         var bullet = go.GetComponent<BulletTitanGunman>()!;
         bullet.damage = RingBulletDamage;
         bullet.bulletForce = 1000;

@@ -32,7 +32,7 @@ internal static class CreatorSlots
     };
 
     /// <summary>The ragdoll limb of <paramref name="slot"/>: where it stands, its size and drawing order.</summary>
-    public static RagdollLimbs.Limb LimbShape(TypePath slot) => Array.Find(RagdollLimbs.All, l => l.Name == LimbOf(slot));
+    public static LimbPlan LimbShape(TypePath slot) => Array.Find(RagdollLimbs.All, l => l.Name == LimbOf(slot));
 
     /// <summary>The picture of <paramref name="cloth"/> that <paramref name="slot"/> wears.</summary>
     public static Sprite? ClothOf(in ClothSpriteData cloth, TypePath slot) => slot switch

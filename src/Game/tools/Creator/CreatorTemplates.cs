@@ -69,7 +69,7 @@ internal static class CreatorTemplates
 
     private static Sprite Paint(RagdollSprites.Look look)
     {
-        var limb = Array.Find(RagdollLimbs.All, l => l.Look == look);
+        var limb = Array.Find(RagdollLimbs.All, l => RagdollLimbs.LookOf(l) == look);
         return RagdollSprites.Paint(look, limb.Size.X, limb.Size.Y, limb.Name);
     }
 

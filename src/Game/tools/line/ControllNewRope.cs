@@ -23,24 +23,16 @@ public class ControllNewRope : Component, IUpdatable
     /// <summary>The chosen kind.</summary>
     public NewRopeItem.NewRopeType currentSelectedRope;
 
-    [NoCopy] private TouchEventManager? hub;
+    [NoCopy] private ToolDrag? drag;
 
     protected override void Start()
     {
         foreach (var button in ropeButtons)
             if (button) button!.SetupButton(null, [this]);
-        hub = TouchEventManager.InstanceIfAny;
-        if (hub == null) return;
-        hub.FirstPointDown += OnTouchDown;
-        hub.FirstPointUp += OnTouchUp;
+        drag = ToolDrag.Listen(null, OnTouchDown, OnTouchUp);
     }
 
-    protected override void OnDestroy()
-    {
-        if (hub == null) return;
-        hub.FirstPointDown -= OnTouchDown;
-        hub.FirstPointUp -= OnTouchUp;
-    }
+    protected override void OnDestroy() => drag?.Stop();
 
     /// <summary>Chooses the kind of <paramref name="button"/> and shows it selected.</summary>
     public void SetTypeRope(NewRopeItem button)
@@ -53,12 +45,7 @@ public class ControllNewRope : Component, IUpdatable
     /// <summary>While a kind is chosen the preview runs from the press to the finger; otherwise it is hidden.</summary>
     public void Update()
     {
-        if (previewR == null) return;
-        var shown = currentSelectedRope != NewRopeItem.NewRopeType.None;
-        previewR.Enabled = shown;
-        if (!shown) return;
-        previewR.SetPosition(0, new Vector3(startPos, 0));
-        previewR.SetPosition(1, hub?.firstPointInWorldPoint ?? new Vector3(startPos, 0));
+        ToolDrag.Preview(previewR, currentSelectedRope != NewRopeItem.NewRopeType.None, startPos, drag);
     }
 
     private void OnTouchDown(Vector2 screen) => startPos = WorldPick.ToWorld(screen);

@@ -21,14 +21,13 @@ public static class LineToolBuilder
     /// <summary>The kinds whose buttons carry the rewarded lock mark (the lock table holds their times).</summary>
     public static readonly RopeType[] Locked = [RopeType.Laser, RopeType.LightStun];
 
-    /// <summary>Where the LINE button sits, from the top left: under the RESET button, beside ROPE.</summary>
-    private static readonly Vector2 HudButtonPosition = new(190, -110);
+    /// <summary>
+    /// The LINE button and its panel of three kinds a row, from the top left: the button under the RESET button, beside
+    /// ROPE, and the panel under it, left edges lined up.
+    /// </summary>
+    private static readonly ChoicePanelLayout Hud =
+        new("BtnLine", "LINE", new Color(0.3f, 0.45f, 0.7f), new Vector2(0, 1), new Vector2(190, -110), "Line panel", new Vector2(190, -182), 3);
 
-    /// <summary>Where the panel hangs, from the top left: under the LINE button, left edges lined up.</summary>
-    private static readonly Vector2 PanelPosition = new(190, -182);
-
-    private const int Columns = 3;
-    private static readonly Color HudButtonColour = new(0.3f, 0.45f, 0.7f);
     private static readonly Color PreviewColour = new(1f, 1f, 1f, 0.7f);
 
     /// <summary>Makes the tool under <paramref name="sceneRoot"/> with its UI and returns it (awake once the scene runs).</summary>
@@ -92,18 +91,12 @@ public static class LineToolBuilder
     private static void BuildUi(NewItemRopeCtrl tool)
     {
         var canvas = GameUi.Canvas("Line UI", CanvasOrder);
-        var corner = new Vector2(0, 1);
-        tool.ropeSelectedButton = ToolPanels.Toggle(canvas.Transform, "BtnLine", "LINE", HudButtonColour, corner, HudButtonPosition);
-        var panel = ToolPanels.Panel(canvas.Transform, "Line panel", Offered.Length, Columns, corner, PanelPosition);
-        tool.ropeButtons = new NewRopeSelect?[Offered.Length];
-        for (var i = 0; i < Offered.Length; i++)
-        {
-            var kind = Offered[i];
-            var button = ToolPanels.Tile<NewRopeSelect>(panel.Transform, ButtonName(kind), LineLooks.Icon(kind), Title(kind), i, Columns);
-            button.rope = kind;
-            button.isLock = Locked.Contains(kind);
-            tool.ropeButtons[i] = button;
-        }
-        tool.ropePanel = panel;
+        (tool.ropeSelectedButton, tool.ropePanel, tool.ropeButtons) = ToolPanels.Choices<NewRopeSelect, RopeType>(canvas.Transform, Hud, Offered,
+            kind => (ButtonName(kind), LineLooks.Icon(kind), Title(kind)),
+            (button, kind) =>
+            {
+                button.rope = kind;
+                button.isLock = Locked.Contains(kind);
+            });
     }
 }

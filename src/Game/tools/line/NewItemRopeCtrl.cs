@@ -48,7 +48,7 @@ public partial class NewItemRopeCtrl : Singleton<NewItemRopeCtrl>, IUpdatable
     /// <summary>Where the drag began, screen point.</summary>
     public Vector2 startPos;
 
-    [NoCopy] private TouchEventManager? hub;
+    [NoCopy] private ToolDrag? drag;
 
     protected override void OnInitialize() => isDraw = false;
 
@@ -57,20 +57,10 @@ public partial class NewItemRopeCtrl : Singleton<NewItemRopeCtrl>, IUpdatable
         foreach (var button in ropeButtons)
             if (button) button!.SetupButton(null, [this]);
         ropeSelectedButton?.SetupButton(panelChange, [this]);
-        hub = TouchEventManager.InstanceIfAny;
-        if (hub == null) return;
-        hub.FirstPointSingleClick += OnSingleClick;
-        hub.FirstPointDown += OnTouchDownOne;
-        hub.FirstPointUp += OnTouchUpOne;
+        drag = ToolDrag.Listen(OnSingleClick, OnTouchDownOne, OnTouchUpOne);
     }
 
-    protected override void OnRelease()
-    {
-        if (hub == null) return;
-        hub.FirstPointSingleClick -= OnSingleClick;
-        hub.FirstPointDown -= OnTouchDownOne;
-        hub.FirstPointUp -= OnTouchUpOne;
-    }
+    protected override void OnRelease() => drag?.Stop();
 
     /// <summary>The HUD button's callback: closes the panel when it is open, else opens it.</summary>
     public void panelChange()
@@ -123,12 +113,8 @@ public partial class NewItemRopeCtrl : Singleton<NewItemRopeCtrl>, IUpdatable
     /// <summary>While a line is being dragged the preview runs from its start to the finger; otherwise it is hidden.</summary>
     public void Update()
     {
-        if (previewR == null) return;
         var shown = currentSelectedRope != RopeType.None && isDraw;
-        previewR.Enabled = shown;
-        if (!shown) return;
-        previewR.SetPosition(0, new Vector3(WorldPick.ToWorld(startPos), 0));
-        previewR.SetPosition(1, hub?.firstPointInWorldPoint ?? new Vector3(WorldPick.ToWorld(startPos), 0));
+        ToolDrag.Preview(previewR, shown, WorldPick.ToWorld(startPos), drag);
     }
 
     /// <summary>A tap on the world deselects the kind.</summary>

@@ -40,7 +40,7 @@ public partial class NaturalController
     /// <summary>Arms the laser <see cref="LaserArmDelay"/> after the press, unless the grab tool holds a body or the pointer is over the UI then.</summary>
     private void ArmLaserSoon()
     {
-        laserPress = hub?.firstPointPosition ?? Vector2.Zero;
+        laserPress = Hub?.firstPointPosition ?? Vector2.Zero;
         DelayCall.Call(LaserArmDelay, ArmLaser);
     }
 
@@ -48,7 +48,7 @@ public partial class NaturalController
     {
         if (!this || GrabHolds || TouchEventManager.IsPointerOverUIElement()) return;
         laserTracked = true;
-        laserStart = WorldPick.ToWorld(hub is { firstPointIsTouchDown: true } ? hub.firstPointPosition : laserPress);
+        laserStart = WorldPick.ToWorld(Hub is { firstPointIsTouchDown: true } ? Hub.firstPointPosition : laserPress);
     }
 
     /// <summary>While armed the aiming line runs from the start to the finger (to the start while no finger is down); otherwise it is hidden.</summary>
@@ -57,7 +57,7 @@ public partial class NaturalController
         if (laserArm == null) return;
         laserArm.Enabled = laserTracked;
         if (!laserTracked) return;
-        var end = hub is { firstPointIsTouchDown: true } ? Finger : laserStart.ToVector3();
+        var end = Hub is { firstPointIsTouchDown: true } ? Finger : laserStart.ToVector3();
         laserArm.SetPosition(0, laserStart.ToVector3());
         laserArm.SetPosition(1, end);
     }

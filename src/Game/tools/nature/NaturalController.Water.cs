@@ -47,7 +47,7 @@ public partial class NaturalController
             return;
         }
         if (slider != null && !slider.ActiveSelf) slider.SetActive(true);
-        if (hub is not { firstPointIsTouchDown: true } || TouchEventManager.IsPointerOverUIElement()) return;
+        if (Hub is not { firstPointIsTouchDown: true } || TouchEventManager.IsPointerOverUIElement()) return;
         ClearNatural();
         RopeController.InstanceIfAny?.ClearRope();
     }

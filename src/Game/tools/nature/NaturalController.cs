@@ -40,7 +40,9 @@ public partial class NaturalController : TakeDamageBehavior, IUpdatable
     /// <summary>One button per power offered; empty slots are skipped.</summary>
     public NaturalSelector?[] naturalButtons = [];
 
-    [NoCopy] private TouchEventManager? hub;
+    [NoCopy] private ToolDrag? touches;
+
+    private TouchEventManager? Hub => touches?.Hub;
 
     /// <summary>The power of the last frame, to stop the held effects of a power left while it was held.</summary>
     [NoCopy] private Natural lastNature;
@@ -51,23 +53,12 @@ public partial class NaturalController : TakeDamageBehavior, IUpdatable
         foreach (var button in naturalButtons)
             if (button) button!.SetupButton(null, [this]);
         tool.Value = this;
-        hub = TouchEventManager.InstanceIfAny;
-        if (hub != null)
-        {
-            hub.FirstPointSingleClick += OnSingleClick;
-            hub.FirstPointDown += OnTouchDownOne;
-            hub.FirstPointUp += OnTouchUpOne;
-        }
+        touches = ToolDrag.Listen(OnSingleClick, OnTouchDownOne, OnTouchUpOne);
     }
 
     protected override void OnDestroy()
     {
-        if (hub != null)
-        {
-            hub.FirstPointSingleClick -= OnSingleClick;
-            hub.FirstPointDown -= OnTouchDownOne;
-            hub.FirstPointUp -= OnTouchUpOne;
-        }
+        touches?.Stop();
         tool.Release(this);
     }
 
@@ -154,7 +145,7 @@ public partial class NaturalController : TakeDamageBehavior, IUpdatable
     public void OnTouchDownOne(Vector2 screen)
     {
         if (currentNature == Natural.Laser) ArmLaserSoon();
-        if (currentNature == Natural.Fire && hub is { lastClickOnUI: false } && !GrabHolds) FireBurst();
+        if (currentNature == Natural.Fire && Hub is { lastClickOnUI: false } && !GrabHolds) FireBurst();
     }
 
     /// <summary>The first finger's release: an armed laser fires.</summary>
@@ -167,10 +158,10 @@ public partial class NaturalController : TakeDamageBehavior, IUpdatable
     private static bool GrabHolds => InteractorController.IsHolding;
 
     /// <summary>The first finger is down, the grab tool holds nothing and the pointer is not over the UI.</summary>
-    private bool IsHeld => hub is { firstPointIsTouchDown: true } && !GrabHolds && !TouchEventManager.IsPointerOverUIElement();
+    private bool IsHeld => Hub is { firstPointIsTouchDown: true } && !GrabHolds && !TouchEventManager.IsPointerOverUIElement();
 
     /// <summary>The first finger's world point (z 0).</summary>
-    private Vector3 Finger => hub?.firstPointInWorldPoint ?? Vector3.Zero;
+    private Vector3 Finger => Hub?.firstPointInWorldPoint ?? Vector3.Zero;
 
     private static Vector3 WorldPoint(Vector2 screen) => new(WorldPick.ToWorld(screen), 0);
 }

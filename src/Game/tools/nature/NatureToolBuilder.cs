@@ -44,9 +44,9 @@ public static class NatureToolBuilder
     /// <summary>Radius of the ring the gravity well's motes are drawn in from, world units.</summary>
     private const float GravityWellLook = 3;
 
-    private const int Columns = 5;
-    private static readonly Vector2 HudButtonPosition = new(-24, -150), PanelPosition = new(-24, -222);
-    private static readonly Color HudButtonColour = new(0.2f, 0.62f, 0.35f);
+    /// <summary>The NATURE button and its panel of five powers a row, from the top right.</summary>
+    private static readonly ChoicePanelLayout Hud =
+        new("BtnNatural", "NATURE", new Color(0.2f, 0.62f, 0.35f), new Vector2(1, 1), new Vector2(-24, -150), "Nature panel", new Vector2(-24, -222), 5);
 
     /// <summary>Makes the tool under <paramref name="sceneRoot"/> with its UI and returns it (awake once the scene runs).</summary>
     public static NaturalController Build(Transform sceneRoot)
@@ -142,17 +142,9 @@ public static class NatureToolBuilder
     private static void BuildUi(NaturalController tool)
     {
         var canvas = GameUi.Canvas("Nature UI", CanvasOrder);
-        var corner = new Vector2(1, 1);
-        tool.naturalSelectButton = ToolPanels.Toggle(canvas.Transform, "BtnNatural", "NATURE", HudButtonColour, corner, HudButtonPosition);
-        var panel = ToolPanels.Panel(canvas.Transform, "Nature panel", Offered.Length, Columns, corner, PanelPosition);
-        tool.naturalButtons = new NaturalSelector?[Offered.Length];
-        for (var i = 0; i < Offered.Length; i++)
-        {
-            var button = ToolPanels.Tile<NaturalSelector>(panel.Transform, "Btn" + Offered[i], NatureLooks.Icon(Offered[i]), Title(Offered[i]), i, Columns);
-            button.natural = Offered[i];
-            tool.naturalButtons[i] = button;
-        }
-        tool.naturalPanel = panel;
+        (tool.naturalSelectButton, tool.naturalPanel, tool.naturalButtons) = ToolPanels.Choices<NaturalSelector, Natural>(canvas.Transform, Hud, Offered,
+            power => ("Btn" + power, NatureLooks.Icon(power), Title(power)),
+            (button, power) => button.natural = power);
 
         var slider = UiFactory.CreateSlider(canvas.Transform, "Water level", new Vector2(420, 44));
         slider.RectTransform.Place(new Vector2(0.5f, 1), slider.RectTransform.SizeDelta, new Vector2(0, -150));

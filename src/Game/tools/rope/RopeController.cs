@@ -78,7 +78,7 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
     /// <summary>The start anchor in the start body's own frame, so it stays on the spot pressed while the body moves.</summary>
     [NoCopy] private Vector2 startLocal;
 
-    [NoCopy] private TouchEventManager? hub;
+    [NoCopy] private ToolDrag? drag;
 
     protected override void OnInitialize() => startRb = null;
 
@@ -88,20 +88,10 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
             if (button) button!.SetupButton(null, [this]);
         ropeSelectedButton?.SetupButton(panelChange, [this]);
         cameraController ??= FindFirstObjectByType<CameraDrag>();
-        hub = TouchEventManager.InstanceIfAny;
-        if (hub == null) return;
-        hub.FirstPointSingleClick += OnSingleClick;
-        hub.FirstPointDown += OnTouchDownOne;
-        hub.FirstPointUp += OnTouchUpOne;
+        drag = ToolDrag.Listen(OnSingleClick, OnTouchDownOne, OnTouchUpOne);
     }
 
-    protected override void OnRelease()
-    {
-        if (hub == null) return;
-        hub.FirstPointSingleClick -= OnSingleClick;
-        hub.FirstPointDown -= OnTouchDownOne;
-        hub.FirstPointUp -= OnTouchUpOne;
-    }
+    protected override void OnRelease() => drag?.Stop();
 
     /// <summary>The HUD button's callback: closes the panel when it is open, else opens it.</summary>
     public void panelChange()
@@ -153,11 +143,7 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
     {
         var drawing = currentSelectedRope != RopeType.None && startRb.Exists();
         if (drawing) startPos = StartAnchorNow(startRb!);
-        if (previewR == null) return;
-        previewR.Enabled = drawing;
-        if (!drawing) return;
-        previewR.SetPosition(0, new Vector3(startPos, 0));
-        previewR.SetPosition(1, hub?.firstPointInWorldPoint ?? new Vector3(startPos, 0));
+        ToolDrag.Preview(previewR, drawing, startPos, drag);
     }
 
     /// <summary>A tap on the world deselects the kind.</summary>
@@ -169,7 +155,7 @@ public partial class RopeController : Singleton<RopeController>, IUpdatable
     /// <summary>The press, with a kind chosen and not over the UI: the start body and anchor are picked.</summary>
     public void OnTouchDownOne(Vector2 screen)
     {
-        if (currentSelectedRope == RopeType.None || hub is { lastClickOnUI: true }) return;
+        if (currentSelectedRope == RopeType.None || drag?.Hub is { lastClickOnUI: true }) return;
         isStartClick = true;
         (startRb, startPos) = PickBody(screen);
         if (startRb.Exists()) startLocal = startRb.Transform.InverseTransformPoint(new Vector3(startPos, 0)).ToVector2();

@@ -17,13 +17,13 @@ public static class RopeToolBuilder
     /// <summary>The kinds the panel offers, in its order.</summary>
     public static readonly RopeType[] Offered = [RopeType.Wire, RopeType.Steel, RopeType.Spring, RopeType.Bandage];
 
-    /// <summary>Where the ROPE button sits, from the top left: under the HOME button, the tools' row on that side.</summary>
-    private static readonly Vector2 HudButtonPosition = new(24, -110);
+    /// <summary>
+    /// The ROPE button and its panel of the four kinds in one row, from the top left: the button under the HOME button,
+    /// the tools' row on that side, and the panel under it, left edges lined up.
+    /// </summary>
+    private static readonly ChoicePanelLayout Hud =
+        new("BtnRope", "ROPE", new Color(0.62f, 0.42f, 0.22f), new Vector2(0, 1), new Vector2(24, -110), "Rope panel", new Vector2(24, -182), Offered.Length);
 
-    /// <summary>Where the panel hangs, from the top left: under the ROPE button, left edges lined up.</summary>
-    private static readonly Vector2 PanelPosition = new(24, -182);
-
-    private static readonly Color HudButtonColour = new(0.62f, 0.42f, 0.22f);
     private static readonly Color PreviewColour = new(1f, 1f, 1f, 0.7f);
 
     /// <summary>Makes the tool under <paramref name="sceneRoot"/> with its UI and returns it (awake once the scene runs).</summary>
@@ -50,16 +50,8 @@ public static class RopeToolBuilder
     private static void BuildUi(RopeController tool)
     {
         var canvas = GameUi.Canvas("Rope UI", CanvasOrder);
-        var corner = new Vector2(0, 1);
-        tool.ropeSelectedButton = ToolPanels.Toggle(canvas.Transform, "BtnRope", "ROPE", HudButtonColour, corner, HudButtonPosition);
-        var panel = ToolPanels.Panel(canvas.Transform, "Rope panel", Offered.Length, Offered.Length, corner, PanelPosition);
-        tool.ropeButtons = new RopeSelector?[Offered.Length];
-        for (var i = 0; i < Offered.Length; i++)
-        {
-            var button = ToolPanels.Tile<RopeSelector>(panel.Transform, "Btn" + Offered[i], RopeLooks.Icon(Offered[i]), Title(Offered[i]), i, Offered.Length);
-            button.rope = Offered[i];
-            tool.ropeButtons[i] = button;
-        }
-        tool.ropePanel = panel;
+        (tool.ropeSelectedButton, tool.ropePanel, tool.ropeButtons) = ToolPanels.Choices<RopeSelector, RopeType>(canvas.Transform, Hud, Offered,
+            kind => ("Btn" + kind, RopeLooks.Icon(kind), Title(kind)),
+            (button, kind) => button.rope = kind);
     }
 }

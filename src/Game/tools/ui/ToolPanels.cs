@@ -7,7 +7,7 @@ namespace Game.Tools;
 
 /// <summary>
 /// The HUD pieces the tools share: the toggle button that opens a tool's panel, and the panel itself, a grid of square
-/// tiles that each show an icon over a name and carry the tool's choice button.
+/// tiles that each show an icon over a name and carry the tool's choice button; <see cref="Choices"/> makes all three.
 /// </summary>
 internal static class ToolPanels
 {
@@ -35,6 +35,27 @@ internal static class ToolPanels
         panel.RectTransform.Place(anchor, size, position);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
+    }
+
+    /// <summary>
+    /// A tool's toggle and its hidden panel of one tile per value of <paramref name="offered"/>, in its order, on
+    /// <paramref name="canvas"/> as <paramref name="layout"/> places them; <paramref name="tile"/> names a value's tile and
+    /// <paramref name="setUp"/> gives the tile's button its value.
+    /// </summary>
+    public static (UISelectedButtton Toggle, GameObject Panel, TButton?[] Buttons) Choices<TButton, TValue>(Transform canvas, in ChoicePanelLayout layout,
+        IReadOnlyList<TValue> offered, Func<TValue, (string Name, Sprite Icon, string Title)> tile, Action<TButton, TValue> setUp) where TButton : UISelectedButtton, new()
+    {
+        var toggle = Toggle(canvas, layout.Toggle, layout.Label, layout.Colour, layout.Corner, layout.TogglePosition);
+        var panel = Panel(canvas, layout.Panel, offered.Count, layout.Columns, layout.Corner, layout.PanelPosition);
+        var buttons = new TButton?[offered.Count];
+        for (var i = 0; i < offered.Count; i++)
+        {
+            var (name, icon, title) = tile(offered[i]);
+            var button = Tile<TButton>(panel.Transform, name, icon, title, i, layout.Columns);
+            setUp(button, offered[i]);
+            buttons[i] = button;
+        }
+        return (toggle, panel, buttons);
     }
 
     /// <summary>Tile <paramref name="index"/> of a panel of <paramref name="columns"/> columns: <paramref name="icon"/> over <paramref name="title"/>, with its choice button.</summary>

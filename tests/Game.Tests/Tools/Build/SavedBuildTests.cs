@@ -8,11 +8,14 @@ namespace Game.Tests.Tools.Build;
 /// <summary>Saving a build with its thumbnail and record, and spawning it again from the Save category.</summary>
 public sealed class SavedBuildTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "sandbox-builds-" + Guid.NewGuid().ToString("N"));
+    /// <summary>A folder of this test's own around the data folder, so that a file "outside" the data is no other run's.</summary>
+    private readonly string root = Path.Combine(Path.GetTempPath(), "sandbox-builds-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder;
     private BuildScene scene;
 
     public SavedBuildTests()
     {
+        folder = Path.Combine(root, "data");
         Directory.CreateDirectory(folder);
         scene = new BuildScene(folder);
     }
@@ -20,7 +23,7 @@ public sealed class SavedBuildTests : IDisposable
     public void Dispose()
     {
         scene.Dispose();
-        Directory.Delete(folder, recursive: true);
+        Directory.Delete(root, recursive: true);
     }
 
     private Vector2 Air => scene.Air;
@@ -129,7 +132,7 @@ public sealed class SavedBuildTests : IDisposable
     [InlineData("ABSOLUTE")]
     public void ATamperedThumbnailNameIsIgnoredAndRemovingItsBuildDeletesNothingOutside(string stored)
     {
-        var outside = Path.Combine(Path.GetDirectoryName(folder)!, $"outside-{Guid.NewGuid():N}.png");
+        var outside = Path.Combine(Path.GetDirectoryName(folder)!, "outside.png");
         var absolute = Path.Combine(Path.GetTempPath(), $"victim-{Guid.NewGuid():N}.png");
         var name = stored == "ABSOLUTE" ? absolute : stored;
         File.WriteAllText(outside, "keep");
