@@ -55,7 +55,7 @@ public static class TitanGunContent
         t.Register(GroupGun, () => BuildGatling<GatingGunTitanGunman>(GroupGun));
         t.Register(RayBall, BuildRayBall);
         t.Register(Marker, BuildMarker);
-        t.Register(Missile, BuildMissile);
+        t.Register(Missile, () => BuildMissile(Missile, TitanGunman.FamilyTag));
         t.Register(Burst, BuildBurst);
         t.Register(Bomblet, BuildBomblet);
         t.Register(Rocket, BuildRocket);
@@ -127,10 +127,10 @@ public static class TitanGunContent
         return go;
     }
 
-    /// <summary>The homing missile: a weightless trigger body, nose up, trailing smoke; it blows near its target.</summary>
-    private static GameObject BuildMissile()
+    /// <summary>A homing missile: a weightless trigger body, nose up, trailing smoke; it blows near its target, sparing limbs tagged <paramref name="familyTag"/>.</summary>
+    internal static GameObject BuildMissile(string name, string familyTag)
     {
-        var go = new GameObject(Missile) { Tag = TitanGunman.FamilyTag };
+        var go = new GameObject(name) { Tag = familyTag };
         Picture(go, TitanGunArt.Missile(MissileLength));
         var body = Weightless(go);
         body.AngularDrag = 0;
@@ -138,7 +138,8 @@ public static class TitanGunContent
         box.Size = new Vector2(MissileLength * 0.3f, MissileLength * 0.8f);
         box.IsTrigger = true;
         var missile = go.AddComponent<HomingMissile>();
-        missile.id = Missile;
+        missile.id = name;
+        missile.nameTag = familyTag;
         missile.delayTime = MissileFuse;
         missile.maxRange = MissileRange;
         missile.force = TitanForces.Scaled(MissileForce);
@@ -216,6 +217,7 @@ public static class TitanGunContent
         return go;
     }
 
+    /// <summary>A titan effect's picture on <paramref name="go"/>, drawn above the titans and the characters.</summary>
     internal static SpriteRenderer Picture(GameObject go, Sprite sprite)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
@@ -224,6 +226,7 @@ public static class TitanGunContent
         return renderer;
     }
 
+    /// <summary>A light titan projectile's body on <paramref name="go"/>: 0.2 kg, no gravity, capped at the titans' speed.</summary>
     internal static Rigidbody2D Weightless(GameObject go)
     {
         var body = go.AddComponent<Rigidbody2D>();
