@@ -10,8 +10,12 @@ public static class TitansContent
         TitanLayers.Name();
         TitanGunContent.Register(runtime);
         CameraEffects.Register(runtime);
+        DrillSkillTemplates.Register(runtime.Templates);
+        TvSkillTemplates.Register(runtime.Templates);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
+        DrillContent.Register(runtime);
+        TvContent.Register(runtime);
         CarRobotContent.Register(runtime);
         GmanContent.Register(runtime);
         WingContent.Register(runtime);
