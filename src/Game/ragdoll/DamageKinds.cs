@@ -35,7 +35,7 @@ public static class DamageKinds
     public static bool IsBullet(TakeDamageBehavior s) =>
         Is<Bullet>(s) || HasBase<Bullet>(s) || Is<ParticleSoundWaveCollision>(s) || HasBase<ParticleSoundWaveCollision>(s)
         || Is<SawFly>(s) || Is<SawAttack>(s) || Is<AttackAnim>(s) || HasBase<SawAttack>(s) || Is<IreliaAttack>(s)
-        || Is<BulletGunTv3>(s) || Is<BulletZombie>(s);
+        || Is<BulletGunTv3>(s) || Is<BulletZombie>(s) || Is<DrillBore>(s);
 
     /// <summary>Particle streams {3D point, 3D direction}.</summary>
     public static bool IsParticle(TakeDamageBehavior s) => Is<ParticleBullet>(s);

@@ -153,6 +153,7 @@ public partial class TitanAction
             if (startPosition.Exists()) startPosition.MovePosition(currentPosition);
             yield return null;
         }
+        rise.Risen?.Invoke();
         Stand();
         currentPosition = newPosition;
         var automatic = AutoAttackManager.IsOn;

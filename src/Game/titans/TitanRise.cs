@@ -42,6 +42,9 @@ public sealed record TitanRise(float Seconds, float Divisor, Func<TitanAction, V
     /// <summary>Runs once the start position is recorded: hides the buttons, shows the flight effects.</summary>
     public Action? Begin { get; init; }
 
+    /// <summary>Runs when the rise time has passed, before the titan stands (the TV titan's tint).</summary>
+    public Action? Risen { get; init; }
+
     /// <summary>A stage of the family's own after the pause and before the goal is fixed (the drill titan bends its legs).</summary>
     public Func<IEnumerator>? BeforeGoal { get; init; }
 

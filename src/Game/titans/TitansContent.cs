@@ -10,8 +10,12 @@ public static class TitansContent
         TitanLayers.Name();
         TitanGunContent.Register(runtime);
         CameraEffects.Register(runtime);
+        DrillSkillTemplates.Register(runtime.Templates);
+        TvSkillTemplates.Register(runtime.Templates);
         ChainSawContent.Register(runtime);
         GunmanContent.Register(runtime);
+        DrillContent.Register(runtime);
+        TvContent.Register(runtime);
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);

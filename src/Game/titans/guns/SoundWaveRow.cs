@@ -23,7 +23,11 @@ public static class SoundWaveRow
     private static readonly Lazy<AnimatorController> Controller = new(BuildController);
 
     /// <summary>A hidden row of waves under <paramref name="parent"/> at <paramref name="localPosition"/>, tagged <paramref name="tag"/>.</summary>
-    public static BulletSoundWave Build(Transform parent, Vector2 localPosition, string tag, int damage, Color color)
+    public static BulletSoundWave Build(Transform parent, Vector2 localPosition, string tag, int damage, Color color) =>
+        Build<BulletSoundWave>(parent, localPosition, tag, damage, color);
+
+    /// <summary>The same row, sequenced by a <typeparamref name="T"/> (a family's own wave rule).</summary>
+    public static T Build<T>(Transform parent, Vector2 localPosition, string tag, int damage, Color color) where T : BulletSoundWave, new()
     {
         var row = new GameObject("Sound waves", parent) { Tag = tag };
         row.Transform.LocalPosition = localPosition.ToVector3();
@@ -48,7 +52,7 @@ public static class SoundWaveRow
             wave.SetActive(false);
             animators[i] = animator;
         }
-        var sequence = row.AddComponent<BulletSoundWave>();
+        var sequence = row.AddComponent<T>();
         sequence.particleSystems = animators;
         row.SetActive(false);
         return sequence;
