@@ -9,7 +9,7 @@ namespace Game.Testing;
 
 /// <summary>
 /// A headless scene for titans: the hit services with the HUD's live lists, a ground tagged "Ground" (top at y 0), the
-/// automatic fight switch and the titans' content; builders for the chainsaw and gunman titans, the trash can, for ragdolls, for stand-in titans of
+/// automatic fight switch and the titans' content; builders for the chainsaw, gunman and car robot titans, the car, the trash can, for ragdolls, for stand-in titans of
 /// any family class and for stand-in Plonk-kind characters, each counted in the HUD as the real ones are.
 /// </summary>
 public sealed class TitanScene : IDisposable
@@ -61,6 +61,14 @@ public sealed class TitanScene : IDisposable
         return root.GetComponent<T>()!;
     }
 
+    /// <summary>A started car robot's car from its template, wheels on the ground at <paramref name="x"/>.</summary>
+    public CarOptimus Car(float x = 0)
+    {
+        var root = Host.Runtime.Templates.Instantiate(CarRobotContent.CarName, new Vector3(x, 1.2f, 0), Quaternion.Identity)!;
+        Host.RunFrame();
+        return root.GetComponent<CarOptimus>()!;
+    }
+
     /// <summary>A started ragdoll from the template, feet at <paramref name="x"/>.</summary>
     public RagdollController Ragdoll(float x)
     {
@@ -89,12 +97,13 @@ public sealed class TitanScene : IDisposable
         return plonk;
     }
 
-    /// <summary>The sandbox's titan pools and fixed gun group, under a root of their own as the sandbox makes them.</summary>
+    /// <summary>The sandbox's titan pools, fixed gun group and sword lights, under a root of their own as the sandbox makes them.</summary>
     public SetUpTitan AddPools()
     {
         var root = new GameObject("Shell");
         TitanPools.AddTo(root.Transform);
         var group = SetUpTitan.AddTo(root.Transform);
+        EnvirmentOptimus.AddTo(root.Transform);
         Host.RunFrame();
         return group;
     }

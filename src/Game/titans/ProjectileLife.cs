@@ -4,7 +4,8 @@ namespace Game.Titans;
 
 /// <summary>
 /// Ends a titan projectile that would otherwise fly on for ever: it is destroyed <see cref="lifetime"/> seconds after it
-/// starts or as soon as it leaves the map's area, whichever comes first.
+/// starts or as soon as it leaves the map's area, whichever comes first. One that starts outside the area (a gun
+/// thrown in from beyond the map's edge) goes when it leaves the area after it has come in.
 /// </summary>
 public class ProjectileLife : Component, IUpdatable
 {
@@ -16,6 +17,8 @@ public class ProjectileLife : Component, IUpdatable
 
     [NoCopy] private RectF area;
 
+    [NoCopy] private bool cameIn;
+
     protected override void Start()
     {
         var map = MapArea.Current;
@@ -25,6 +28,7 @@ public class ProjectileLife : Component, IUpdatable
 
     public void Update()
     {
-        if (!area.Contains(Transform.Position.ToVector2())) Destroy(GameObject);
+        if (area.Contains(Transform.Position.ToVector2())) cameIn = true;
+        else if (cameIn) Destroy(GameObject);
     }
 }

@@ -15,10 +15,17 @@ public static class TitanLayers
     /// <summary>Layer of the drill titans' parts.</summary>
     public const int TitanDrill = 10;
 
-    /// <summary>Names the two layers in the running world (<see cref="Game.Shell.GameConst.layerTitan"/>, <see cref="Game.Shell.GameConst.layerTitanDrill"/>).</summary>
+    /// <summary>Layer of the car robot's car: a body of it falling into a destroying black hole brings the robot.</summary>
+    public const int Optimus = 11;
+
+    /// <summary>The name of <see cref="Optimus"/>.</summary>
+    public const string OptimusName = "Optimus";
+
+    /// <summary>Names the titan layers in the running world (<see cref="Game.Shell.GameConst.layerTitan"/>, <see cref="Game.Shell.GameConst.layerTitanDrill"/>).</summary>
     public static void Name()
     {
         Layers.SetName(Titan, Game.Shell.GameConst.layerTitan);
         Layers.SetName(TitanDrill, Game.Shell.GameConst.layerTitanDrill);
+        Layers.SetName(Optimus, OptimusName);
     }
 }

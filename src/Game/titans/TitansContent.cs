@@ -16,6 +16,7 @@ public static class TitansContent
         GunmanContent.Register(runtime);
         DrillContent.Register(runtime);
         TvContent.Register(runtime);
+        CarRobotContent.Register(runtime);
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);

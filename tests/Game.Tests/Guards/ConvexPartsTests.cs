@@ -32,6 +32,7 @@ public sealed class ConvexPartsTests
         ["TitanDrillV3"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its charges and guns are templates of their own"),
         ["TitanTV"] = (37, "the titan's twelve limbs (24 parts), two rows of six sound-wave rings (round triggers, shown one at a time) and the meteors' target strip"),
         ["TitanTvV2"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its ring guns and bullets are templates of their own"),
+        ["TitanOptimus"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its sword's strikes, flying guns and missiles are templates of their own"),
         ["TitanSpeaker"] = (24, "the ragdoll's twelve limbs grown to a titan as speaker cabinets, each cut off alone; its wave rings are hidden triggers"),
         ["TitanSpeakerV2"] = (24, "the speaker titan's twelve limbs; its laser lines are rays, not bodies"),
     };

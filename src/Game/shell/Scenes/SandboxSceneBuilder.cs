@@ -58,6 +58,7 @@ internal static class SandboxSceneBuilder
         var shell = ShellSandboxSetup.AddTo(shellRoot, camera);
         TitanPools.AddTo(shellRoot);
         SetUpTitan.AddTo(shellRoot, TitanGunSounds.GroupUnfold);
+        EnvirmentOptimus.AddTo(shellRoot);
         var itemBar = shell.Canvas.Transform.Find(ItemBarBuilder.StripName)!.GameObject;
         var tools = SceneRootObject("Tools").Transform;
         var nature = NatureToolBuilder.Build(tools).naturalSelectButton!.GameObject;

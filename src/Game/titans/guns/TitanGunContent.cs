@@ -127,7 +127,7 @@ public static class TitanGunContent
         return go;
     }
 
-    /// <summary>The homing missile of the family tagged <paramref name="familyTag"/>, whose limbs its blast spares: a weightless trigger body, nose up, trailing smoke; it blows near its target.</summary>
+    /// <summary>A homing missile: a weightless trigger body, nose up, trailing smoke; it blows near its target, sparing limbs tagged <paramref name="familyTag"/>.</summary>
     internal static GameObject BuildMissile(string name, string familyTag)
     {
         var go = new GameObject(name) { Tag = familyTag };
@@ -217,6 +217,7 @@ public static class TitanGunContent
         return go;
     }
 
+    /// <summary>A titan effect's picture on <paramref name="go"/>, drawn above the titans and the characters.</summary>
     internal static SpriteRenderer Picture(GameObject go, Sprite sprite)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
@@ -225,6 +226,7 @@ public static class TitanGunContent
         return renderer;
     }
 
+    /// <summary>A light titan projectile's body on <paramref name="go"/>: 0.2 kg, no gravity, capped at the titans' speed.</summary>
     internal static Rigidbody2D Weightless(GameObject go)
     {
         var body = go.AddComponent<Rigidbody2D>();

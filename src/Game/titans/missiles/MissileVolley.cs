@@ -11,7 +11,10 @@ public enum VolleyDraw
     /// <summary>Every launcher draws its own target; a draw that is gone (or blocked) fires nothing from that launcher.</summary>
     EachMissile,
 
-    /// <summary>A first draw decides whether the salvo fires at that kind at all (it must still exist and not be blocked); then each launcher draws its own.</summary>
+    /// <summary>
+    /// A first draw decides whether the salvo fires at that kind at all (it must still exist and not be blocked); then
+    /// each launcher draws its own, and those draws may fall on a blocked titan.
+    /// </summary>
     GateThenEachMissile,
 }
 
@@ -72,18 +75,22 @@ public static class MissileVolley
         if (UIController.Instance is not { } hud) return;
         FireAt(hud.currentCharacter, plan.Ragdolls, plan.Launchers, r => TitanTargets.AimBody(r), spawn);
         FirePlonks(plan, hud.currentPlonk, spawn);
-        FireAt(titans, plan.Titans, plan.Launchers, t => TitanBody(t, plan.BlockingTag), spawn);
+        var missileBlock = plan.Titans == VolleyDraw.GateThenEachMissile ? "" : plan.BlockingTag;
+        FireAt(titans, plan.Titans, plan.Launchers, t => TitanBody(t, plan.BlockingTag), spawn, t => TitanBody(t, missileBlock));
     }
 
-    private static void FireAt<T>(IReadOnlyList<T> list, VolleyDraw draw, Transform?[] launchers, Func<T, Rigidbody2D?> aim, Action<Transform, Transform> spawn)
+    /// <summary>Fires at <paramref name="list"/> by <paramref name="draw"/>: the gate's draw is aimed by <paramref name="aim"/>, each missile's by <paramref name="missileAim"/> (the same when not given).</summary>
+    private static void FireAt<T>(IReadOnlyList<T> list, VolleyDraw draw, Transform?[] launchers, Func<T, Rigidbody2D?> aim, Action<Transform, Transform> spawn,
+        Func<T, Rigidbody2D?>? missileAim = null)
         where T : Component
     {
         if (list.Count == 0) return;
         if (draw == VolleyDraw.GateThenEachMissile && Aim(Pick(list), aim) == null) return;
+        missileAim ??= aim;
         foreach (var launcher in launchers)
         {
             if (launcher == null || !launcher.GameObject) continue;
-            if (Aim(Pick(list), aim) is { } body) spawn(body.Transform, launcher);
+            if (Aim(Pick(list), missileAim) is { } body) spawn(body.Transform, launcher);
         }
     }
 
