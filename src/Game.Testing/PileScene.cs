@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game.Items;
 using Game.Shell;
 
@@ -26,6 +27,9 @@ public sealed class PileScene : IDisposable
 
     /// <summary>Keeps the spawn points this far from the marker walls, world units.</summary>
     private const float WallMargin = 1;
+
+    /// <summary>Sweeps of every spawn point, a second of settling after each, before a template that none took leaves the turn.</summary>
+    private const int Sweeps = 3;
 
     /// <summary>Radius around a spawn point that must be free of bodies before it is tapped, world units.</summary>
     private const float ClearRadius = 0.8f;
@@ -71,7 +75,7 @@ public sealed class PileScene : IDisposable
     /// <summary>
     /// Spawns the items in turn along the floor, each at the next free spawn point, until only the ragdolls' bodies
     /// are missing, then drops the ragdolls on the pile (spawned first, they would be cut up by the blades falling on
-    /// them); an item at the bar's limit of one template leaves the turn.
+    /// them); an item at the bar's limit of one template, or one that no spawn point took, leaves the turn.
     /// </summary>
     private void Spawn(int bodies)
     {
@@ -86,43 +90,45 @@ public sealed class PileScene : IDisposable
         {
             if (ragdolls < Ragdolls && Bodies + (Ragdolls - ragdolls) * ragdollBodies >= bodies)
             {
-                SpawnAtNextFreePoint(ragdoll);
+                if (!SpawnAtNextFreePoint(ragdoll)) throw new InvalidOperationException($"No spawn point took a ragdoll at {Bodies} bodies: {Sandbox.Toast}");
                 ragdolls++;
                 continue;
             }
             var template = items[item % items.Count];
-            if (ItemBarController.ItemCountDict.GetValueOrDefault(template) >= SpawnLimits.MaxPerItem)
+            if (ItemBarController.ItemCountDict.GetValueOrDefault(template) >= SpawnLimits.MaxPerItem || !SpawnAtNextFreePoint(template))
             {
                 items.Remove(template);
-                if (items.Count == 0) throw new InvalidOperationException($"Every item reached its limit at {Bodies} bodies.");
+                if (items.Count == 0) throw new InvalidOperationException($"No item could be spawned any more at {Bodies} bodies.");
                 continue;
             }
-            SpawnAtNextFreePoint(template);
             item++;
         }
     }
 
     /// <summary>
     /// Spawns <paramref name="template"/> over the next column of the floor, at the lowest spawn point there that is
-    /// open air, or over the column after; when every column is full, lets the pile settle a little.
+    /// open air, or over the column after; when every column is full, lets the pile settle a little. False when no
+    /// point took it in <see cref="Sweeps"/> sweeps of the floor (the bar refused it everywhere, or the pile is full).
     /// </summary>
-    private void SpawnAtNextFreePoint(string template)
+    private bool SpawnAtNextFreePoint(string template)
     {
         for (var tries = 1; !RowHeights.Any(height => SpawnAt(template, nextColumn, height)); tries++)
         {
             nextColumn = (nextColumn + 1) % Columns;
             if (tries % Columns != 0) continue;
-            if (tries > Columns * 5) throw new InvalidOperationException($"No spawn point was free at {Bodies} bodies: {Sandbox.Toast}");
+            if (tries >= Columns * Sweeps) return false;
             Sandbox.Host.RunSeconds(1);
         }
         nextColumn = (nextColumn + 1) % Columns;
+        return true;
     }
 
     /// <summary>
     /// Pans the camera over the point <paramref name="height"/> above the floor in column <paramref name="column"/>
     /// (inside the map's bounds, as a drag keeps it) and spawns <paramref name="template"/> there; false when the
-    /// point is not open air or the bar refused. A press on a body takes hold of it instead of spawning, so only open
-    /// air is tapped.
+    /// point is not open air, lies under the HUD (near the map's edges the view cannot centre on it), or the bar
+    /// refused. A press on a body takes hold of it instead of spawning, and one on a HUD button presses the button, so
+    /// only open air is tapped.
     /// </summary>
     private bool SpawnAt(string template, int column, float height)
     {
@@ -133,7 +139,8 @@ public sealed class PileScene : IDisposable
         var camera = Sandbox.Camera.Transform;
         var pan = Sandbox.Camera.GetComponent<CameraDrag>() ?? throw new InvalidOperationException("The sandbox camera has no pan.");
         camera.Position = pan.ClampToBounds(new Vector3(at.X, at.Y + BelowViewCentre, camera.Position.Z));
-        if (Physics2D.OverlapCircle(at, ClearRadius) is not null || Sandbox.SpawnFromBar(template, at) is null) return false;
+        if (Physics2D.OverlapCircle(at, ClearRadius) is not null || EventSystem.IsPointerOverUI(Sandbox.Screen(at))) return false;
+        if (Sandbox.SpawnFromBar(template, at) is null) return false;
         Spawned.Add(template);
         return true;
     }

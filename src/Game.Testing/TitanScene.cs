@@ -20,6 +20,7 @@ public sealed class TitanScene : IDisposable
         var runtime = Host.Runtime;
         RagdollContent.Register(runtime);
         ItemsContent.Register(runtime);
+        ExplosivesContent.Register(runtime);
         TitansContent.Register(runtime);
         HitServices.Install();
         ItemsScene.Ground(width: 200);

@@ -37,7 +37,7 @@ public sealed class Collision2D
     /// <summary>The other collider's transform.</summary>
     public Transform Transform => Collider.Transform;
 
-    /// <summary>Contact points; empty on exit.</summary>
+    /// <summary>Contact points; empty on exit, never on enter (a touch that parted before its enter was heard keeps the point where it began).</summary>
     public IReadOnlyList<ContactPoint2D> Contacts => contacts;
 
     public int ContactCount => contacts.Count;

@@ -42,6 +42,12 @@ internal sealed class ContactPair
     public bool Silenced;
     public readonly List<FixtureContact> Contacts = new(2);
 
+    /// <summary>
+    /// Where the pair's latest touch began (world point, normal from A towards B, velocity of B minus A there): an enter
+    /// whose contacts parted before it was delivered still tells where the two met.
+    /// </summary>
+    public Vector2 TouchPoint, TouchNormal, TouchVelocity;
+
     public bool IsTouching => Contacts.Count > 0 && !Released;
 
     public Collider2D Other(Collider2D self) => self == A ? B : A;
@@ -68,7 +74,6 @@ internal sealed class ContactPair
         Silenced = false;
         Contacts.Clear();
     }
-
 
     public void Clear()
     {

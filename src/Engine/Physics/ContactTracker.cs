@@ -71,7 +71,18 @@ internal sealed class ContactTracker
             pair.ExitPending = false;
         }
         var fc = new FixtureContact { Contact = c, Flipped = pair.A != ca, ImpulseStep = -1 };
-        if (!trigger) fc.EnterVelocity = VelocityOfBAtFirstPoint(c, pair);
+        if (!trigger && c.Manifold.PointCount > 0)
+        {
+            c.GetWorldManifold(out var normal, out var points);
+            var point = points[0].ToNumerics();
+            fc.EnterVelocity = VelocityOfBAt(pair, point);
+            if (pair.Contacts.Count == 0)
+            {
+                pair.TouchPoint = point;
+                pair.TouchNormal = fc.Flipped ? -normal.ToNumerics() : normal.ToNumerics();
+                pair.TouchVelocity = fc.EnterVelocity;
+            }
+        }
         pair.Contacts.Add(fc);
         return true;
     }
@@ -256,6 +267,17 @@ internal sealed class ContactTracker
                 collision.SetRelativeVelocity(relative);
             }
         }
+        // Touched and parted before anyone heard (a sweep's sub-step, a handler that moved one away): the enter still
+        // has the point where the two met.
+        if (first && phase == Phase.Enter) AddTouchPoint(collision, p, selfIsA);
+    }
+
+    private static void AddTouchPoint(Collision2D collision, ContactPair p, bool selfIsA)
+    {
+        var normal = selfIsA ? -p.TouchNormal : p.TouchNormal;
+        var relative = selfIsA ? p.TouchVelocity : -p.TouchVelocity;
+        collision.Add(new ContactPoint2D(p.TouchPoint, normal, 0, 0, relative));
+        collision.SetRelativeVelocity(relative);
     }
 
     private static Vector2 VelocityOfBAt(ContactPair p, Vector2 point)
@@ -266,12 +288,6 @@ internal sealed class ContactTracker
         return vb - va;
     }
 
-    private static Vector2 VelocityOfBAtFirstPoint(Contact c, ContactPair p)
-    {
-        if (c.Manifold.PointCount == 0) return Vector2.Zero;
-        c.GetWorldManifold(out _, out var points);
-        return VelocityOfBAt(p, points[0].ToNumerics());
-    }
 
     private static void InvokeCollision(GameObject go, Collision2D collision, Phase phase)
     {

@@ -189,8 +189,8 @@ public abstract class Joint2D : Component
         if (!SetLocalAnchors(joint, own.GetPoint(ownAnchor), otherLocal)) Remake();
     }
 
-    /// <summary>Makes the joint again from the current settings.</summary>
-    private protected void Remake()
+    /// <summary>Makes the joint again from the current settings (and with none of the solver's state).</summary>
+    internal void Remake()
     {
         ReleaseJoint();
         TryCreate();

@@ -11,7 +11,8 @@ namespace Engine;
 /// </summary>
 /// <remarks>
 /// A step: bodies follow moves of their transforms and apply their own gravity and moves, effectors push, the
-/// library steps, bodies copy their poses to their transforms, overloaded joints break. Then the dispatch delivers
+/// library steps, bodies copy their poses to their transforms (one that the step left with numbers that are not finite
+/// goes back to its last good pose, at rest), overloaded joints break. Then the dispatch delivers
 /// contacts and triggers, then joint breaks. Sleeping is on; continuous collision among moving bodies only for bodies
 /// that ask for it (every moving body is still swept against static colliders, the library's default: the ground's
 /// damage thresholds are tuned to that arrival).
@@ -50,6 +51,8 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> staticColliders = [];
     private readonly List<Joint2D> joints = [];
     private readonly List<Joint2D> broken = [];
+    /// <summary>Bodies the last step left with numbers that are not finite, put back by <see cref="Rigidbody2D.PostStep"/>.</summary>
+    private readonly List<Rigidbody2D> restored = [];
     private readonly List<AreaEffector2D> effectors = [];
     private readonly List<PhysicsHold> holds = [];
     private readonly ContactTracker contacts;
@@ -186,7 +189,9 @@ public sealed class PhysicsWorld
         var library = Stopwatch.GetTimestamp();
         World.Step(dt, ref iterations);
         var after = Stopwatch.GetTimestamp();
-        foreach (var rb in bodies) rb.PostStep();
+        foreach (var rb in bodies)
+            if (!rb.PostStep()) restored.Add(rb);
+        if (restored.Count > 0) RemakeJointsOfRestored();
         CheckJoints(dt);
         Profile.LibraryTicks += after - library;
         Profile.AddLibrarySplit(World);
@@ -288,6 +293,12 @@ public sealed class PhysicsWorld
         foreach (var c in staticColliders) c.RefreshFilter();
         foreach (var rb in bodies)
             foreach (var c in rb.AttachedColliders) c.RefreshFilter();
+    }
+
+    private void RemakeJointsOfRestored()
+    {
+        foreach (var rb in restored) rb.RemakeJoints();
+        restored.Clear();
     }
 
     private void CheckJoints(float dt)

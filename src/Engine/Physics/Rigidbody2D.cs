@@ -73,6 +73,9 @@ public sealed class Rigidbody2D : Component
     /// <summary>Whether a non-finite input to this body was already warned about (<see cref="FiniteInput"/>).</summary>
     [NoCopy] internal bool WarnedNonFinite;
 
+    /// <summary>Whether a step that left this body with numbers that are not finite was already warned about (<see cref="NonFiniteRecovery"/>).</summary>
+    [NoCopy] internal bool WarnedCorruptStep;
+
     public RigidbodyType2D BodyType
     {
         get => bodyType;
@@ -460,10 +463,21 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>After a step: end kinematic moves, hold frozen axes, copy the pose to the transform when it changed.</summary>
-    internal void PostStep()
+    /// <summary>
+    /// After a step: end kinematic moves, hold frozen axes, copy the pose to the transform when it changed. False when
+    /// the step left the body with numbers that are not finite: it is back at its last good pose, at rest, and its
+    /// joints wait for <see cref="RemakeJoints"/>.
+    /// </summary>
+    internal bool PostStep()
     {
         var b = body!;
+        if (NonFiniteRecovery.IsCorrupt(b))
+        {
+            restoreVelocity = false;
+            mounted = false;
+            NonFiniteRecovery.Restore(this, b, writtenPosition, writtenAngle);
+            return false;
+        }
         if (restoreVelocity)
         {
             restoreVelocity = false;
@@ -478,7 +492,11 @@ public sealed class Rigidbody2D : Component
             else WritePose();
         }
         mounted = false;
+        return true;
     }
+
+    /// <summary>Makes this body's joints afresh after <see cref="PostStep"/> put it back.</summary>
+    internal void RemakeJoints() => NonFiniteRecovery.RemakeJoints(joints);
 
     private void CapSpeed(Body b)
     {

@@ -6,6 +6,7 @@ namespace Game.Ragdoll;
 /// Keeps one limb at a target angle (degrees): every frame the body turns kinematically by
 /// clamp01(<see cref="currentBalanceForce"/> × frame time) of the short way to <see cref="targetRotation"/>.
 /// After <see cref="PlayBalance"/> the force ramps from 0 back to <see cref="balanceForce"/> over <see cref="time"/> (3 s).
+/// A sleeping body keeps its pose until it wakes or gets a new target.
 /// </summary>
 public class Balance : Component, IUpdatable
 {
@@ -26,6 +27,10 @@ public class Balance : Component, IUpdatable
     public float waitingDelta;
 
     public float currentBalanceForce;
+
+    /// <summary>The target and force when the body fell asleep; the target is null while it is awake.</summary>
+    [NoCopy] private float? sleptTarget;
+    [NoCopy] private float sleptForce;
 
     /// <summary>
     /// The angle still to turn from <paramref name="rotation"/> to <paramref name="target"/>, in -180..180; exactly
@@ -48,7 +53,7 @@ public class Balance : Component, IUpdatable
     {
         var dt = Time.DeltaTime;
         var k = Mathf.Clamp01(currentBalanceForce * dt);
-        if (k > 0 && rb.Exists())
+        if (rb.Exists() && !Resting() && k > 0)
         {
             var r = rb.Rotation;
             rb.MoveRotation(r + k * AngleToGo(targetRotation, r));
@@ -57,6 +62,26 @@ public class Balance : Component, IUpdatable
         waitingDelta += dt;
         currentBalanceForce = balanceForce * Mathf.Clamp01(waitingDelta / time);
         if (waitingDelta > time) waitingForPlayBalance = false;
+    }
+
+    /// <summary>
+    /// Whether the body sleeps with the target and force it had when it fell asleep: a limb at rest (see
+    /// <see cref="RagdollRest"/>) is left be; a new target or force (an aim, a recovery), or anything that wakes the
+    /// body, drives it again at once.
+    /// </summary>
+    private bool Resting()
+    {
+        if (!rb!.IsSleeping)
+        {
+            sleptTarget = null;
+            return false;
+        }
+        if (sleptTarget == null)
+        {
+            sleptTarget = targetRotation;
+            sleptForce = currentBalanceForce;
+        }
+        return sleptTarget == targetRotation && sleptForce == currentBalanceForce;
     }
 
     public void SetBalanceForce(float Force)

@@ -39,6 +39,7 @@ public static class RagdollTemplate
     {
         var root = new GameObject(Name);
         var controller = root.AddComponent<RagdollController>();
+        root.AddComponent<RagdollRest>();
         var limbs = new Dictionary<string, BodyPath>();
         var hitClip = RagdollSounds.BodyHit();
         foreach (var part in RagdollLimbs.All) limbs[part.Name] = BuildLimb(root.Transform, part, limbs, hitClip);

@@ -8,13 +8,13 @@ public class RbgColor : Component, IUpdatable
     /// <summary>Hue turns per second; default 1.</summary>
     public float speed = 1;
 
-    /// <summary>The sprite renderer on the object, taken when it starts.</summary>
-    [NoCopy] public SpriteRenderer? renderer;
+    /// <summary>The sprite it colours; the one on its own object when none is set.</summary>
+    public SpriteRenderer? renderer;
 
     /// <summary>Present hue, 0 to 1.</summary>
     public float hue;
 
-    protected override void Start() => renderer = GetComponent<SpriteRenderer>();
+    protected override void Start() => renderer ??= GetComponent<SpriteRenderer>();
 
     public void Update()
     {
@@ -30,9 +30,12 @@ public class RbgColor : Component, IUpdatable
         return Color.FromHsv(hue, 1, 1);
     }
 
-    /// <summary>Back to opaque white.</summary>
+    /// <summary>Back to <see cref="DefaultColor"/>.</summary>
     public void SetColorDef()
     {
-        if (renderer.Exists()) renderer.Color = Color.White;
+        if (renderer.Exists()) renderer.Color = DefaultColor;
     }
+
+    /// <summary>The colour <see cref="SetColorDef"/> sets; opaque white.</summary>
+    protected virtual Color DefaultColor => Color.White;
 }

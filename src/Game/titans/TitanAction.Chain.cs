@@ -89,6 +89,14 @@ public partial class TitanAction
     {
     }
 
+    /// <summary>The usual end of a landing: every attack button back, the titan idle, the first button shown.</summary>
+    protected void IdleWithButtons()
+    {
+        SetAttackButtons(true);
+        SetStateAction(null);
+        ShowButton(btnClickAction, true);
+    }
+
     /// <summary>Starts attack <paramref name="attack"/> (1 to 3) as the chain's step.</summary>
     protected void StartAttack(int attack) => SetStateAction(attack switch
     {

@@ -28,10 +28,17 @@ public static class TitanCharges
         var dropped = 0;
         TitanTargets.ForEach(rules, target =>
         {
-            var copy = EngineObject.Instantiate(charge, target.Body.Position.ToVector3(), System.Numerics.Quaternion.Identity);
-            if (copy.GetComponent<TakeDamageBehavior>() is { } source) source.damage = damages.For(target.Kind);
+            DropAt(charge, target.Body.Position, damages.For(target.Kind));
             dropped++;
         });
         return dropped;
+    }
+
+    /// <summary>One copy of <paramref name="charge"/> at <paramref name="position"/> (z 0), unturned, with <paramref name="damage"/> set before its fuse runs.</summary>
+    public static GameObject DropAt(GameObject charge, System.Numerics.Vector2 position, int damage)
+    {
+        var copy = EngineObject.Instantiate(charge, position.ToVector3(), System.Numerics.Quaternion.Identity);
+        if (copy.GetComponent<TakeDamageBehavior>() is { } source) source.damage = damage;
+        return copy;
     }
 }

@@ -55,6 +55,14 @@ public sealed record TitanRise(float Seconds, float Divisor, Func<TitanAction, V
     public static Func<TitanAction, Vector2> ViewCentre(Vector2 offset) =>
         titan => (Camera.Main is { } view ? view.Transform.Position.ToVector2() : titan.currentPosition) + offset;
 
+    /// <summary>Goal rule: above or below the titan's flying body, at the main camera's height plus <paramref name="dy"/> (its own height without a camera).</summary>
+    public static Func<TitanAction, Vector2> ViewHeight(float dy) => titan =>
+    {
+        var x = titan.startPosition.Exists() ? titan.startPosition.Position.X : titan.currentPosition.X;
+        var y = Camera.Main is { } view ? view.Transform.Position.Y : titan.currentPosition.Y;
+        return new Vector2(x, y + dy);
+    };
+
     /// <summary>Goal rule: <see cref="TitanAction.GenerateRandomPosition"/> of the recorded position.</summary>
     public static Func<TitanAction, Vector2> RandomNear => titan => titan.GenerateRandomPosition(titan.currentPosition);
 

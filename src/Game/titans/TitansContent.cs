@@ -17,6 +17,9 @@ public static class TitansContent
         DrillContent.Register(runtime);
         TvContent.Register(runtime);
         CarRobotContent.Register(runtime);
+        GmanContent.Register(runtime);
+        WingContent.Register(runtime);
+        GunDamContent.Register(runtime);
         PlonkContent.Register(runtime);
         LaserContent.Register(runtime);
         TvV3Content.Register(runtime);

@@ -199,4 +199,47 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(RigidbodyType2D.Static, box.BodyType);
         Assert.Single(EngineObject.FindObjectsByType<DestroyOnHit>(), d => d.GetComponent<Rigidbody2D>()!.BodyType == RigidbodyType2D.Dynamic);
     }
+
+    [Fact]
+    public void AnEnterWhoseTouchPartedBeforeItWasHeardStillHasThePointWhereItBegan()
+    {
+        var ground = PhysicsScene.Ground(top: 0);
+        ground.GameObject.AddComponent<SwitchOffTheOthers>();
+        var boxes = new[] { PhysicsScene.Box(new Vector2(-2, 0.6f)), PhysicsScene.Box(new Vector2(2, 0.6f)) };
+        var recorders = boxes.Select(b => b.GameObject.AddComponent<PointRecorder>()).ToArray();
+        host.RunFrames(10);
+
+        // The first pair heard switches the other box's collider off: its contact has ended when its enter comes.
+        Assert.All(recorders, r => Assert.Equal(1, r.Enters));
+        Assert.Single(boxes, b => !b.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.All(recorders, r => Assert.Equal(0, r.EnterPoint.Y, 0.05f));
+        Assert.All(recorders, r => Assert.Equal(1, r.EnterNormal.Y, 0.01f));
+    }
+
+    private sealed class SwitchOffTheOthers : Component, ICollisionHandler
+    {
+        private bool done;
+
+        public void OnCollisionEnter2D(Collision2D collision)
+        {
+            if (done) return;
+            done = true;
+            foreach (var box in FindObjectsByType<PointRecorder>())
+                if (box.GameObject != collision.GameObject) box.GetComponent<BoxCollider2D>()!.Enabled = false;
+        }
+    }
+
+    private sealed class PointRecorder : Component, ICollisionHandler
+    {
+        public int Enters;
+        public Vector2 EnterPoint = new(float.NaN), EnterNormal = new(float.NaN);
+
+        public void OnCollisionEnter2D(Collision2D collision)
+        {
+            Enters++;
+            if (collision.ContactCount == 0) return;
+            EnterPoint = collision.Contacts[0].Point;
+            EnterNormal = collision.Contacts[0].Normal;
+        }
+    }
 }

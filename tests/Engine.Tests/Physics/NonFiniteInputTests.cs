@@ -3,7 +3,10 @@ using Engine.Testing;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>NaN and infinity never reach the physics library: the body ignores them, warns once, and moves as if they were never given.</summary>
+/// <summary>
+/// NaN and infinity never reach the physics library: the body ignores them, warns once, and moves as if they were never
+/// given; a body that the library's own step leaves not finite goes back to where it was.
+/// </summary>
 public sealed class NonFiniteInputTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -41,6 +44,42 @@ public sealed class NonFiniteInputTests : IDisposable
         Assert.Equal(twin.Transform.Position.Y, subject.Transform.Position.Y, 4);
         Assert.Equal(0, subject.Rotation, 4);
         Assert.Equal(1, log.Count(LogLevel.Warning, "Rigidbody2D on 'Dragged'"));
+    }
+
+    [Fact]
+    public void BodiesThatAStepLeavesNotFiniteGoBackToTheirLastPosesAtRestAndTheWorldGoesOn()
+    {
+        PhysicsScene.Ground(top: 0);
+        var struck = PhysicsScene.Box(new Vector2(0, 0.5f), name: "Struck");
+        var hinged = PhysicsScene.Box(new Vector2(1, 0.5f), name: "Hinged");
+        var hinge = hinged.GameObject.AddComponent<HingeJoint2D>();
+        hinge.ConnectedBody = struck;
+        hinge.Anchor = new Vector2(-0.5f, 0);
+        var neighbour = PhysicsScene.Box(new Vector2(-1.01f, 0.5f), name: "Neighbour");
+        Assert.True(host.RunUntil(() => struck.IsSleeping && neighbour.IsSleeping, 600));
+        var before = new[] { struck.Position, hinged.Position, neighbour.Position };
+        using var log = new LogCapture();
+
+        // Each impulse is finite; together they make an infinite speed that the library's step turns into NaN.
+        for (var time = 0; time < 2; time++)
+        {
+            struck.AddForce(new Vector2(float.MaxValue, 0), ForceMode2D.Impulse);
+            struck.AddForce(new Vector2(float.MaxValue, 0), ForceMode2D.Impulse);
+            host.RunFrames(3);
+        }
+
+        Assert.All(new[] { struck.Position, hinged.Position, neighbour.Position }.Zip(before), p => Assert.True(Vector2.Distance(p.First, p.Second) < 0.05f, $"{p.Second} moved to {p.First}"));
+        Assert.True(struck.Velocity.Length() < 1, $"speed {struck.Velocity}");
+        Assert.Equal(1, log.Count(LogLevel.Warning, "Rigidbody2D on 'Struck'"));
+        Assert.Equal(1, log.Count(LogLevel.Warning, "Rigidbody2D on 'Hinged'"));
+        Assert.InRange(log.Count(LogLevel.Warning, "Rigidbody2D on 'Neighbour'"), 0, 1);
+
+        // The pair goes on as a hinged pair: pushed, it moves together.
+        struck.AddForce(new Vector2(0, 8), ForceMode2D.Impulse);
+        host.RunSeconds(1);
+        Assert.True(float.IsFinite(struck.Position.Y) && float.IsFinite(hinged.Position.Y));
+        var gap = Vector2.Distance(hinged.GetRelativePoint(new Vector2(-0.5f, 0)), struck.GetRelativePoint(new Vector2(0.5f, 0)));
+        Assert.True(gap < 0.02f, $"the hinge opened {gap}");
     }
 
     private static void Give(Rigidbody2D body, string input, float bad)

@@ -35,6 +35,10 @@ public sealed class ConvexPartsTests
         ["TitanOptimus"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its sword's strikes, flying guns and missiles are templates of their own"),
         ["TitanSpeaker"] = (24, "the ragdoll's twelve limbs grown to a titan as speaker cabinets, each cut off alone; its wave rings are hidden triggers"),
         ["TitanSpeakerV2"] = (24, "the speaker titan's twelve limbs; its laser lines are rays, not bodies"),
+        ["TitanGman"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its swords and grenades are templates of their own"),
+        ["WingZeroV2"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its wings are pictures, its rays are rays"),
+        ["GunDamMonster"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its wings are a rig of pictures, its drones templates of their own"),
+        ["GunDamMonsterFromShip"] = (24, "the winged gun robot's twelve limbs"),
     };
 
     public static TheoryData<string> TemplateNames() => EveryTemplateTests.TemplateNames();

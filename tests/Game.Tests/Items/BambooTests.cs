@@ -93,4 +93,27 @@ public sealed class BambooTests : IDisposable
             height = next;
         }
     }
+
+    [Fact]
+    public void AFlyerWhoseRagdollIsCaughtUnderACeilingWaitsForItInsteadOfTearingItApart()
+    {
+        var ragdoll = MachinesScene.Ragdoll(0);
+        var head = ragdoll.Limb(RagdollLimbs.Head).GetComponent<Rigidbody2D>()!;
+        var flyer = DropOn(ragdoll, MachinesContent.BambooFlyer).GetComponent<Rigidbody2D>()!;
+        scene.Host.RunSeconds(0.5f);
+        // The flyer passes through scenery (its collider is a trigger once it carries); the ragdoll cannot.
+        Engine.Testing.PhysicsScene.StaticBox(head.Position + new Vector2(0, 1.2f), new Vector2(30, 0.4f), "ceiling");
+        using var log = new Engine.Testing.LogCapture();
+
+        var farthest = 0f;
+        for (var frame = 0; frame < 25 * 60; frame++)
+        {
+            scene.Host.RunFrame();
+            farthest = MathF.Max(farthest, Vector2.Distance(flyer.Position, head.Position));
+        }
+
+        Assert.True(farthest < 1.5f, $"the head was torn {farthest} units from its flyer");
+        Assert.Empty(log.Problems);
+        Assert.True(flyer.GetComponent<BambooAction>()!.LoadHeldBack(), "the ragdoll got out from under the ceiling after all");
+    }
 }

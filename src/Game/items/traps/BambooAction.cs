@@ -12,7 +12,7 @@ namespace Game.Items;
 /// current one and kept within <see cref="minYLimit"/>..<see cref="maxYLimit"/>) and flies towards it for
 /// <see cref="LegSeconds"/>. Until the player first grabs its ragdoll, the flyer removes itself when its anchor goes
 /// or its ragdoll dies; after that it keeps flying, and it lets go of an anchor or ragdoll that is destroyed. It flies
-/// as a kinematic body, so the ragdoll hangs from it.
+/// as a kinematic body, so the ragdoll hangs from it; while what it carries is caught on something, it waits.
 /// </summary>
 public class BambooAction : Component, IUpdatable
 {
@@ -25,6 +25,9 @@ public class BambooAction : Component, IUpdatable
 
     /// <summary>Seconds over which a leg's pull towards its target grows to full.</summary>
     public const float EaseSeconds = 10f;
+
+    /// <summary>How far past its length a joint of the flyer may be pulled before the flyer waits for its load, world units.</summary>
+    public const float MaxStretch = 0.25f;
 
     [NoCopy] public Rigidbody2D? rb;
     [NoCopy] public RagdollController? ragdoll;
@@ -89,12 +92,30 @@ public class BambooAction : Component, IUpdatable
             var target = new Vector2(Runtime.Current.Random.Range(MinX, MaxX), NextHeight(current.Y));
             for (var elapsed = 0f; elapsed < LegSeconds; elapsed += Time.DeltaTime)
             {
-                current += (target - current) * Mathf.Clamp01(elapsed / EaseSeconds);
+                if (!LoadHeldBack()) current += (target - current) * Mathf.Clamp01(elapsed / EaseSeconds);
                 if (rb.Exists()) rb.MovePosition(current);
                 yield return null;
             }
-            current = target;
+            if (!LoadHeldBack()) current = target;
         }
+    }
+
+    /// <summary>
+    /// Whether a joint of the flyer is pulled more than <see cref="MaxStretch"/> past the length it allows: what it
+    /// carries is caught on something, and the flyer waits where it is. A kinematic flyer that flew on regardless would
+    /// stretch its rigid joints without bound until the physics step gave out, and its ragdoll with it.
+    /// </summary>
+    public bool LoadHeldBack()
+    {
+        foreach (var joint in GameObject.GetComponents<Joint2D>())
+        {
+            if (!joint.IsConnected || joint.ConnectedBody is not { } carried) continue;
+            var own = Transform.TransformPoint(joint.Anchor.ToVector3());
+            var distance = Vector3.Distance(own, carried.Transform.TransformPoint(joint.ConnectedAnchor.ToVector3()));
+            var allowed = joint is DistanceJoint2D line ? line.Distance : 0;
+            if (distance - allowed > MaxStretch) return true;
+        }
+        return false;
     }
 
     /// <summary>The carried ragdoll or its anchor was destroyed after the player grabbed it: the flyer lets go of both and flies on alone.</summary>

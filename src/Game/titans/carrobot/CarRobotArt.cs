@@ -22,82 +22,53 @@ internal static class CarRobotArt
 
     public const float WheelDiameter = 0.9f;
 
-    /// <summary>The limb's picture by its look (the ragdoll's look names).</summary>
-    public static Sprite Paint(LimbPlan limb)
-    {
-        var painter = TitanPaint.Create(limb.Size.X, limb.Size.Y, "Car robot " + limb.Name);
-        const float m = TitanPaint.OutlinePixels;
-        float w = painter.Target.Width - 2 * m, h = painter.Target.Height - 2 * m;
-        RectF Box(float x, float y, float bw, float bh) => new(m + x * w, m + y * h, bw * w, bh * h);
-        Vector2 At(float x, float y) => new(m + x * w, m + y * h);
-        switch (limb.Look)
-        {
-            case nameof(RagdollSprites.Look.Head):
-                painter.FillRoundedRect(Box(0.08f, 0, 0.84f, 0.9f), 0.25f * w, Blue)
-                    .FillRect(Box(0.44f, 0.55f, 0.12f, 0.45f), Silver)
-                    .FillRoundedRect(Box(0.18f, 0.38f, 0.64f, 0.16f), 0.06f * h, Visor)
-                    .FillRoundedRect(Box(0.3f, 0.1f, 0.4f, 0.18f), 0.05f * h, Silver)
-                    .FillRect(Box(0, 0.5f, 0.1f, 0.4f), Silver).FillRect(Box(0.9f, 0.5f, 0.1f, 0.4f), Silver);
-                break;
-            case nameof(RagdollSprites.Look.Chest):
-                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.15f, Red)
-                    .FillRect(Box(0.08f, 0.5f, 0.38f, 0.34f), Visor).FillRect(Box(0.54f, 0.5f, 0.38f, 0.34f), Visor)
-                    .FillRect(Box(0.46f, 0.45f, 0.08f, 0.45f), Silver)
-                    .FillRect(Box(0.12f, 0.12f, 0.76f, 0.22f), Silver)
-                    .FillRect(Box(0.18f, 0.16f, 0.64f, 0.04f), Steel).FillRect(Box(0.18f, 0.24f, 0.64f, 0.04f), Steel);
-                break;
-            case nameof(RagdollSprites.Look.Waist):
-                painter.FillRoundedRect(Box(0.05f, 0, 0.9f, 1), w * 0.1f, Steel)
-                    .FillRoundedRect(Box(0.15f, 0.2f, 0.7f, 0.6f), w * 0.08f, Blue);
-                break;
-            case nameof(RagdollSprites.Look.Hips):
-                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.15f, Blue)
-                    .FillRect(Box(0, 0.7f, 1, 0.14f), Silver)
-                    .FillRoundedRect(Box(0.38f, 0.1f, 0.24f, 0.5f), w * 0.05f, Silver);
-                break;
-            case nameof(RagdollSprites.Look.UpperArm):
-                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.42f, Red)
-                    .FillRoundedRect(Box(0, 0.68f, 1, 0.32f), w * 0.42f, RedDark)
-                    .FillRect(Box(0.15f, 0.3f, 0.7f, 0.06f), Silver);
-                break;
-            case nameof(RagdollSprites.Look.LowerArm):
-                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.4f, Red)
-                    .FillRoundedRect(Box(0.06f, 0, 0.88f, 0.3f), w * 0.3f, Steel)
-                    .FillRect(Box(0.2f, 0.5f, 0.6f, 0.08f), Silver);
-                break;
-            case nameof(RagdollSprites.Look.Thigh):
-                painter.FillRoundedRect(Box(0, 0, 1, 1), w * 0.4f, Blue)
-                    .FillRoundedRect(Box(0.15f, 0.55f, 0.7f, 0.3f), w * 0.2f, Silver);
-                break;
-            default:
-                painter.FillRoundedRect(Box(0.04f, 0.16f, 0.92f, 0.84f), w * 0.3f, Blue)
-                    .FillRoundedRect(Box(0.2f, 0.5f, 0.6f, 0.35f), w * 0.15f, BlueDark)
-                    .FillCircle(At(0.5f, 0.68f), 0.14f * w, Silver)
-                    .FillRoundedRect(Box(0, 0, 1, 0.22f), 0.06f * h, Steel);
-                break;
-        }
-        return TitanPaint.Finish(painter);
-    }
+    private static readonly TitanPalette Palette = new(Red, RedDark, new Color(0.92f, 0.35f, 0.3f), Silver, Visor);
+
+    /// <summary>The looks painted in the robot's own way: the blue helmet, the windowed chest, the blue hips and legs.</summary>
+    private static readonly OwnLook[] Own =
+    [
+        new(nameof(RagdollSprites.Look.Head), c => c.Painter
+            .FillRoundedRect(c.Box(0.08f, 0, 0.84f, 0.9f), 0.25f * c.W, Blue)
+            .FillRect(c.Box(0.44f, 0.55f, 0.12f, 0.45f), Silver)
+            .FillRoundedRect(c.Box(0.18f, 0.38f, 0.64f, 0.16f), 0.06f * c.H, Visor)
+            .FillRoundedRect(c.Box(0.3f, 0.1f, 0.4f, 0.18f), 0.05f * c.H, Silver)
+            .FillRect(c.Box(0, 0.5f, 0.1f, 0.4f), Silver).FillRect(c.Box(0.9f, 0.5f, 0.1f, 0.4f), Silver)),
+        new(nameof(RagdollSprites.Look.Chest), c => c.Painter
+            .FillRoundedRect(c.Box(0, 0, 1, 1), c.W * 0.15f, Red)
+            .FillRect(c.Box(0.08f, 0.5f, 0.38f, 0.34f), Visor).FillRect(c.Box(0.54f, 0.5f, 0.38f, 0.34f), Visor)
+            .FillRect(c.Box(0.46f, 0.45f, 0.08f, 0.45f), Silver)
+            .FillRect(c.Box(0.12f, 0.12f, 0.76f, 0.22f), Silver)
+            .FillRect(c.Box(0.18f, 0.16f, 0.64f, 0.04f), Steel).FillRect(c.Box(0.18f, 0.24f, 0.64f, 0.04f), Steel)),
+        new(nameof(RagdollSprites.Look.Waist), c => c.Painter
+            .FillRoundedRect(c.Box(0.05f, 0, 0.9f, 1), c.W * 0.1f, Steel)
+            .FillRoundedRect(c.Box(0.15f, 0.2f, 0.7f, 0.6f), c.W * 0.08f, Blue)),
+        new(nameof(RagdollSprites.Look.Hips), c => c.Painter
+            .FillRoundedRect(c.Box(0, 0, 1, 1), c.W * 0.15f, Blue)
+            .FillRect(c.Box(0, 0.7f, 1, 0.14f), Silver)
+            .FillRoundedRect(c.Box(0.38f, 0.1f, 0.24f, 0.5f), c.W * 0.05f, Silver)),
+        new(nameof(RagdollSprites.Look.Thigh), c => c.Painter
+            .FillRoundedRect(c.Box(0, 0, 1, 1), c.W * 0.4f, Blue)
+            .FillRoundedRect(c.Box(0.15f, 0.55f, 0.7f, 0.3f), c.W * 0.2f, Silver)),
+        new(nameof(RagdollSprites.Look.LowerLeg), c => c.Painter
+            .FillRoundedRect(c.Box(0.04f, 0.16f, 0.92f, 0.84f), c.W * 0.3f, Blue)
+            .FillRoundedRect(c.Box(0.2f, 0.5f, 0.6f, 0.35f), c.W * 0.15f, BlueDark)
+            .FillCircle(c.At(0.5f, 0.68f), 0.14f * c.W, Silver)
+            .FillRoundedRect(c.Box(0, 0, 1, 0.22f), 0.06f * c.H, Steel)),
+    ];
+
+    /// <summary>The limb's picture by its look (the ragdoll's look names): its own helmet, chest and blue legs, red armour on the arms.</summary>
+    public static Sprite Paint(LimbPlan limb) => TitanLimbArt.Paint(limb, "Car robot", Palette, Own);
 
     /// <summary>The item-bar icon: the robot standing with its sword raised, on a transparent square of <paramref name="size"/> pixels.</summary>
-    public static Texture2D Icon(int size)
-    {
-        var painter = TexturePainter.Create(size, size, "Car robot titan icon");
-        float u = size / 16f;
-        RectF Box(float x, float y, float bw, float bh) => new(x * u, y * u, bw * u, bh * u);
-        painter.FillRoundedRect(Box(5.8f, 0.6f, 1.8f, 5.4f), 0.8f * u, Blue)
-            .FillRoundedRect(Box(8.4f, 0.6f, 1.8f, 5.4f), 0.8f * u, Blue)
-            .FillRoundedRect(Box(5f, 5.4f, 6f, 1.6f), 0.6f * u, Silver)
-            .FillRoundedRect(Box(5.2f, 6.6f, 5.6f, 4.6f), 1f * u, Red)
-            .FillRect(Box(5.6f, 9f, 2.2f, 1.6f), Visor).FillRect(Box(8.2f, 9f, 2.2f, 1.6f), Visor)
-            .FillRoundedRect(Box(3.6f, 6.2f, 1.6f, 4.8f), 0.6f * u, Red)
-            .FillRoundedRect(Box(10.8f, 8.5f, 1.6f, 3.4f), 0.6f * u, Red)
-            .FillRect(Box(11.2f, 11.4f, 0.8f, 4.4f), Edge)
-            .FillRoundedRect(Box(6.6f, 11.4f, 2.8f, 3.2f), 0.8f * u, Blue)
-            .FillRect(Box(7f, 12.6f, 2f, 0.7f), Visor);
-        painter.Shade(RagdollSprites.LightFrom, RagdollSprites.ShadeStrength).Outline(RagdollSprites.Line, 1);
-        return painter.Target;
-    }
+    public static Texture2D Icon(int size) => TitanLimbArt.Icon(size, "Car robot", Palette,
+        body: c => c.Painter
+            .FillRoundedRect(c.Box(5.8f / 16, 0.6f / 16, 1.8f / 16, 5.4f / 16), c.W * 0.05f, Blue)
+            .FillRoundedRect(c.Box(8.4f / 16, 0.6f / 16, 1.8f / 16, 5.4f / 16), c.W * 0.05f, Blue)
+            .FillRect(c.Box(5.6f / 16, 8.6f / 16, 2.2f / 16, 1.4f / 16), Visor).FillRect(c.Box(8.2f / 16, 8.6f / 16, 2.2f / 16, 1.4f / 16), Visor)
+            .FillRect(c.Box(11.2f / 16, 9.6f / 16, 0.8f / 16, 5.8f / 16), Edge),
+        head: c => c.Painter
+            .FillCircle(c.At(0.5f, 13f / 16), 2.2f / 16 * c.W, Blue)
+            .FillRect(c.Box(6.6f / 16, 12.6f / 16, 2.8f / 16, 0.7f / 16), Visor));
 
     /// <summary>The sword's blade, <paramref name="length"/> units long, pointing along its up axis, with its hilt at the bottom.</summary>
     public static Sprite Sword(float length, float width)

@@ -6,12 +6,12 @@ namespace Game.Titans;
 
 /// <summary>
 /// The car robot's robot form: three buttons on the three-flag pattern. Its rise shows the flight effects and the head,
-/// pauses 0.6 s and eases over 2 s (divisor 10) to its own x, just above the view's centre. Attack 1 is the sword (11
+/// pauses 0.6 s and eases over 2 s (divisor 10) to its own x, 1 above the view's centre. Attack 1 is the sword (11
 /// s), attack 2 the hand guns with the missile volley (11 s), attack 3 the transformation into the car, which removes
 /// the robot 3.5 s after it starts. The automatic fight chains 1, 2, 3. Its object carries <see cref="FamilyTag"/>, by
 /// which the family's volleys and sword spare their own kind.
 /// </summary>
-public class TitanOptimus : TitanAction
+public class TitanOptimus : ThreeFlagTitan
 {
     /// <summary>The family's tag, on every part of the robot and its projectiles.</summary>
     public const string FamilyTag = "TitanOptimus";
@@ -19,14 +19,8 @@ public class TitanOptimus : TitanAction
     /// <summary>Height of the rise goal over the view's centre.</summary>
     public const float RiseAboveView = 1;
 
-    /// <summary>Rise time and easing divisor.</summary>
-    public const float RiseSeconds = 2, RiseDivisor = 10;
-
     /// <summary>Seconds the sword step holds, the pause before the guns and the transformation, the guns' hold and the transformation's.</summary>
     public const float SwordSeconds = 11, StepPause = 1, GunSeconds = 10, TransformSeconds = 2;
-
-    /// <summary>Balance force of the arms while an attack runs.</summary>
-    public const float AttackBalance = 20;
 
     public const int LastAttack = 3;
 
@@ -38,18 +32,6 @@ public class TitanOptimus : TitanAction
 
     /// <summary>The skill switch.</summary>
     public ControllAttackOptimus? controlling;
-
-    /// <summary>Button 1: rises into the sword.</summary>
-    public void ActionBtn1() => RiseByButton(btnClickAction, 1);
-
-    /// <summary>Button 2: rises into the hand guns.</summary>
-    public void ActionBtn2() => RiseByButton(btnClickAction2, 2);
-
-    /// <summary>Button 3: rises into the transformation.</summary>
-    public void ActionBtn3() => RiseByButton(btnClickAction3, 3);
-
-    /// <summary>Shows or hides the three buttons.</summary>
-    public void SetActiveBtn(bool isValue) => SetAttackButtons(isValue);
 
     public override void TitanDead()
     {
@@ -100,17 +82,8 @@ public class TitanOptimus : TitanAction
     public override void BeforeLanding()
     {
         head?.SetActive(false);
-        isAction1 = isAction2 = isAction3 = false;
         activeFly?.SetActive(false);
-        SetStateShoot(0);
-        CancleStand();
-    }
-
-    public override void AfterLanding()
-    {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        base.BeforeLanding();
     }
 
     /// <summary>The rise goal: the robot's own x, just above the view's centre (its own height without a camera).</summary>

@@ -73,7 +73,7 @@ public class GunTitan : Component, IUpdatable
         {
             newBullet = Instantiate(bullet, shootPoint!.Position, shootPoint.Rotation);
             newBullet.Transform.LocalScale = Uniform(bulletSizeOffset);
-            if (newBullet.GetComponent<BulletPlast>() is { } blast) Destroy(blast);
+            if (newBullet.GetComponent<Explosives>() is { } blast) Destroy(blast);
             foreach (var collider in newBullet.GetComponents<Collider2D>()) Destroy(collider);
             if (newBullet.GetComponent<Rigidbody2D>() is { } body) Destroy(body);
         }
@@ -112,8 +112,7 @@ public class GunTitan : Component, IUpdatable
         var chargeTime = shootDuration / shootDuraionOffset;
         if (deltaShoot > chargeTime)
         {
-            ActiveShooting();
-            CreatBullet();
+            Fire();
             deltaShoot = 0;
             return;
         }
@@ -122,6 +121,13 @@ public class GunTitan : Component, IUpdatable
         maxRayCount = RaysAt(p);
         ScaleBullet((maxBulletSize - 1) * p + 1);
         deltaShoot += Time.DeltaTime;
+    }
+
+    /// <summary>What the end of the charge does: the shot's own step and the ray bullet.</summary>
+    protected virtual void Fire()
+    {
+        ActiveShooting();
+        CreatBullet();
     }
 
     /// <summary>The ray count at charge <paramref name="p"/> (0 to 1): 5 + 15 p to the nearest whole number, halves to the even one.</summary>
@@ -137,16 +143,20 @@ public class GunTitan : Component, IUpdatable
         if (newBullet.Exists()) newBullet.SetActive(false);
         var shot = Instantiate(bullet, shootPoint!.Position, shootPoint.Rotation);
         shot.Transform.LocalScale = Uniform(bulletSizeOffset);
-        if (shot.GetComponent<BulletPlast>() is { } plast)
-        {
-            plast.maxRayCount = maxRayCount;
-            plast.damage = damage;
-        }
+        Arm(shot);
         if (shot.GetComponent<Rigidbody2D>() is { } body)
         {
             var along = shootPoint.Right.ToVector2() * (bulletSpeed * bulletSpeedOffset);
             body.Velocity = Transform.LocalScale.X < 0 ? along : -along;
         }
+    }
+
+    /// <summary>Hands the charge's ray count and the gun's damage to a fired bullet.</summary>
+    protected virtual void Arm(GameObject shot)
+    {
+        if (shot.GetComponent<BulletPlast>() is not { } plast) return;
+        plast.maxRayCount = maxRayCount;
+        plast.damage = damage;
     }
 
     /// <summary>The charge image goes with the gun.</summary>
