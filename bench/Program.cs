@@ -28,6 +28,7 @@ internal static class Program
         ("startup", "the game launched with a fresh data folder, two frames: time to the start scene built and to the first frame", Core.StartupBenchmark.Run),
         ("nature", "the tornado, the gravity well and the wind held over 5 ragdolls and 40 boxes: frame time and allocations", Tools.NatureBenchmark.Run),
         ("ropes", "40 crates swinging on drawn ropes, 10 of each kind: frame time and allocations", Tools.RopeBenchmark.Run),
+        ("stress", "the gunman, TV and winged titans fighting 5 ragdolls among 300 items under 2,000 particles, 60 s: median and worst frame time", Titans.StressBenchmark.Run),
         ("gunman_volley", "the gunman titan's missile volley at 5 ragdolls, 2 trash cans and a titan: missiles in flight, frame time", Titans.GunmanVolleyBenchmark.Run),
         ("painting", "600 wounds and 60 burn passes on limb-sized textures painted in place: time and allocations per mark", Ragdoll.PaintingBenchmark.Run),
     ];

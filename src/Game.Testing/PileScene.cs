@@ -45,13 +45,14 @@ public sealed class PileScene : IDisposable
     /// <param name="bodies">Physics bodies (the map's own included) at which spawning stops.</param>
     /// <param name="seed">The run's seed.</param>
     /// <param name="settleSeconds">Game seconds to settle after the last spawn.</param>
-    public PileScene(int bodies = 500, int seed = 1, float settleSeconds = SettleSeconds)
+    /// <param name="items">Items (ragdolls not counted) at which spawning stops, when that comes before <paramref name="bodies"/>.</param>
+    public PileScene(int bodies = 500, int seed = 1, float settleSeconds = SettleSeconds, int items = int.MaxValue)
     {
         Sandbox = new SandboxScene(map: 0, seed: seed);
         try
         {
             var view = Sandbox.Camera.Transform.Position;
-            Spawn(bodies);
+            Spawn(bodies, items);
             Sandbox.Camera.Transform.Position = view;
             Sandbox.Host.RunSeconds(settleSeconds);
         }
@@ -74,31 +75,32 @@ public sealed class PileScene : IDisposable
 
     /// <summary>
     /// Spawns the items in turn along the floor, each at the next free spawn point, until only the ragdolls' bodies
-    /// are missing, then drops the ragdolls on the pile (spawned first, they would be cut up by the blades falling on
+    /// are missing or <paramref name="items"/> items are in, then drops the ragdolls on the pile (spawned first, they would be cut up by the blades falling on
     /// them); an item at the bar's limit of one template, or one that no spawn point took, leaves the turn.
     /// </summary>
-    private void Spawn(int bodies)
+    private void Spawn(int bodies, int items)
     {
         var ragdoll = ItemCatalog.InCategory(itemCategories.Character).FirstOrDefault()?.TemplateName;
-        var items = ItemCatalog.Entries.Where(e => e.Category is not (itemCategories.Character or itemCategories.Explosives))
+        var templates = ItemCatalog.Entries.Where(e => e.Category is not (itemCategories.Character or itemCategories.Explosives))
             .Select(e => e.TemplateName).Where(Pileable).ToList();
-        if (ragdoll == null || items.Count == 0) throw new InvalidOperationException("The catalogue has no ragdoll or no items to pile up.");
+        if (ragdoll == null || templates.Count == 0) throw new InvalidOperationException("The catalogue has no ragdoll or no items to pile up.");
         var ragdollBodies = Runtime.Current.Templates.Get(ragdoll)!.GetComponentsInChildren<Rigidbody2D>().Count();
         var ragdolls = 0;
         var item = 0;
-        while (Bodies < bodies)
+        bool ItemsIn() => Bodies + (Ragdolls - ragdolls) * ragdollBodies >= bodies || item >= items;
+        while (ragdolls < Ragdolls || !ItemsIn())
         {
-            if (ragdolls < Ragdolls && Bodies + (Ragdolls - ragdolls) * ragdollBodies >= bodies)
+            if (ragdolls < Ragdolls && ItemsIn())
             {
                 if (!SpawnAtNextFreePoint(ragdoll)) throw new InvalidOperationException($"No spawn point took a ragdoll at {Bodies} bodies: {Sandbox.Toast}");
                 ragdolls++;
                 continue;
             }
-            var template = items[item % items.Count];
+            var template = templates[item % templates.Count];
             if (ItemBarController.ItemCountDict.GetValueOrDefault(template) >= SpawnLimits.MaxPerItem || !SpawnAtNextFreePoint(template))
             {
-                items.Remove(template);
-                if (items.Count == 0) throw new InvalidOperationException($"No item could be spawned any more at {Bodies} bodies.");
+                templates.Remove(template);
+                if (templates.Count == 0) throw new InvalidOperationException($"No item could be spawned any more at {Bodies} bodies.");
                 continue;
             }
             item++;

@@ -35,9 +35,6 @@ internal static class RagdollLimbs
     /// </summary>
     public static RagdollSprites.Look LookOf(in LimbPlan limb) => Enum.Parse<RagdollSprites.Look>(limb.Look);
 
-    /// <summary>The limb's plan entry: the limb itself (kept for the plans grown from the ragdoll's).</summary>
-    public static LimbPlan ToPlan(LimbPlan limb) => limb;
-
     /// <summary>One limb with its picture; its collider follows the picture (a round head, box shins, capsules elsewhere).</summary>
     private static LimbPlan Limb(string name, Vector2 centre, Vector2 size, float mass, string? joinedTo, float jointLocalY, float minAngle, float maxAngle,
         float? balanceForce, int hurtHealth, int cutHealth, bool required, RagdollSprites.Look look, int sortingOrder) =>

@@ -29,16 +29,15 @@ public static class TitanHumanoid
         var plan = new List<LimbPlan>(RagdollLimbs.All.Length);
         foreach (var limb in RagdollLimbs.All)
         {
-            var l = RagdollLimbs.ToPlan(limb);
-            plan.Add(l with
+            plan.Add(limb with
             {
-                Centre = l.Centre * scale,
-                Size = l.Size * scale,
-                Mass = l.Mass * massFactor,
-                JointLocalY = l.JointLocalY * scale,
+                Centre = limb.Centre * scale,
+                Size = limb.Size * scale,
+                Mass = limb.Mass * massFactor,
+                JointLocalY = limb.JointLocalY * scale,
                 HurtHealth = HurtHealth,
                 CutHealth = CutHealth,
-                SortingOrder = l.SortingOrder + SortingOffset,
+                SortingOrder = limb.SortingOrder + SortingOffset,
             });
         }
         return plan;

@@ -85,7 +85,7 @@ public sealed class CarRobotVolleyTests : IDisposable
     [Fact]
     public void TheSpaceshipsSalvoIsBlockedWhenItsFirstDrawIsAWingedGunRobotButLaterDrawsMayAimAtOne()
     {
-        var winged = scene.StandInTitan<TitanGunman>(4, SpaceShipAtack.WingZoneTag);
+        var winged = scene.StandInTitan<TitanGunman>(4, GunDamMonster.FamilyTag);
         var (alone, aloneLaunchers) = Member(nameof(SpaceShipAtack));
         alone.Init();
         RunWholeVolley(alone, 20);

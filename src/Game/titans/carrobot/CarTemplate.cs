@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
-using Game.Shell;
 
 namespace Game.Titans;
 
@@ -23,10 +21,6 @@ internal static class CarTemplate
 
     /// <summary>How far the trigger reaches beyond the body, units.</summary>
     private const float TriggerMargin = 0.25f;
-
-    private static readonly Vector2 ButtonSize = new(150, 60);
-
-    private const float ButtonGap = 10;
 
     public static GameObject Build()
     {
@@ -62,11 +56,10 @@ internal static class CarTemplate
         attacks.tranformBody = shot;
         car.controllerAttack = attacks;
 
-        var panel = WorldAnchoredUi.Panel(root.Transform, "Car buttons", TitanTemplateBuilder<TitanOptimus>.ButtonCanvasOrder, root.Transform, new Vector2(1.8f, 1.4f),
-            new Vector2(ButtonSize.X, ButtonSize.Y * 3 + ButtonGap * 2));
-        car.btn1 = Button(panel, 0, "MISSILES", car.BtnAction1);
-        car.btn2 = Button(panel, 1, "ROBOT", car.BtnAction2);
-        Button(panel, 2, "BLACK HOLE", attacks.CarTranform);
+        var buttons = FormButtons.Build(root.Transform, root.Transform, new Vector2(1.8f, 1.4f),
+            ("MISSILES", car.BtnAction1), ("ROBOT", car.BtnAction2), ("BLACK HOLE", attacks.CarTranform));
+        car.btn1 = buttons[0];
+        car.btn2 = buttons[1];
         return root;
     }
 
@@ -93,12 +86,5 @@ internal static class CarTemplate
         joint.ConnectedAnchor = at;
         joint.Suspension = joint.Suspension with { Frequency = SuspensionFrequency };
         return wheel;
-    }
-
-    private static Button Button(RectTransform panel, int row, string label, Action onClick)
-    {
-        var y = -(ButtonSize.Y + ButtonGap) * row;
-        var game = GameUi.Button<ButtonClick>(panel.Transform, $"BtnCar{row + 1}", label, ButtonSize, new Vector2(0, 1), new Vector2(0, y), onClick);
-        return game.GameObject.GetComponent<Button>()!;
     }
 }

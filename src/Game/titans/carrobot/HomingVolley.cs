@@ -56,10 +56,7 @@ public class CarAttackByMissle : HomingVolley
 /// <summary>The spaceship's volley: 20 salvos from <see cref="HomingVolley.pos"/>; a salvo whose first titan drawn is a winged gun robot fires at no titan.</summary>
 public class SpaceShipAtack : HomingVolley
 {
-    /// <summary>The winged gun robot's own tag.</summary>
-    public const string WingZoneTag = "WingZone";
-
     public override int Salvos => 20;
 
-    public override string BlockingTag => WingZoneTag;
+    public override string BlockingTag => GunDamMonster.FamilyTag;
 }

@@ -6,21 +6,21 @@ using Game.Shell;
 namespace Game.Titans;
 
 /// <summary>
-/// What the slamming drill titans share (<see cref="TitanDrill"/>, <see cref="TitanDrillV3"/>): two buttons on the
-/// flag pattern; a rise that crouches for 3 s (the legs' joints pulled up), straightens and lifts 10 units in 1 s
+/// What the slamming drill titans share (<see cref="TitanDrill"/>, <see cref="TitanDrillV3"/>): two of the flag
+/// pattern's buttons (<see cref="ThreeFlagTitan"/>, whose landing they keep); a rise that crouches for 3 s (the legs' joints pulled up), straightens and lifts 10 units in 1 s
 /// (divisor 180); attack 1, a slam and four jumps of 5 units (0.5 s pause, 1 s up), each slam pushed down and its first
 /// ground contact (<see cref="CheckJumpAttack"/>) setting off the family's ground attack once (<see cref="Attack"/>).
 /// A slam that never reaches the ground leaves its flag for the next contact.
 /// </summary>
-public abstract class DrillSlamTitan : TitanAction
+public abstract class DrillSlamTitan : ThreeFlagTitan
 {
     /// <summary>The family tag of the drill titans, on every part.</summary>
     public const string FamilyTag = ChildDrillAttack.DrillTag;
 
-    /// <summary>The rise's lift, time and easing divisor.</summary>
+    /// <summary>The rise's lift, time and easing divisor (also of each jump).</summary>
     public static readonly Vector2 RiseLift = new(0, 10);
 
-    public const float RiseSeconds = 1, RiseDivisor = 180;
+    public const float LiftSeconds = 1, LiftDivisor = 180;
 
     /// <summary>Seconds the titan crouches before it lifts.</summary>
     public const float CrouchSeconds = 3;
@@ -35,9 +35,6 @@ public abstract class DrillSlamTitan : TitanAction
 
     /// <summary>The stated push of a slam (through <see cref="TitanForces.Scale"/>; the body's speed cap holds).</summary>
     public const float SlamForce = 800000;
-
-    /// <summary>Balance force of the arms while attack 2 runs.</summary>
-    public const float AttackBalance = 20;
 
     /// <summary>The family's last attack.</summary>
     public const int LastAttack = 2;
@@ -54,18 +51,6 @@ public abstract class DrillSlamTitan : TitanAction
     /// <summary>Stated jump force; not read.</summary>
     public float jump = 8000;
 
-    /// <summary>Button 1: rises into the slams.</summary>
-    public void ActionBtn1() => RiseByButton(btnClickAction, 1);
-
-    /// <summary>Button 2: rises into the family's second attack.</summary>
-    public void ActionBtn2() => RiseByButton(btnClickAction2, 2);
-
-    /// <summary>Shows or hides both buttons.</summary>
-    public void SetActiveBtn(bool isActive) => SetAttackButtons(isActive);
-
-    /// <summary>Clears both flags.</summary>
-    public void ResetBoolActive() => isAction1 = isAction2 = false;
-
     /// <summary>The family's ground attack, set off at the first ground contact of each slam.</summary>
     public abstract void Attack();
 
@@ -77,7 +62,7 @@ public abstract class DrillSlamTitan : TitanAction
         Attack();
     }
 
-    public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.Above(RiseLift))
+    public override IEnumerator MoveTitan() => Rise(new TitanRise(LiftSeconds, LiftDivisor, TitanRise.Above(RiseLift))
     {
         FlagAttacks = 2,
         Begin = () => SetActiveBtn(false),
@@ -103,7 +88,7 @@ public abstract class DrillSlamTitan : TitanAction
         var goal = currentPosition + new Vector2(0, JumpHeight);
         for (var elapsed = 0f; elapsed < JumpSeconds; elapsed += Time.DeltaTime)
         {
-            currentPosition = TitanRise.Ease(currentPosition, goal, elapsed, RiseDivisor);
+            currentPosition = TitanRise.Ease(currentPosition, goal, elapsed, LiftDivisor);
             if (startPosition.Exists()) startPosition.MovePosition(currentPosition);
             yield return null;
         }
@@ -115,16 +100,7 @@ public abstract class DrillSlamTitan : TitanAction
     public override void BeforeLanding()
     {
         ShowFlyEffect(false);
-        ResetBoolActive();
-        SetStateShoot(0);
-        CancleStand();
-    }
-
-    public override void AfterLanding()
-    {
-        SetActiveBtn(true);
-        SetStateAction(null);
-        ShowButton(btnClickAction, true);
+        base.BeforeLanding();
     }
 
     /// <summary>Lets go (<see cref="BeforeLanding"/>), pushes the body down and arms the next ground contact.</summary>
