@@ -10,7 +10,7 @@ namespace Bench.Titans;
 
 /// <summary>
 /// The sandbox at its busiest: the gunman, TV and winged titans in the automatic fight against the 5 ragdolls of a
-/// pile of 300 items (<see cref="PileScene"/>), under 2,000 particles raining on it. Headless and seeded; after a 2 s
+/// pile of 300 items (<see cref="PileScene"/>, no titans among them), under 2,000 particles raining on it. Headless and seeded; after a 2 s
 /// warm-up it measures 60 s of game time and prints the titans present (the TV titan is looked up by its template name
 /// and left out, said so, when the game has none), the live particles, the physics' share of a frame, the allocations
 /// per frame, and last the worst and the median frame time (logic and physics; targets median ≤ 4 ms, worst ≤ 16 ms).
@@ -33,7 +33,8 @@ internal static class StressBenchmark
     public static void Run(BenchmarkRun bench)
     {
         var output = bench.Output;
-        using var pile = bench.Quick ? new PileScene(int.MaxValue, items: QuickItems, settleSeconds: 0.5f) : new PileScene(int.MaxValue, items: Items);
+        using var pile = bench.Quick ? new PileScene(int.MaxValue, items: QuickItems, settleSeconds: 0.5f, titans: false)
+            : new PileScene(int.MaxValue, items: Items, titans: false);
         var host = pile.Sandbox.Host;
         var floor = GameObject.Find("ground")?.GetComponent<Collider2D>()?.Bounds ?? throw new InvalidOperationException("The map has no floor.");
         var centre = pile.Sandbox.Camera.Transform.Position.X;
