@@ -10,10 +10,12 @@ namespace Bench.Titans;
 
 /// <summary>
 /// The sandbox at its busiest: the gunman, TV and winged titans in the automatic fight against the 5 ragdolls of a
-/// pile of 300 items (<see cref="PileScene"/>), under 2,000 particles raining on it. Headless and seeded; after a 2 s
+/// pile of 300 items (<see cref="PileScene"/>, no titans among them), under 2,000 particles raining on it. Headless and
+/// seeded; the scene is played once unmeasured first (so every attack has been compiled), then again: after a 2 s
 /// warm-up it measures 60 s of game time and prints the titans present (the TV titan is looked up by its template name
-/// and left out, said so, when the game has none), the live particles, the physics' share of a frame, the allocations
-/// per frame, and last the worst and the median frame time (logic and physics; targets median ≤ 4 ms, worst ≤ 16 ms).
+/// and left out, said so, when the game has none), when each titan died, the live particles, the physics' share of a
+/// frame, the allocations per frame, and last the worst and the median frame time (logic and physics; targets median
+/// ≤ 4 ms, worst ≤ 16 ms).
 /// </summary>
 internal static class StressBenchmark
 {
@@ -30,17 +32,20 @@ internal static class StressBenchmark
     /// <summary>Height of the rain's emitters above the floor, world units.</summary>
     private const float RainHeight = 16;
 
-    public static void Run(BenchmarkRun bench)
+    public static void Run(BenchmarkRun bench) => ItemArena.WarmThenMeasure(bench, Play);
+
+    /// <summary>Builds the scene and plays it, printing to <paramref name="output"/> when there is one (the warming play prints nothing).</summary>
+    private static void Play(BenchmarkRun bench, TextWriter? output)
     {
-        var output = bench.Output;
-        using var pile = bench.Quick ? new PileScene(int.MaxValue, items: QuickItems, settleSeconds: 0.5f) : new PileScene(int.MaxValue, items: Items);
+        using var pile = bench.Quick ? new PileScene(int.MaxValue, items: QuickItems, settleSeconds: 0.5f, titans: false)
+            : new PileScene(int.MaxValue, items: Items, titans: false);
         var host = pile.Sandbox.Host;
         var floor = GameObject.Find("ground")?.GetComponent<Collider2D>()?.Bounds ?? throw new InvalidOperationException("The map has no floor.");
         var centre = pile.Sandbox.Camera.Transform.Position.X;
 
         var names = new List<string> { GunmanContent.TitanName, WingContent.TitanName };
         if (host.Runtime.Templates.Contains(TvTitan)) names.Insert(1, TvTitan);
-        else output.WriteLine($"tv_titan: missing (no template {TvTitan}); run without it");
+        else output?.WriteLine($"tv_titan: missing (no template {TvTitan}); run without it");
         var titans = new List<TitanAction>();
         for (var i = 0; i < names.Count; i++)
         {
@@ -72,6 +77,7 @@ internal static class StressBenchmark
             for (var i = 0; i < titans.Count; i++)
                 if (deathFrames[i] < 0 && titans[i].isDeath) deathFrames[i] = frame;
         });
+        if (output == null) return;
         var deaths = Enumerable.Range(0, titans.Count).Where(i => deathFrames[i] >= 0).Select(i => $"{names[i]} at {deathFrames[i] / 60f:F1} s").ToList();
         var p = physics.Profile;
         ItemArena.Print(output, host, PileScene.Ragdolls, o =>

@@ -46,13 +46,14 @@ public sealed class PileScene : IDisposable
     /// <param name="seed">The run's seed.</param>
     /// <param name="settleSeconds">Game seconds to settle after the last spawn.</param>
     /// <param name="items">Items (ragdolls not counted) at which spawning stops, when that comes before <paramref name="bodies"/>.</param>
-    public PileScene(int bodies = 500, int seed = 1, float settleSeconds = SettleSeconds, int items = int.MaxValue)
+    /// <param name="titans">Whether the titans' entries are piled too (a scene that brings titans of its own leaves them out).</param>
+    public PileScene(int bodies = 500, int seed = 1, float settleSeconds = SettleSeconds, int items = int.MaxValue, bool titans = true)
     {
         Sandbox = new SandboxScene(map: 0, seed: seed);
         try
         {
             var view = Sandbox.Camera.Transform.Position;
-            Spawn(bodies, items);
+            Spawn(bodies, items, titans);
             Sandbox.Camera.Transform.Position = view;
             Sandbox.Host.RunSeconds(settleSeconds);
         }
@@ -78,10 +79,11 @@ public sealed class PileScene : IDisposable
     /// are missing or <paramref name="items"/> items are in, then drops the ragdolls on the pile (spawned first, they would be cut up by the blades falling on
     /// them); an item at the bar's limit of one template, or one that no spawn point took, leaves the turn.
     /// </summary>
-    private void Spawn(int bodies, int items)
+    private void Spawn(int bodies, int items, bool titans)
     {
         var ragdoll = ItemCatalog.InCategory(itemCategories.Character).FirstOrDefault()?.TemplateName;
         var templates = ItemCatalog.Entries.Where(e => e.Category is not (itemCategories.Character or itemCategories.Explosives))
+            .Where(e => titans || e.Category != itemCategories.Titan)
             .Select(e => e.TemplateName).Where(Pileable).ToList();
         if (ragdoll == null || templates.Count == 0) throw new InvalidOperationException("The catalogue has no ragdoll or no items to pile up.");
         var ragdollBodies = Runtime.Current.Templates.Get(ragdoll)!.GetComponentsInChildren<Rigidbody2D>().Count();

@@ -148,42 +148,54 @@ public sealed class SceneManager
     private SceneDefinition Require(int buildIndex) =>
         byIndex.GetValueOrDefault(buildIndex) ?? throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene with this build index.");
 
-    internal IEnumerable<Scene> RunningScenes()
-    {
-        yield return Active;
-        yield return Persistent;
-    }
+    /// <summary>The scenes that run, <see cref="RunningSceneCount"/> of them: the active one, then the persistent one.</summary>
+    private Scene RunningScene(int index) => index == 0 ? Active : Persistent;
+
+    private const int RunningSceneCount = 2;
+
+    // The finds run every frame (the main camera is looked up by tag), so they walk the scenes with index loops, which
+    // allocate nothing, and match by name or tag without a closure.
 
     internal T? FindFirst<T>(bool includeInactive) where T : class
     {
-        foreach (var scene in RunningScenes())
-            foreach (var root in scene.Roots)
+        for (var s = 0; s < RunningSceneCount; s++)
+        {
+            var roots = RunningScene(s).Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
+                var root = roots[r];
                 if (!root.IsAlive) continue;
                 var c = root.GetComponentInChildren<T>(includeInactive);
                 if (c != null) return c;
             }
+        }
         return null;
     }
 
     internal List<T> FindAll<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (var scene in RunningScenes())
-            foreach (var root in scene.Roots)
-                if (root.IsAlive) root.GetComponentsInChildren(list, includeInactive);
+        for (var s = 0; s < RunningSceneCount; s++)
+        {
+            var roots = RunningScene(s).Roots;
+            for (var r = 0; r < roots.Count; r++)
+                if (roots[r].IsAlive) roots[r].GetComponentsInChildren(list, includeInactive);
+        }
         return list;
     }
 
-    internal GameObject? FindByName(string name) => FindObject(go => go.Name == name);
+    internal GameObject? FindByName(string name) => FindObject(name, byTag: false);
 
-    internal GameObject? FindWithTag(string tag) => FindObject(go => go.Tag == tag);
+    internal GameObject? FindWithTag(string tag) => FindObject(tag, byTag: true);
 
     internal List<GameObject> FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var scene in RunningScenes())
-            foreach (var root in scene.Roots) Collect(root, tag, list);
+        for (var s = 0; s < RunningSceneCount; s++)
+        {
+            var roots = RunningScene(s).Roots;
+            for (var r = 0; r < roots.Count; r++) Collect(roots[r], tag, list);
+        }
         return list;
     }
 
@@ -191,27 +203,33 @@ public sealed class SceneManager
     {
         if (!go.ActiveSelf || !go.IsAlive) return;
         if (go.Tag == tag) into.Add(go);
-        foreach (var c in go.Transform.Children) Collect(c.GameObject, tag, into);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, tag, into);
     }
 
-    private GameObject? FindObject(Func<GameObject, bool> match)
+    /// <summary>The first active object, depth first, whose tag (<paramref name="byTag"/>) or name is <paramref name="value"/>.</summary>
+    private GameObject? FindObject(string value, bool byTag)
     {
-        foreach (var scene in RunningScenes())
-            foreach (var root in scene.Roots)
+        for (var s = 0; s < RunningSceneCount; s++)
+        {
+            var roots = RunningScene(s).Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                var found = FindIn(root, match);
+                var found = FindIn(roots[r], value, byTag);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
-    private static GameObject? FindIn(GameObject go, Func<GameObject, bool> match)
+    private static GameObject? FindIn(GameObject go, string value, bool byTag)
     {
         if (!go.ActiveSelf || !go.IsAlive) return null;
-        if (match(go)) return go;
-        foreach (var c in go.Transform.Children)
+        if ((byTag ? go.Tag : go.Name) == value) return go;
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var f = FindIn(c.GameObject, match);
+            var f = FindIn(children[i].GameObject, value, byTag);
             if (f != null) return f;
         }
         return null;

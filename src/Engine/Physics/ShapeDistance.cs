@@ -11,7 +11,7 @@ internal static class ShapeDistance
 {
     private const float TouchTolerance = 1e-3f;
     private const int MaxSweepIterations = 32;
-    private static readonly CircleShape Point = new(1e-4f, 0);
+    private static readonly DistanceProxy Point = new(new CircleShape(1e-4f, 0), 0);
 
     /// <summary>The nearest point of any of the collider's shapes; the position itself when inside one.</summary>
     public static Vector2 ClosestPoint(Collider2D collider, Vector2 position)
@@ -22,8 +22,10 @@ internal static class ShapeDistance
         var p = position.ToAether();
         var best = position;
         var bestDistance = float.MaxValue;
-        foreach (var f in collider.Fixtures)
+        var fixtures = collider.Fixtures;
+        for (var i = 0; i < fixtures.Count; i++)
         {
+            var f = fixtures[i];
             if (f.TestPoint(ref p)) return position;
             for (var child = 0; child < f.Shape.ChildCount; child++)
             {
@@ -85,8 +87,8 @@ internal static class ShapeDistance
     {
         var input = new DistanceInput
         {
-            ProxyA = new DistanceProxy(shape, child),
-            ProxyB = new DistanceProxy(Point, 0),
+            ProxyA = ShapeProxies.Of(shape, child),
+            ProxyB = Point,
             TransformA = xf,
             TransformB = new ATransform(position.ToAether(), 0),
             UseRadii = false,

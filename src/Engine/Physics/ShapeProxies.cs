@@ -7,13 +7,13 @@ using ATransform = nkast.Aether.Physics2D.Common.Transform;
 namespace Engine;
 
 /// <summary>
-/// The library's distance proxies, built once per shape and reused, and the overlap test over them: the same decision
-/// as the library's own test, which builds two fresh proxies on every call. Shapes never change their vertices after
-/// they are built (a collider change builds new ones); entries go away with their shapes.
+/// The library's distance proxies, built once per shape and reused (by the distance queries too), and the overlap test
+/// over them: the same decision as the library's own test, which builds two fresh proxies on every call. Shapes never
+/// change their vertices after they are built (a collider change builds new ones); entries go away with their shapes.
 /// </summary>
 internal sealed class ShapeProxies
 {
-    private readonly ConditionalWeakTable<Shape, DistanceProxy[]> proxies = new();
+    private static readonly ConditionalWeakTable<Shape, DistanceProxy[]> proxies = new();
 
     /// <summary>
     /// True when child <paramref name="childA"/> of <paramref name="a"/> and child <paramref name="childB"/> of
@@ -34,12 +34,15 @@ internal sealed class ShapeProxies
         return output.Distance - (a.Radius + b.Radius) < 10 * Settings.Epsilon;
     }
 
-    private DistanceProxy[] Of(Shape shape)
+    /// <summary>The proxy of child <paramref name="child"/> of <paramref name="shape"/>, built at its first use.</summary>
+    public static DistanceProxy Of(Shape shape, int child) => Of(shape)[child];
+
+    private static DistanceProxy[] Of(Shape shape)
     {
         if (proxies.TryGetValue(shape, out var built)) return built;
         built = new DistanceProxy[shape.ChildCount];
         for (var child = 0; child < built.Length; child++) built[child] = new DistanceProxy(shape, child);
-        proxies.Add(shape, built);
+        proxies.AddOrUpdate(shape, built);
         return built;
     }
 }

@@ -18,7 +18,7 @@ public sealed class ConvexPartsTests
     {
         ["TitanTvV3"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its flying hands and shots are templates of their own"),
         ["TitanZombie"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its ring guns are templates of their own"),
-        ["TitanDrillV2"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its beams are lines and its blasts templates of their own"),
+        ["TitanDrillV2"] = (25, "the titan's twelve limbs (24 parts) and the meteors' target strip; its beams are lines and its blasts templates of their own"),
         ["TitanDrillV4"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its gun hands, missiles and ring guns are templates of their own"),
         ["Ragdoll"] = (24, "twelve limbs, each its own body so each can be hit, hurt and cut off alone; a long limb is a capsule (a box and two round ends)"),
         ["CreatorCharacter"] = (24, "the ragdoll's twelve limbs, dressed in the creator's pictures"),

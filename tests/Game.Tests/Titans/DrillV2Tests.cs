@@ -61,4 +61,28 @@ public sealed class DrillV2Tests : IDisposable
         Assert.Equal(0, laser.pointInsLazer.ChildCount);
         Assert.False(laser.effect.ActiveSelf);
     }
+
+    [Fact]
+    public void ASecondRainStartStopsTheFirstAndItsMeteorsComeBackToTheDrillV2Pool()
+    {
+        var go = new GameObject("rain");
+        var rain = go.AddComponent<DrillV2AttackSkill2>();
+        Transform Point(float x, float y) => new GameObject("point", go.Transform) { Transform = { Position = new Vector3(x, y, 0) } }.Transform;
+        (rain.posSpawnLeft, rain.posSpawnRight, rain.posTargetLeft, rain.posTargetRight) = (Point(-9, 16), Point(9, 16), Point(-8, 0.4f), Point(8, 0.4f));
+        scene.Host.RunFrame();
+        var pool = PoolingBulletDrillV2.instance!;
+        var (queued, tvQueued) = (pool.QueuedCount, PoolingTvBullet.instance!.QueuedCount);
+
+        rain.StartTestCoroutine();
+        rain.StartTestCoroutine();
+        scene.Host.RunSeconds(1);
+        Assert.InRange(queued - pool.QueuedCount, 9, 11);
+
+        rain.StopTestCoroutine();
+        scene.Host.RunSeconds(PooledLifeSeconds);
+        Assert.Equal(queued, pool.QueuedCount);
+        Assert.Equal(tvQueued, PoolingTvBullet.instance.QueuedCount);
+    }
+
+    private static float PooledLifeSeconds => new PooledLife().lifetime + 0.5f;
 }

@@ -26,7 +26,7 @@ public static class DrillSkillTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        templates.Register(Drill, BuildDrill);
+        templates.Register(Drill, () => BuildDrill(Drill, DrillArt.Drill(DrillSize.X, DrillSize.Y)));
         templates.Register(Charge, () =>
         {
             var grenade = ExplosiveTemplates.Bomb<Grenade>(Charge, ExplosiveLooks.Grenade, ChargeMass, ChargeForce, ChargeRange, 200, ChargeFuse);
@@ -36,11 +36,11 @@ public static class DrillSkillTemplates
         templates.Register(GroundCrack, BuildCrack);
     }
 
-    /// <summary>A kinematic trigger drill, point up, that cuts the limbs it bores through.</summary>
-    private static GameObject BuildDrill()
+    /// <summary>A kinematic trigger drill named <paramref name="name"/> that looks like <paramref name="look"/>, point up, that cuts the limbs it bores through (drill titan V2's new-style drill is one too).</summary>
+    internal static GameObject BuildDrill(string name, Sprite look)
     {
-        var go = new GameObject(Drill);
-        TitanGunContent.Picture(go, DrillArt.Drill(DrillSize.X, DrillSize.Y)).SortingOrder = ItemEffects.SortingOrder - 1;
+        var go = new GameObject(name);
+        TitanGunContent.Picture(go, look).SortingOrder = ItemEffects.SortingOrder - 1;
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         var box = go.AddComponent<BoxCollider2D>();
@@ -49,7 +49,7 @@ public static class DrillSkillTemplates
         go.AddComponent<DrillBore>();
         var drill = go.AddComponent<ChildDrillAttack>();
         drill.damage = DrillDamage;
-        drill.id = Drill;
+        drill.id = name;
         return go;
     }
 

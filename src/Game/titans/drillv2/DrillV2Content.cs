@@ -5,11 +5,15 @@ namespace Game.Titans;
 
 /// <summary>
 /// Registers drill titan V2 (entry "Drill titan V2", which the lock table does not hold and so is open) and the templates
-/// of its head laser: the beam (a red line that follows its two ends) and the blast at each target.
+/// of its skills: the new-style drill of its swarm, and the head laser's beam (a red line that follows its two ends) and
+/// blast at each target.
 /// </summary>
 public static class DrillV2Content
 {
     public const string TitanName = DrillV2TitanTemplate.Name, EntryName = "Drill titan V2";
+
+    /// <summary>The new-style drill of the swarm, the template of <see cref="PollingDrillTitanV2"/>.</summary>
+    public const string NewDrill = "DrillTitanDrillV2";
 
     public const string HeadBeam = "TitanDrillV2HeadBeam", HeadBlast = "TitanDrillV2HeadBlast";
 
@@ -23,6 +27,7 @@ public static class DrillV2Content
 
     public static void Register(Runtime runtime)
     {
+        runtime.Templates.Register(NewDrill, () => DrillSkillTemplates.BuildDrill(NewDrill, DrillV2Look.Drill(DrillSkillTemplates.DrillSize.X, DrillSkillTemplates.DrillSize.Y)));
         runtime.Templates.Register(HeadBeam, BuildBeam);
         runtime.Templates.Register(HeadBlast, BuildBlast);
         runtime.Templates.Register(TitanName, DrillV2TitanTemplate.Build);

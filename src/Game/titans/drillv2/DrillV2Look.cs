@@ -17,6 +17,23 @@ internal static class DrillV2Look
         head: c => c.Painter.FillRoundedRect(c.Box(5.6f / 16, 13.4f / 16, 4.8f / 16, 1.6f / 16), c.W * 0.04f, Palette.PlateDark)
             .FillCircle(c.At(0.5f, 14.2f / 16), 0.7f / 16 * c.W, Palette.Light));
 
+    /// <summary>The new-style drill, <paramref name="width"/> × <paramref name="height"/> units, point up: a cobalt collar and a steel bit wound with a glowing spiral.</summary>
+    public static Sprite Drill(float width, float height)
+    {
+        var painter = TitanPaint.Create(width, height, "Titan drill V2");
+        float w = painter.Target.Width, h = painter.Target.Height;
+        painter.FillRoundedRect(new RectF(w * 0.1f, 0, w * 0.8f, h * 0.24f), w * 0.12f, Palette.Plate)
+            .FillRect(new RectF(w * 0.1f, h * 0.1f, w * 0.8f, h * 0.04f), Palette.Trim)
+            .FillPolygon([new(0, h * 0.2f), new(w, h * 0.2f), new(w / 2, h)], Palette.PlateLight);
+        for (var i = 0; i < 4; i++)
+        {
+            var y = h * (0.2f + 0.16f * i);
+            var half = w / 2 * (1 - 0.2f * i);
+            painter.Line(new(w / 2 - half, y + h * 0.08f), new(w / 2 + half, y), Math.Max(1, w * 0.07f), Palette.Light);
+        }
+        return TitanPaint.Finish(painter);
+    }
+
     /// <summary>A helmeted head: a dark visor, the helmet's brim and the lamp glowing on its front.</summary>
     private static void LampHead(LimbCanvas c)
     {

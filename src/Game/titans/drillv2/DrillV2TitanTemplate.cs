@@ -5,8 +5,10 @@ using Game.Ragdoll;
 namespace Game.Titans;
 
 /// <summary>
-/// Builds drill titan V2: the ragdoll's body grown 2.3 times in cobalt armour with a miner's lamp on its helmet, its
-/// buttons and its first-use hint. The head laser starts at the lamp, which glows while beams are tied.
+/// Builds drill titan V2: the ragdoll's body grown 2.3 times in cobalt armour with a miner's lamp on its helmet, three
+/// buttons (LASER, METEORS, DRILLS) and its first-use hint. The head laser starts at the lamp, which glows while beams
+/// are tied; the meteor rain falls round where it was spawned, as the TV titan's does; the drill swarm bores up with the
+/// new-style drills.
 /// </summary>
 internal static class DrillV2TitanTemplate
 {
@@ -17,7 +19,7 @@ internal static class DrillV2TitanTemplate
     public const float Scale = 2.3f, MassFactor = 3.5f;
 
     /// <summary>The attacks the control panel cycles.</summary>
-    public const int AmountAttack = 1;
+    public const int AmountAttack = 3;
 
     private static readonly Vector2 ButtonOffset = new(1.6f, 1.5f), LampPoint = new(0, 0.35f);
 
@@ -30,11 +32,21 @@ internal static class DrillV2TitanTemplate
             TitanRoles.Humanoid(ButtonOffset), body_material.steal, ChainSawSounds.Hit);
         var titan = b.Titan;
         titan.btnClickAction = b.Button("LASER", titan.ActionBtn1);
+        titan.btnClickAction2 = b.Button("METEORS", titan.ActionBtn2);
+        titan.btnClickAction3 = b.Button("DRILLS", titan.ActionBtn3);
         b.Hint("TAP TO ATTACK!");
         var controll = b.Root.AddComponent<ControllAttackDrillV2>();
         controll.attackByHead = HeadLaser(b);
+        var rain = TvTitanTemplate.Rain<DrillV2AttackSkill2>(b.Root);
+        controll.attackBySkill2 = rain;
+        var swarm = b.Child(TitanHumanoid.UpperBody, "Drill swarm", Vector2.Zero).AddComponent<AttackByDrill>();
+        swarm.isDrillVesionNew = true;
+        swarm.effect = Runtime.Current.Templates.Get(DrillSkillTemplates.GroundCrack);
+        controll.attackBySkill3 = swarm;
         titan.controllAttack = controll;
-        return b.Finish(AmountAttack);
+        var root = b.Finish(AmountAttack);
+        TvTitanTemplate.MarkStrip(rain);
+        return root;
     }
 
     private static DrillV2AttackByHead HeadLaser(TitanTemplateBuilder<TitanDrillV2> b)

@@ -11,13 +11,13 @@ namespace Game.Titans;
 public class TitanDrillV2 : ThreeFlagTitan
 {
     /// <summary>The family's tag, on every part of the titan (the drill titans' own).</summary>
-    public const string FamilyTag = "TitanDrill";
+    public const string FamilyTag = ChildDrillAttack.DrillTag;
 
     /// <summary>Seconds each attack step holds.</summary>
     public const float HeadLaserSeconds = 5, RainSeconds = 12, SwarmSeconds = 20;
 
     /// <summary>The family's last attack.</summary>
-    public const int LastAttack = 1;
+    public const int LastAttack = 3;
 
     /// <summary>The skill switch.</summary>
     public ControllAttackDrillV2? controllAttack;
@@ -33,6 +33,26 @@ public class TitanDrillV2 : ThreeFlagTitan
         controllAttack?.DisAttackSkill1();
         ContinueChain(1, LastAttack);
     }
+
+    /// <summary>The meteor rain.</summary>
+    public override IEnumerator ActionAttack2()
+    {
+        SetStateShoot(AttackBalance);
+        controllAttack?.AttackSkill2();
+        yield return new WaitForSeconds(RainSeconds);
+        controllAttack?.DisAttackSkill2();
+        ContinueChain(2, LastAttack);
+    }
+
+    /// <summary>The drill swarm, then the scene's fixed gun group is put away and the titan lands.</summary>
+    public override IEnumerator ActionAttack3()
+    {
+        SetStateShoot(AttackBalance);
+        controllAttack?.AttackSkill3();
+        yield return new WaitForSeconds(SwarmSeconds);
+        SetUpTitan.instance?.DisaleGun();
+        Land();
+    }
 }
 
 /// <summary>Drill titan V2's skill switch: the head laser, the meteor rain and the drill swarm.</summary>
@@ -40,9 +60,22 @@ public class ControllAttackDrillV2 : Component
 {
     public DrillV2AttackByHead? attackByHead;
 
+    public DrillV2AttackSkill2? attackBySkill2;
+
+    public AttackByDrill? attackBySkill3;
+
     /// <summary>Ties the beams.</summary>
     public void AttackSkill1() => attackByHead?.Attack();
 
     /// <summary>Ends the head laser's glow and beams.</summary>
     public void DisAttackSkill1() => attackByHead?.DisAttack();
+
+    /// <summary>Starts the meteor rain.</summary>
+    public void AttackSkill2() => attackBySkill2?.StartTestCoroutine();
+
+    /// <summary>Stops the meteor rain.</summary>
+    public void DisAttackSkill2() => attackBySkill2?.StopTestCoroutine();
+
+    /// <summary>Calls the drill swarm.</summary>
+    public void AttackSkill3() => attackBySkill3?.Attack();
 }

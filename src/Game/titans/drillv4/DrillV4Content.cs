@@ -19,31 +19,15 @@ public static class DrillV4Content
     /// <summary>The gun hand's mass: the stated push of 500 sends it at about 7 u/s.</summary>
     public const float HandMass = 0.3f;
 
-    /// <summary>Damage of a gun bullet's hit (the guns do not arm their bullets) and its stated push.</summary>
-    public const int BulletDamage = 25;
-
-    public const float BulletForce = 1000;
-
     public static void Register(Runtime runtime)
     {
         var t = runtime.Templates;
-        t.Register(Bullet, BuildBullet);
+        t.Register(Bullet, () => TvSkillTemplates.BuildRingBullet<BulletTitanGunman>(Bullet, new Color(1f, 0.7f, 0.2f)));
         t.Register(RingGun, () => TitanGunContent.BuildGatling<GunDrillV4>(RingGun));
         t.Register(Missile, () => TitanGunContent.BuildMissile(Missile, TitanDrillV4.FamilyTag));
         t.Register(GunHand, BuildGunHand);
         t.Register(TitanName, DrillV4TitanTemplate.Build);
         ItemCatalog.Register(new CatalogEntry(EntryName, TitanName, itemCategories.Titan, () => DrillV4Look.Icon(ItemCatalog.IconSize)));
-    }
-
-    /// <summary>The gun bullet, fired unarmed: its own hit, damage and push, back home at its first stop, after 10 s or off the map.</summary>
-    private static GameObject BuildBullet()
-    {
-        var go = TitanGunContent.BuildBullet(Bullet, new Color(1f, 0.7f, 0.2f));
-        var bullet = go.GetComponent<BulletTitanGunman>()!;
-        bullet.damage = BulletDamage;
-        bullet.bulletForce = BulletForce;
-        go.AddComponent<PooledLife>();
-        return go;
     }
 
     /// <summary>A gun hand: a weightless body, no collider, gripping a gatling gun that fires by itself; gone after 10 s or well outside the map.</summary>

@@ -64,15 +64,24 @@ public abstract class TvFlightTitan : TitanAction
     /// <summary>The stun: the light, the swelling on every ragdoll, then the landing also in the automatic fight.</summary>
     public override IEnumerator ActionAttack2()
     {
-        SetStateShoot(StunBalance);
-        SetUpLightStun(true);
-        if (attackAction2.Exists()) StartRoutine(attackAction2.attack());
-        OnStun();
-        yield return new WaitForSeconds(StunLightSeconds);
-        SetUpLightStun(false);
-        yield return new WaitForSeconds(AfterStunSeconds);
-        SetStateShoot(0);
+        yield return Stun(this, attackAction2, SetUpLightStun, OnStun);
         Land();
+    }
+
+    /// <summary>
+    /// The stun step the TV titans share: the arms stiff, the light on, the swelling started on <paramref name="titan"/>
+    /// (and <paramref name="onStun"/>); the light off after 10.5 s, the arms limp 2.5 s later. The caller lands.
+    /// </summary>
+    public static IEnumerator Stun(TitanAction titan, AttackAction2? stun, Action<bool> setLight, Action? onStun = null)
+    {
+        titan.SetStateShoot(StunBalance);
+        setLight(true);
+        if (stun.Exists()) titan.StartRoutine(stun.attack());
+        onStun?.Invoke();
+        yield return new WaitForSeconds(StunLightSeconds);
+        setLight(false);
+        yield return new WaitForSeconds(AfterStunSeconds);
+        titan.SetStateShoot(0);
     }
 
     public override void BeforeLanding()
@@ -97,10 +106,13 @@ public abstract class TvFlightTitan : TitanAction
     }
 
     /// <summary>Shows or hides the stun light; switching it on plays the TV lightning sound.</summary>
-    public void SetUpLightStun(bool isActive)
+    public void SetUpLightStun(bool isActive) => SwitchStunLight(this, lightStuns, isActive);
+
+    /// <summary>Shows or hides <paramref name="lights"/>; switching them on plays the TV lightning sound at <paramref name="titan"/>.</summary>
+    public static void SwitchStunLight(Component titan, GameObject?[] lights, bool isActive)
     {
-        if (isActive) SoundPlayer.Instance?.OnSoundLightingTv(Transform.Position);
-        foreach (var light in lightStuns)
+        if (isActive) SoundPlayer.Instance?.OnSoundLightingTv(titan.Transform.Position);
+        foreach (var light in lights)
             if (light.Exists()) light.SetActive(isActive);
     }
 

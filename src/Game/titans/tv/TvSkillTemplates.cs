@@ -62,7 +62,7 @@ public static class TvSkillTemplates
     }
 
     /// <summary>A ring gun's bullet, fired without arming: its template's hit, damage and push, home after 10 s at the latest.</summary>
-    private static GameObject BuildRingBullet<T>(string name, Color tail) where T : BulletTitanGunman, new()
+    internal static GameObject BuildRingBullet<T>(string name, Color tail) where T : BulletTitanGunman, new()
     {
         var go = TitanGunContent.BuildBullet<T>(name, tail);
         var bullet = go.GetComponent<BulletTitanGunman>()!;

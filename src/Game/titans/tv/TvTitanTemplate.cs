@@ -38,10 +38,10 @@ internal static class TvTitanTemplate
         titan.colors = [.. b.Limbs.Values.Select(l => l.GetComponent<SpriteRenderer>())];
         titan.tvAnim = Overlay(b, "screen static", TvArt.ScreenStatic(0.9f));
         titan.lineLazerTVs = [Emitter(b, new Vector2(-0.45f, 0.75f)), Emitter(b, new Vector2(0.45f, 0.75f))];
-        var rain = Rain(b.Root);
+        var rain = Rain<TestTv>(b.Root);
         titan.testTv = rain;
         var root = b.Finish(AmountAttack);
-        rain.GetComponentInChildren<BoxCollider2D>()!.GameObject.Tag = TvBullet.TvTag;
+        MarkStrip(rain);
         return root;
     }
 
@@ -67,20 +67,25 @@ internal static class TvTitanTemplate
         b.Hint("TAP TO ATTACK!");
         titan.windFly = [Wind(b, TitanHumanoid.LeftLeg), Wind(b, TitanHumanoid.RightLeg)];
         titan.flyAnim = Flicker(b);
+        (titan.attackAction2, titan.lightStuns) = Stun(b);
+        return b;
+    }
+
+    /// <summary>The stun on the titan's root and its light cone under the head, hidden (the TV titan V3 stuns the same way).</summary>
+    internal static (AttackAction2 Stun, GameObject?[] Lights) Stun<T>(TitanTemplateBuilder<T> b) where T : TitanAction, new()
+    {
         var stun = b.Root.AddComponent<AttackAction2>();
         stun.explosion = Runtime.Current.Templates.Get(TvSkillTemplates.PopBurst);
-        titan.attackAction2 = stun;
         var light = b.Child(TitanHumanoid.Head, "stun light", new Vector2(0, -3.2f));
         var cone = light.AddComponent<SpriteRenderer>();
         cone.Sprite = TvArt.StunLight(4, 6);
         cone.SortingOrder = ItemEffects.SortingOrder + 3;
         light.SetActive(false);
-        titan.lightStuns = [light];
-        return b;
+        return (stun, [light]);
     }
 
-    /// <summary>Wind blown down from a foot while the titan flies, hidden until then.</summary>
-    private static GameObject Wind<T>(TitanTemplateBuilder<T> b, string foot) where T : TvFlightTitan, new() =>
+    /// <summary>Wind blown down from a foot while the titan flies, hidden until then (the zombie flies the same way).</summary>
+    internal static GameObject Wind<T>(TitanTemplateBuilder<T> b, string foot) where T : TitanAction, new() =>
         TitanGust.Down("wind", b.Limbs[foot].Transform, new Vector3(0, -0.4f, 0), new Color(0.85f, 0.95f, 1f, 0.6f), new Color(0.6f, 0.8f, 1f, 0.3f),
             MinMaxCurve.Between(4f, 7f), MinMaxCurve.Between(0.1f, 0.25f), spread: 20);
 
@@ -147,11 +152,14 @@ internal static class TvTitanTemplate
         return emitter;
     }
 
-    /// <summary>The meteor rain on the titan's root (which stays where it was spawned), with the "TV" strip along its target line.</summary>
-    private static TestTv Rain(GameObject root)
+    /// <summary>
+    /// A meteor rain on the titan's root (which stays where it was spawned), with a strip along its target line that the
+    /// meteors burst on once <see cref="MarkStrip"/> has tagged it (after the template is finished). Drill titan V2 rains the same way.
+    /// </summary>
+    internal static T Rain<T>(GameObject root) where T : MeteorRain, new()
     {
         var go = new GameObject("Meteor rain", root.Transform);
-        var rain = go.AddComponent<TestTv>();
+        var rain = go.AddComponent<T>();
         Transform Point(string name, Vector2 at)
         {
             var point = new GameObject(name, go.Transform);
@@ -168,4 +176,7 @@ internal static class TvTitanTemplate
         box.IsTrigger = true;
         return rain;
     }
+
+    /// <summary>Tags the rain's strip "TV", what the meteors burst on.</summary>
+    internal static void MarkStrip(MeteorRain rain) => rain.GetComponentInChildren<BoxCollider2D>()!.GameObject.Tag = TvBullet.TvTag;
 }

@@ -19,7 +19,7 @@ public class TitanTvV3 : ThreeFlagTitan
     public const float HandsDelay = 2, HandsSeconds = 10, LaserSeconds = 12;
 
     /// <summary>The family's last attack.</summary>
-    public const int LastAttack = 2;
+    public const int LastAttack = 3;
 
     /// <summary>The skill switch.</summary>
     public ControllAttackTvV3? controllAttackTvV3;
@@ -27,8 +27,14 @@ public class TitanTvV3 : ThreeFlagTitan
     /// <summary>The jet pack's flames and roar.</summary>
     public VfxShootTitanGun? man;
 
+    /// <summary>The stun.</summary>
+    public AttackAction2? attackAction2;
+
     /// <summary>The stun light.</summary>
-    public GameObject? lightStuns;
+    public GameObject?[] lightStuns = [];
+
+    /// <summary>Shows or hides the stun light; switching it on plays the TV lightning sound.</summary>
+    public void SetUpLightStun(bool isActive) => TvFlightTitan.SwitchStunLight(this, lightStuns, isActive);
 
     public override IEnumerator MoveTitan() => ViewCentreRise(() => man?.ActiveVfx());
 
@@ -51,6 +57,13 @@ public class TitanTvV3 : ThreeFlagTitan
         yield return new WaitForSeconds(LaserSeconds);
         controllAttackTvV3?.DisAttackByLaser();
         ContinueChain(2, LastAttack);
+    }
+
+    /// <summary>The TV titans' stun (13 s), then the landing in every mode.</summary>
+    public override IEnumerator ActionAttack3()
+    {
+        yield return TvFlightTitan.Stun(this, attackAction2, SetUpLightStun);
+        Land();
     }
 
     public override void BeforeLanding()

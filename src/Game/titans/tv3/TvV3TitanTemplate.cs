@@ -6,9 +6,9 @@ namespace Game.Titans;
 
 /// <summary>
 /// Builds the TV titan V3: the ragdoll's body grown 2.3 times in dark-blue armour with a television for a head, a jet
-/// pack on its back, two buttons (HANDS, LASERS) and its first-use hint. Its skills sit on its trunk: two
+/// pack on its back, three buttons (HANDS, LASERS, STUN) and its first-use hint. Its skills sit on its trunk: two
 /// docking points beside the upper body, each with three hidden hand guns, the laser circle with its two emitters
-/// beside the chest.
+/// beside the chest, the stun and its light.
 /// </summary>
 internal static class TvV3TitanTemplate
 {
@@ -19,7 +19,7 @@ internal static class TvV3TitanTemplate
     public const float Scale = 2.3f, MassFactor = 3.5f;
 
     /// <summary>The attacks the control panel cycles.</summary>
-    public const int AmountAttack = 2;
+    public const int AmountAttack = 3;
 
     private static readonly Vector2 ButtonOffset = new(1.6f, 1.5f);
 
@@ -35,6 +35,7 @@ internal static class TvV3TitanTemplate
         var titan = b.Titan;
         titan.btnClickAction = b.Button("HANDS", titan.ActionBtn1);
         titan.btnClickAction2 = b.Button("LASERS", titan.ActionBtn2);
+        titan.btnClickAction3 = b.Button("STUN", titan.ActionBtn3);
         b.Hint("TAP TO ATTACK!");
         titan.man = GunmanTitanTemplate.JetPack(b);
         var controll = b.Root.AddComponent<ControllAttackTvV3>();
@@ -42,6 +43,7 @@ internal static class TvV3TitanTemplate
         controll.laserTvV3 = Lasers(b);
         controll.ultTvV3 = b.Root.AddComponent<AttackByUltTvV3>();
         titan.controllAttackTvV3 = controll;
+        (titan.attackAction2, titan.lightStuns) = TvTitanTemplate.Stun(b);
         return b.Finish(AmountAttack);
     }
 

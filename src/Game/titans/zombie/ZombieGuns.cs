@@ -12,15 +12,8 @@ public class GunTVZombie : GatingGunTitanGunman
     public override void CreatBullet() => FireFrom(PoolingZombie.instance, arm: false);
 }
 
-/// <summary>
-/// The zombie titan's gun ring: its speed ramps towards 400 degrees a second over 100 s (close to it within about 4 s),
-/// and it places <see cref="GunTVZombie"/> guns.
-/// </summary>
-public class AttackByTvZombie : AttackByGun
+/// <summary>The zombie titan's gun ring: the TV titans' ring (towards 400 degrees a second), placing <see cref="GunTVZombie"/> guns.</summary>
+public class AttackByTvZombie : AttackByTv
 {
-    protected override float RampTarget => 400;
-
-    protected override float RampSeconds => 100;
-
     protected override Engine.Component? TakeGun(Engine.GameObject gun) => gun.GetComponent<GunTVZombie>();
 }

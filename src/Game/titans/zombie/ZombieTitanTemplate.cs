@@ -6,7 +6,7 @@ using Game.Ragdoll;
 namespace Game.Titans;
 
 /// <summary>
-/// Builds the zombie titan: the ragdoll's body grown 2.3 times, rotten green in torn rags, flames under its feet while it
+/// Builds the zombie titan: the ragdoll's body grown 2.3 times, rotten green in torn rags, the TV titans' wind under its feet while it
 /// flies, two buttons (RING, BEAM) and its first-use hint. Its gun ring turns round its upper body; the camera beam
 /// sweeps from its head.
 /// </summary>
@@ -26,18 +26,15 @@ internal static class ZombieTitanTemplate
 
     private static readonly Vector2 ButtonOffset = new(1.6f, 1.5f);
 
-    private static readonly Vector2 FlameSize = new(0.9f, 1.4f);
-
     public static GameObject Build()
     {
-        var plan = TitanHumanoid.Plan(Scale, MassFactor);
-        var b = new TitanTemplateBuilder<Zombie>(Name, ZombieContent.Tag, plan, ZombieLook.Paint, TitanRoles.Humanoid(ButtonOffset),
+        var b = new TitanTemplateBuilder<Zombie>(Name, ZombieContent.Tag, TitanHumanoid.Plan(Scale, MassFactor), ZombieLook.Paint, TitanRoles.Humanoid(ButtonOffset),
             body_material.human, null);
         var titan = b.Titan;
         titan.btnClickAction = b.Button("RING", titan.ActionBtn1);
         titan.btnClickAction2 = b.Button("BEAM", titan.ActionBtn2);
         b.Hint("TAP TO ATTACK!");
-        titan.windFly = [Flame(b, plan, TitanHumanoid.LeftLeg), Flame(b, plan, TitanHumanoid.RightLeg)];
+        titan.windFly = [TvTitanTemplate.Wind(b, TitanHumanoid.LeftLeg), TvTitanTemplate.Wind(b, TitanHumanoid.RightLeg)];
         var controll = b.Root.AddComponent<ControllAttackZombie2>();
         var ring = b.Child(TitanHumanoid.UpperBody, "Gun ring", Vector2.Zero).AddComponent<AttackByTvZombie>();
         ring.gunPrefab = Runtime.Current.Templates.Get(ZombieContent.RingGun);
@@ -48,13 +45,6 @@ internal static class ZombieTitanTemplate
         controll._2 = skill;
         titan.controllAttack = controll;
         return b.Finish(AmountAttack);
-    }
-
-    private static GameObject Flame(TitanTemplateBuilder<Zombie> b, List<LimbPlan> plan, string leg)
-    {
-        var size = plan.First(l => l.Name == leg).Size;
-        var order = b.Limbs[leg].GetComponent<SpriteRenderer>()!.SortingOrder - 1;
-        return TitanFlames.Jet(b.Limbs[leg].Transform, new Vector2(0, -size.Y / 2 - FlameSize.Y / 2), FlameSize, order);
     }
 
     /// <summary>The camera beam from the head, sparing the zombie, off until the skill switches it on.</summary>

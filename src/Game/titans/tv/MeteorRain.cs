@@ -1,45 +1,41 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Shell;
 
 namespace Game.Titans;
 
 /// <summary>
-/// The meteor rain: while it runs, a meteor from <see cref="PoolingTvBullet"/> every 0.1 s at one of the two spawn
-/// points, sized 3 to 6, flying at 10 to 15 u/s towards a random point of the target line, from a spawn point drawn a
-/// second time (so a meteor that appears on the left may fly as if it came from the right). A new start stops the
-/// rain already running, so one rain runs at a time.
+/// A meteor rain (the TV titan's, drill titan V2's): while it runs, a meteor from its <see cref="Pool"/> every 0.1 s at
+/// one of the two spawn points, sized 3 to 6, flying at 10 to 15 u/s towards a random point of the target line, from a
+/// spawn point drawn a second time (so a meteor that appears on the left may fly as if it came from the right). A new
+/// start stops the rain already running, so one rain runs at a time.
 /// </summary>
-public class TestTv : Component
+public abstract class MeteorRain : Component
 {
     /// <summary>Seconds between two meteors.</summary>
     public const float SpawnInterval = 0.1f;
 
     public Transform? posSpawnLeft, posSpawnRight, posTargetLeft, posTargetRight;
 
-    private static readonly RunSlot<TestTv?> last = new();
-
-    /// <summary>The rain last started (for the run), while it exists.</summary>
-    public static TestTv? instance => last.Live();
-
     /// <summary>The running rain, or none.</summary>
-    [NoCopy] public Routine? testCoroutine;
+    [NoCopy] public Routine? rain;
 
-    protected override void Start() => last.Value = this;
+    /// <summary>The pool the meteors come from.</summary>
+    protected abstract ObjectPool? Pool { get; }
 
     /// <summary>Starts the rain, stopping one already running.</summary>
-    public void StartTestCoroutine()
+    public virtual void StartTestCoroutine()
     {
         StopTestCoroutine();
-        last.Value = this;
-        testCoroutine = StartRoutine(Rain());
+        rain = StartRoutine(DrillAttack());
     }
 
     /// <summary>Stops the rain; meteors in flight fly on.</summary>
     public void StopTestCoroutine()
     {
-        testCoroutine?.Stop();
-        testCoroutine = null;
+        rain?.Stop();
+        rain = null;
     }
 
     /// <summary>One meteor.</summary>
@@ -47,7 +43,7 @@ public class TestTv : Component
     {
         var random = Runtime.Current.Random;
         var spawn = RandomPosSpawn();
-        if (PoolingTvBullet.instance?.GetObjectFromPool(spawn.ToVector3(), Quaternion.Identity) is not { } go || go.GetComponent<TvBullet>() is not { } meteor) return null;
+        if (Pool?.GetObjectFromPool(spawn.ToVector3(), Quaternion.Identity) is not { } go || go.GetComponent<TvBullet>() is not { } meteor) return null;
         meteor.SetUp();
         var size = random.Range(3f, 6f);
         go.Transform.LocalScale = new Vector3(size, size, 0);
@@ -77,12 +73,32 @@ public class TestTv : Component
         return new Vector2(Runtime.Current.Random.Range(MathF.Min(a, b), MathF.Max(a, b)), posTargetRight.Position.Y);
     }
 
-    private IEnumerator Rain()
+    /// <summary>The rain routine.</summary>
+    public IEnumerator DrillAttack()
     {
         while (true)
         {
             SpawnMeteor();
             yield return new WaitForSeconds(SpawnInterval);
         }
+    }
+}
+
+/// <summary>The TV titan's meteor rain, from <see cref="PoolingTvBullet"/>; the rain last started is kept for the run.</summary>
+public class TestTv : MeteorRain
+{
+    private static readonly RunSlot<TestTv?> last = new();
+
+    /// <summary>The rain last started (for the run), while it exists.</summary>
+    public static TestTv? instance => last.Live();
+
+    protected override ObjectPool? Pool => PoolingTvBullet.instance;
+
+    protected override void Start() => last.Value = this;
+
+    public override void StartTestCoroutine()
+    {
+        base.StartTestCoroutine();
+        last.Value = this;
     }
 }
