@@ -39,6 +39,10 @@ public sealed class ConvexPartsTests
         ["WingZeroV2"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its wings are pictures, its rays are rays"),
         ["GunDamMonster"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its wings are a rig of pictures, its drones templates of their own"),
         ["GunDamMonsterFromShip"] = (24, "the winged gun robot's twelve limbs"),
+        ["TitanCamera"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its sabers and beam are rays, its blasts pooled templates"),
+        ["TitanSiren"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its wave rings are hidden triggers, its ray balls templates"),
+        ["TitanCameredMonster"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its saws and hands are templates of their own"),
+        ["TitanClock"] = (24, "the ragdoll's twelve limbs grown to a titan, each cut off alone; its saws, wells' blasts and clocks are templates of their own"),
     };
 
     public static TheoryData<string> TemplateNames() => EveryTemplateTests.TemplateNames();
