@@ -34,11 +34,7 @@ public class TitanCameredMonster : TitanAction
 
     public void ActionBtn2() => RiseByButton(btnClickAction2, 2);
 
-    public void SetActiveBtn(bool isActive)
-    {
-        ShowButton(btnClickAction, isActive);
-        ShowButton(btnClickAction2, isActive);
-    }
+    public void SetActiveBtn(bool isActive) => SetAttackButtons(isActive);
 
 
     public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.Above(RiseLift))

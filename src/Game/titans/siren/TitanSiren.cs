@@ -37,11 +37,7 @@ public class TitanSiren : TitanAction
     public void ActionBtn2() => RiseByButton(btnClickAction2, 2);
 
     /// <summary>Shows or hides both buttons.</summary>
-    public void SetActiveBtn(bool isActive)
-    {
-        ShowButton(btnClickAction, isActive);
-        ShowButton(btnClickAction2, isActive);
-    }
+    public void SetActiveBtn(bool isActive) => SetAttackButtons(isActive);
 
 
     public override IEnumerator MoveTitan() => Rise(new TitanRise(RiseSeconds, RiseDivisor, TitanRise.Above(RiseLift))
